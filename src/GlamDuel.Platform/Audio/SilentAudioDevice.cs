@@ -1,0 +1,6 @@
+namespace GlamDuel.Platform.Audio;
+
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    public void Dispose() { }
+}

@@ -1,0 +1,14 @@
+using GlamDuel.Platform.Audio;
+using GlamDuel.Platform.Storage;
+
+namespace GlamDuel.Platform;
+
+public sealed class EngineOptions
+{
+    public int? Seed { get; init; }
+    public ISettingsBackend? SettingsBackend { get; init; }
+    public IAudioDevice? AudioDevice { get; init; }
+
+    /// <summary>The game catches and logs component faults; tests leave this off to see them.</summary>
+    public bool CatchComponentExceptions { get; init; } = true;
+}

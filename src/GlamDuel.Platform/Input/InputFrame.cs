@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace GlamDuel.Platform.Input;
+
+/// <summary>What a host read from its devices for one frame. Pointer in screen pixels, origin bottom left.</summary>
+public struct InputFrame
+{
+    public Vector2 Pointer;
+    public bool PointerHeld;
+    public bool BackPressed;
+    public int ScreenWidth;
+    public int ScreenHeight;
+}

@@ -1,0 +1,11 @@
+namespace GlamDuel.Platform.Rendering;
+
+/// <summary>Builds the frame's draw list.</summary>
+public sealed class RenderSystem(Engine engine) : EngineSystem(engine)
+{
+    internal void Build(DrawList list, List<EngineSystem> systems)
+    {
+        list.Clear();
+        foreach (var s in systems) s.BuildDrawList(list);
+    }
+}

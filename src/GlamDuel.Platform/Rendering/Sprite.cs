@@ -1,0 +1,35 @@
+using System.Numerics;
+using GlamDuel.Platform.Mathematics;
+
+namespace GlamDuel.Platform.Rendering;
+
+/// <summary>A rectangle of a texture, in pixels from the bottom left, with a pivot (0..1 from the bottom left) and a pixel density.</summary>
+public sealed class Sprite
+{
+    public Sprite(Texture texture, RectF rect, Vector2 pivot, float pixelsPerUnit = 100f, string name = "")
+    {
+        Texture = texture;
+        Rect = rect;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit <= 0f ? 100f : pixelsPerUnit;
+        Name = name;
+    }
+
+    /// <summary>A sprite over a whole texture.</summary>
+    public static Sprite Create(Texture texture, Vector2 pivot, float pixelsPerUnit = 100f, string name = "") =>
+        new(texture, new RectF(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit, name);
+
+    public string Name { get; set; }
+    public Texture Texture { get; }
+    public RectF Rect { get; }
+    public Vector2 Pivot { get; }
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    /// <summary>Texture coordinates of the rectangle, 0..1 from the bottom left.</summary>
+    public RectF Uv => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
+
+    public override string ToString() => Name;
+}
