@@ -1,0 +1,96 @@
+using GlamDuel.Platform.Scenes;
+
+namespace GlamDuel.Platform.Tests.Core;
+
+public sealed class SceneTests : EngineFixture
+{
+    readonly List<string> log = [];
+
+    void Register(string name, int index) =>
+        Engine.Scenes.Register(name, index, () => new SceneObject(name + "Root").AddComponent(new Recorder { Log = log }));
+
+    [Fact]
+    public void Load_switches_at_the_next_frame_boundary_and_reports_name_and_index()
+    {
+        Register("First", 0);
+        Register("Second", 1);
+        Engine.Scenes.LoadScene("First");
+        Frames();
+        log.Clear();
+        Engine.Scenes.LoadScene("Second");
+        Assert.Equal("First", Engine.Scenes.Active.Name);
+        Frames();
+        Assert.Equal("Second", Engine.Scenes.Active.Name);
+        Assert.Equal(1, Engine.Scenes.Active.BuildIndex);
+        Assert.Equal(["FirstRoot:Disable", "FirstRoot:Destroy", "SecondRoot:Create", "SecondRoot:Enable", "SecondRoot:Start", "SecondRoot:Update", "SecondRoot:LateUpdate"], log);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_an_error_the_caller_can_catch_and_the_current_scene_stays()
+    {
+        Register("First", 0);
+        Engine.Scenes.LoadScene("First");
+        Frames();
+        Assert.Throws<SceneNotFoundException>(() => Engine.Scenes.LoadScene("Nowhere"));
+        Assert.Throws<SceneNotFoundException>(() => Engine.Scenes.LoadSceneAsync("Nowhere"));
+        Frames();
+        Assert.Equal("First", Engine.Scenes.Active.Name);
+        Assert.NotNull(SceneObject.Find("FirstRoot"));
+    }
+
+    [Fact]
+    public void A_background_load_keeps_the_old_scene_running_until_the_new_one_is_built()
+    {
+        Register("First", 0);
+        Register("Second", 1);
+        Engine.Scenes.LoadScene("First");
+        Frames();
+        log.Clear();
+        var op = Engine.Scenes.LoadSceneAsync("Second");
+        op.AllowSceneActivation = false;
+        Frames(3);
+        Assert.Equal("First", Engine.Scenes.Active.Name);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.False(op.IsDone);
+        Assert.Equal(["FirstRoot:Update", "FirstRoot:LateUpdate"], log.Distinct());
+        Assert.Null(SceneObject.Find("SecondRoot"));
+        op.AllowSceneActivation = true;
+        Frames();
+        Assert.True(op.IsDone);
+        Assert.Equal("Second", Engine.Scenes.Active.Name);
+        Assert.False(log.Contains("SecondRoot:Create") && log.IndexOf("SecondRoot:Create") < log.IndexOf("FirstRoot:Destroy"));
+    }
+
+    [Fact]
+    public void Kept_objects_survive_loads_and_references_to_unloaded_objects_count_as_none()
+    {
+        SceneObject kept = null!;
+        SceneObject gone = null!;
+        Engine.Scenes.Register("First", 0, () =>
+        {
+            kept = new SceneObject("Manager");
+            new SceneObject("Child", kept);
+            gone = new SceneObject("Plain");
+        });
+        Register("Second", 1);
+        Engine.Scenes.LoadScene("First");
+        Frames();
+        kept.KeepAcrossLoads();
+        Engine.Scenes.LoadScene("Second");
+        Frames();
+        Assert.True(kept.IsAlive());
+        Assert.NotNull(kept.Find("Child"));
+        Assert.Same(kept, SceneObject.Find("Manager"));
+        Assert.False(gone.IsAlive());
+    }
+
+    [Fact]
+    public void A_build_index_belongs_to_one_scene()
+    {
+        Register("First", 0);
+        Assert.Throws<InvalidOperationException>(() => Register("Other", 0));
+        Engine.Scenes.LoadScene(0);
+        Frames();
+        Assert.Equal("First", Engine.Scenes.Active.Name);
+    }
+}
