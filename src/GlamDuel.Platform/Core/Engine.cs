@@ -28,6 +28,7 @@ public sealed class Engine : IDisposable
         current = this;
         CatchComponentExceptions = options.CatchComponentExceptions;
         Random = new RandomSource(options.Seed);
+        Sprites = options.Sprites ?? new SpriteLibrary();
         Settings = new SettingsStore(options.SettingsBackend ?? new MemorySettingsBackend());
         Audio = Add(new AudioSystem(this, options.AudioDevice ?? new SilentAudioDevice()));
         Lifecycle = new Lifecycle(this);
@@ -52,6 +53,9 @@ public sealed class Engine : IDisposable
     public ExternalLinks Links { get; } = new();
     public DeviceRequests Device { get; } = new();
     public ResourceStore Resources { get; } = new();
+
+    /// <summary>Sprites by art id; a host may share one library between engines (tests load art once).</summary>
+    public SpriteLibrary Sprites { get; }
     public SettingsStore Settings { get; }
     public SceneManager Scenes { get; }
     public Physics2DWorld Physics { get; }

@@ -1,4 +1,5 @@
 using GlamDuel.Platform.Audio;
+using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Storage;
 
 namespace GlamDuel.Platform;
@@ -8,6 +9,7 @@ public sealed class EngineOptions
     public int? Seed { get; init; }
     public ISettingsBackend? SettingsBackend { get; init; }
     public IAudioDevice? AudioDevice { get; init; }
+    public SpriteLibrary? Sprites { get; init; }
 
     /// <summary>The game catches and logs component faults; tests leave this off to see them.</summary>
     public bool CatchComponentExceptions { get; init; } = true;

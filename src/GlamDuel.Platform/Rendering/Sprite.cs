@@ -20,10 +20,22 @@ public sealed class Sprite
         new(texture, new RectF(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit, name);
 
     public string Name { get; set; }
-    public Texture Texture { get; }
-    public RectF Rect { get; }
-    public Vector2 Pivot { get; }
-    public float PixelsPerUnit { get; }
+    public Texture Texture { get; private set; }
+    public RectF Rect { get; private set; }
+    public Vector2 Pivot { get; private set; }
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>
+    /// Points a sprite handed out before its art was ready at the finished picture, so that
+    /// everything holding it shows the art from then on.
+    /// </summary>
+    internal void Bind(Texture texture, RectF rect, Vector2 pivot, float pixelsPerUnit)
+    {
+        Texture = texture;
+        Rect = rect;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit <= 0f ? 100f : pixelsPerUnit;
+    }
 
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);

@@ -1,0 +1,66 @@
+using System.Numerics;
+using GlamDuel.Platform.Mathematics;
+
+namespace GlamDuel.Platform.Rendering;
+
+/// <summary>
+/// Sprites by art id ("ui/button_round", "garments/dress/Dress1#rose"). Data and scenes may ask for
+/// a sprite before the art loader has finished: they get a transparent stand-in that turns into the
+/// real picture when the art is registered, so nothing needs to ask twice.
+/// </summary>
+public sealed class SpriteLibrary
+{
+    static readonly Texture Transparent = new(1, 1, false, "pending");
+
+    readonly object gate = new();
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    readonly HashSet<string> ready = new(StringComparer.Ordinal);
+
+    /// <summary>How many ids have real art.</summary>
+    public int ReadyCount
+    {
+        get { lock (gate) return ready.Count; }
+    }
+
+    /// <summary>The sprite for an id; a stand-in until the art is registered.</summary>
+    public Sprite Get(string id)
+    {
+        lock (gate)
+        {
+            if (sprites.TryGetValue(id, out var s)) return s;
+            s = new Sprite(Transparent, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f, id);
+            sprites[id] = s;
+            return s;
+        }
+    }
+
+    public bool IsReady(string id)
+    {
+        lock (gate) return ready.Contains(id);
+    }
+
+    /// <summary>Registers the art of an id, filling in the stand-in handed out before.</summary>
+    public Sprite Register(string id, Texture texture, RectF rect, Vector2 pivot, float pixelsPerUnit = 100f)
+    {
+        lock (gate)
+        {
+            if (sprites.TryGetValue(id, out var s)) s.Bind(texture, rect, pivot, pixelsPerUnit);
+            else sprites[id] = s = new Sprite(texture, rect, pivot, pixelsPerUnit, id);
+            ready.Add(id);
+            return s;
+        }
+    }
+
+    /// <summary>Ids that were asked for but never got art, in ordinal order (for asset checks).</summary>
+    public List<string> MissingIds()
+    {
+        lock (gate)
+        {
+            var list = new List<string>();
+            foreach (var id in sprites.Keys)
+                if (!ready.Contains(id)) list.Add(id);
+            list.Sort(StringComparer.Ordinal);
+            return list;
+        }
+    }
+}
