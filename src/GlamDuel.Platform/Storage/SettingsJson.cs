@@ -39,40 +39,44 @@ static class SettingsJson
     }
 
     /// <summary>The values in <paramref name="json"/>, or null with the reason it is not a settings file.</summary>
-    public static Dictionary<string, SettingValue>? TryRead(ReadOnlySpan<byte> json, out string problem)
+    public static Dictionary<string, SettingValue>? TryRead(byte[] json, out string problem)
     {
-        problem = "";
-        JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json.ToArray());
+            // Editors on some systems start a file with a byte order mark, which JSON itself does not allow.
+            var text = json.AsMemory();
+            if (text.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
+            using var document = JsonDocument.Parse(text);
+            return TryRead(document.RootElement, out problem);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: well-formed JSON whose text is not valid UTF-8.
             problem = "it is not valid JSON (" + e.Message + ")";
             return null;
         }
-        using (document)
+    }
+
+    static Dictionary<string, SettingValue>? TryRead(JsonElement root, out string problem)
+    {
+        problem = "";
+        if (root.ValueKind != JsonValueKind.Object)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            problem = "it holds a JSON " + root.ValueKind.ToString().ToLowerInvariant() + " instead of an object";
+            return null;
+        }
+        var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        foreach (var property in root.EnumerateObject())
+        {
+            var v = property.Value;
+            if (v.ValueKind == JsonValueKind.String) values[property.Name] = SettingValue.Of(v.GetString()!);
+            else if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var number)) values[property.Name] = SettingValue.Of(number);
+            else
             {
-                problem = "it holds a JSON " + root.ValueKind.ToString().ToLowerInvariant() + " instead of an object";
+                problem = $"the value of \"{property.Name}\" is neither a 32-bit whole number nor a string";
                 return null;
             }
-            var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-            foreach (var property in root.EnumerateObject())
-            {
-                var v = property.Value;
-                if (v.ValueKind == JsonValueKind.String) values[property.Name] = SettingValue.Of(v.GetString()!);
-                else if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var number)) values[property.Name] = SettingValue.Of(number);
-                else
-                {
-                    problem = $"the value of \"{property.Name}\" is neither a 32-bit whole number nor a string";
-                    return null;
-                }
-            }
-            return values;
         }
+        return values;
     }
 }
