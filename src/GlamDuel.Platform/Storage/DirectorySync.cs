@@ -19,8 +19,14 @@ static class DirectorySync
         {
             var fd = open(Encoding.UTF8.GetBytes(Path.GetFullPath(folder) + "\0"), ReadOnly);
             if (fd < 0) return;
-            fsync(fd);
-            close(fd);
+            try
+            {
+                fsync(fd);
+            }
+            finally
+            {
+                close(fd);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

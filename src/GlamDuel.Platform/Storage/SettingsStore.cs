@@ -5,7 +5,7 @@ namespace GlamDuel.Platform.Storage;
 /// <summary>
 /// Persistent ints and strings by key. Writes stay in memory until <see cref="Flush"/>; the engine
 /// flushes once more when the app quits. A key holds one type at a time: reading it as the other
-/// type gives the default, as for an absent key.
+/// type gives the default, as for an absent key. Used from the main thread.
 /// </summary>
 public sealed class SettingsStore
 {
