@@ -3,9 +3,16 @@ namespace GlamDuel.Platform.Storage;
 /// <summary>Where the settings store keeps its values between runs.</summary>
 public interface ISettingsBackend
 {
-    /// <summary>The values saved last time; empty when there are none.</summary>
+    /// <summary>
+    /// The values saved last time; empty when there are none. Unreadable saved data is dealt with
+    /// here (kept aside and logged), so this does not throw for it.
+    /// </summary>
     IReadOnlyDictionary<string, SettingValue> Load();
 
-    /// <summary>Saves every value; a failure must never leave a half-written save behind.</summary>
+    /// <summary>
+    /// Replaces the saved values with <paramref name="values"/>, all or nothing. A failure throws
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> and leaves the
+    /// previous save as it was.
+    /// </summary>
     void Save(IReadOnlyDictionary<string, SettingValue> values);
 }
