@@ -7,6 +7,9 @@ public sealed partial class Physics2DWorld
     static readonly Action<Component> SendEnter = static c => c.OnTriggerEnter2D(c.Engine.Physics.dispatchOther!);
     static readonly Action<Component> SendExit = static c => c.OnTriggerExit2D(c.Engine.Physics.dispatchOther!);
 
+    // A comparison delegate, not a comparer: sorting with a comparer object allocates at every call.
+    static readonly Comparison<Contact2D> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
+
     readonly List<Collider2D> live = [];
     List<Contact2D> contacts = [];
     List<Contact2D> found = [];
@@ -77,7 +80,7 @@ public sealed partial class Physics2DWorld
                 found.Add(MakeContact(a, b));
             }
         }
-        CollectionsMarshal.AsSpan(found).Sort(new ContactKeyComparer());
+        CollectionsMarshal.AsSpan(found).Sort(ByKey);
     }
 
     static bool CanTouch(Collider2D a, Collider2D b)

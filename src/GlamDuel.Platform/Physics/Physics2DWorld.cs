@@ -79,11 +79,20 @@ public sealed partial class Physics2DWorld(Engine engine) : EngineSystem(engine)
     internal bool IsTouching(Collider2D a, Collider2D b)
     {
         if (a.Serial < 0 || b.Serial < 0 || a == b) return false;
-        var probe = new Contact2D { Key = Contact2D.KeyOf(a, b) };
-        var index = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(contacts).BinarySearch(probe, new ContactKeyComparer());
-        if (index < 0) return false;
-        var contact = contacts[index];
-        return contact.A.IsActiveAndEnabled && contact.B.IsActiveAndEnabled
-            && contact.A.Generation == contact.GenerationA && contact.B.Generation == contact.GenerationB;
+        var key = Contact2D.KeyOf(a, b);
+        int low = 0, high = contacts.Count - 1;
+        while (low <= high)
+        {
+            var middle = (low + high) >>> 1;
+            var contact = contacts[middle];
+            if (contact.Key < key) low = middle + 1;
+            else if (contact.Key > key) high = middle - 1;
+            else
+            {
+                return contact.A.IsActiveAndEnabled && contact.B.IsActiveAndEnabled
+                    && contact.A.Generation == contact.GenerationA && contact.B.Generation == contact.GenerationB;
+            }
+        }
+        return false;
     }
 }
