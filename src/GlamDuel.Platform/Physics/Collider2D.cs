@@ -144,5 +144,5 @@ public abstract class Collider2D : Component
 
     protected internal sealed override void OnDisable() => Generation++;
 
-    protected internal sealed override void OnDestroy() => Engine.Physics.Unregister();
+    protected internal sealed override void OnDestroy() => Engine.Physics.ColliderDestroyed();
 }

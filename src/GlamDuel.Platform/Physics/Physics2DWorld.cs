@@ -24,7 +24,7 @@ public sealed partial class Physics2DWorld(Engine engine) : EngineSystem(engine)
         colliders.Add(collider);
     }
 
-    internal void Unregister() => needsCompaction = true;
+    internal void ColliderDestroyed() => needsCompaction = true;
 
     internal void BodiesChanged() => BodyVersion++;
 

@@ -136,6 +136,24 @@ public sealed class TriggerContactTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_smaller_radius_or_a_new_offset_of_a_touching_trigger_takes_effect_at_the_next_step()
+    {
+        var point = Circle("Point", new Vector2(0.65f, 0f), 0.2f, trigger: true, body: true);
+        Box("Area", Vector2.Zero, Vector2.One);
+        Frames();
+        Assert.Equal(2, Take().Count);
+
+        var circle = point.GetComponent<CircleCollider2D>()!;
+        circle.Radius = 0.1f;
+        Frames();
+        Assert.Equal(["Point<Area:Exit", "Area<Point:Exit"], Take());
+
+        circle.Offset = new Vector2(-0.2f, 0f);
+        Frames();
+        Assert.Equal(["Point<Area:Enter", "Area<Point:Enter"], Take());
+    }
+
+    [Fact]
     public void A_collider_created_while_touching_enters_at_the_next_contact_step()
     {
         Circle("Point", Vector2.Zero, trigger: true, body: true);
