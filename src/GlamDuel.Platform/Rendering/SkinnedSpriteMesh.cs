@@ -40,7 +40,7 @@ public sealed class SkinnedSpriteMesh : Renderer, IColored
             rect = default;
             return false;
         }
-        rect = SpriteQuad.ScreenBounds(Mesh.Sprite, Mesh.PivotToBone * world.Get(Frame) * camera.WorldToScreenMatrix);
+        rect = SpriteQuad.ScreenBounds(Mesh.Sprite, false, false, Mesh.PivotToBone * world.Get(Frame) * camera.WorldToScreenMatrix);
         return true;
     }
 }

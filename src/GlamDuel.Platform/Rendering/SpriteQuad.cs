@@ -41,9 +41,9 @@ internal static class SpriteQuad
         list.AddQuad(sprite.Texture, p0, p1, p2, p3, uv, tint);
     }
 
-    public static RectF ScreenBounds(Sprite sprite, in Matrix3x2 localToScreen)
+    public static RectF ScreenBounds(Sprite sprite, bool flipX, bool flipY, in Matrix3x2 localToScreen)
     {
-        ScreenCorners(sprite, false, false, localToScreen, out var p0, out var p1, out var p2, out var p3, out _);
+        ScreenCorners(sprite, flipX, flipY, localToScreen, out var p0, out var p1, out var p2, out var p3, out _);
         return Bounds(p0, p1, p2, p3);
     }
 

@@ -34,7 +34,7 @@ public sealed class SpriteRenderer : Renderer, IColored
             rect = default;
             return false;
         }
-        rect = SpriteQuad.ScreenBounds(Sprite, world.Get(Transform) * camera.WorldToScreenMatrix);
+        rect = SpriteQuad.ScreenBounds(Sprite, FlipX, FlipY, world.Get(Transform) * camera.WorldToScreenMatrix);
         return true;
     }
 }
