@@ -37,9 +37,12 @@ public sealed class Transform
         set
         {
             var list = Parent?.children;
-            if (list is null) { Object.Scene?.SetRootIndex(Object, value); return; }
-            list.Remove(this);
-            list.Insert(Math.Clamp(value, 0, list.Count), this);
+            if (list is null) Object.Scene?.SetRootIndex(Object, value);
+            else
+            {
+                list.Remove(this);
+                list.Insert(Math.Clamp(value, 0, list.Count), this);
+            }
             Object.Engine.MarkHierarchyChanged();
         }
     }

@@ -10,6 +10,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>The colour the screen is cleared to before the commands are drawn (the main camera's background).</summary>
+    public Color Background { get; set; } = Color.Black;
+
     public ref readonly DrawCommand this[int index] => ref items[index];
 
     public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);

@@ -1,14 +1,85 @@
+using GlamDuel.Platform.Scenes;
+
 namespace GlamDuel.Platform.Rendering;
 
-/// <summary>Builds the frame's draw list.</summary>
-public sealed class RenderSystem(Engine engine) : EngineSystem(engine)
+/// <summary>
+/// Builds the frame's draw list: the enabled renderers of the shown objects of the loaded scenes
+/// (the active scene, then the kept objects), walked in hierarchy order and sorted by sorting layer,
+/// then order in layer, then that hierarchy order; each adds its drawing through the main camera.
+/// </summary>
+public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
 {
-    /// <summary>The first camera of the loaded scenes whose object is shown.</summary>
-    public Camera? MainCamera { get; internal set; }
+    const int MaxHierarchyIndex = (1 << 24) - 1;
+
+    readonly List<Renderer> drawn = [];
+    long[] keys = new long[256];
+    Renderer[] found = new Renderer[256];
+    int foundCount;
+
+    /// <summary>The renderers of the last built frame, back to front.</summary>
+    public IReadOnlyList<Renderer> Drawn => drawn;
 
     internal void Build(DrawList list, List<EngineSystem> systems)
     {
         list.Clear();
-        foreach (var s in systems) s.BuildDrawList(list);
+        var camera = ViewCamera;
+        list.Background = camera.Background;
+        CollectRenderers();
+        drawn.Clear();
+        for (var i = 0; i < foundCount; i++)
+        {
+            var r = found[i];
+            found[i] = null!;
+            drawn.Add(r);
+            try
+            {
+                r.Emit(list, camera);
+            }
+            catch (Exception e) when (Engine.CatchComponentExceptions)
+            {
+                Engine.ReportException(e, r);
+            }
+        }
+        foreach (var s in systems)
+            if (s != this) s.BuildDrawList(list);
     }
+
+    void CollectRenderers()
+    {
+        foundCount = 0;
+        Visit(Engine.Scenes.Active);
+        Visit(Engine.Scenes.KeptScene);
+        keys.AsSpan(0, foundCount).Sort(found.AsSpan(0, foundCount));
+    }
+
+    void Visit(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i]);
+    }
+
+    void Visit(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Renderer { IsActiveAndEnabled: true } r) Add(r);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].Object);
+    }
+
+    void Add(Renderer r)
+    {
+        if (foundCount == found.Length)
+        {
+            Array.Resize(ref found, found.Length * 2);
+            Array.Resize(ref keys, keys.Length * 2);
+        }
+        keys[foundCount] = SortKey(r.SortingLayerIndex, r.OrderInLayer, Math.Min(foundCount, MaxHierarchyIndex));
+        found[foundCount++] = r;
+    }
+
+    /// <summary>Layer in the top bits, then the order in layer (offset so negative orders sort first), then the hierarchy position.</summary>
+    internal static long SortKey(int layer, int order, int hierarchyIndex) =>
+        ((long)layer << 56) | ((long)(uint)(order ^ int.MinValue) << 24) | (uint)hierarchyIndex;
 }

@@ -9,6 +9,9 @@ public static class SortingLayers
 
     public static IReadOnlyList<string> Names => Order;
 
+    /// <summary>Moves whenever the order changes, so that renderers can cache their layer's place.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>The layer's place in the order; unknown layers sort as "Default".</summary>
     public static int IndexOf(string layer)
     {
@@ -22,5 +25,6 @@ public static class SortingLayers
         if (Order.Contains(layer)) return;
         var at = behind is null ? 0 : Order.IndexOf(behind) + 1;
         Order.Insert(Math.Clamp(at, 0, Order.Count), layer);
+        Version++;
     }
 }

@@ -1,3 +1,4 @@
+using GlamDuel.Platform.Audio;
 using GlamDuel.Platform.Input;
 
 namespace GlamDuel.Platform.Tests.Core;
@@ -5,7 +6,8 @@ namespace GlamDuel.Platform.Tests.Core;
 /// <summary>A fresh engine per test, driven frame by frame at 60 frames a second.</summary>
 public abstract class EngineFixture : IDisposable
 {
-    protected EngineFixture() => Engine = new Engine(new EngineOptions { Seed = 1, CatchComponentExceptions = false });
+    protected EngineFixture(IAudioDevice? audioDevice = null) =>
+        Engine = new Engine(new EngineOptions { Seed = 1, CatchComponentExceptions = false, AudioDevice = audioDevice });
 
     protected Engine Engine { get; }
 
