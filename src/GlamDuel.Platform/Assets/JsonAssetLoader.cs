@@ -6,7 +6,7 @@ namespace GlamDuel.Platform.Assets;
 /// <summary>
 /// Turns a folder of JSON files into data assets. Each file holds one asset whose "$type" names a
 /// type registered here; its resource path is the file's path below the folder, without the
-/// extension, with '/' separators ("Lists/Shoes.json" becomes "Lists/Shoes"). A file that cannot be
+/// extension, with '/' separators ("Levels/Forest.json" becomes "Levels/Forest"). A file that cannot be
 /// read is logged by name and skipped.
 /// </summary>
 public sealed class JsonAssetLoader

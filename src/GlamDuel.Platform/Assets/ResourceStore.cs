@@ -3,7 +3,7 @@ using GlamDuel.Platform.Diagnostics;
 namespace GlamDuel.Platform.Assets;
 
 /// <summary>
-/// Data assets by resource path ("CharacterData/Dresses"). Paths are case-sensitive; a folder is
+/// Data assets by resource path ("Levels/Forest"). Paths are case-sensitive; a folder is
 /// every path below it, and loading a folder gives its assets in ordinal order of path.
 /// </summary>
 public sealed class ResourceStore

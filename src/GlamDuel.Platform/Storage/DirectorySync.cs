@@ -11,13 +11,14 @@ namespace GlamDuel.Platform.Storage;
 static class DirectorySync
 {
     const int ReadOnly = 0;
+    const int CloseOnExec = 0x80000;
 
     public static void TryFlush(string folder)
     {
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            var fd = open(Encoding.UTF8.GetBytes(Path.GetFullPath(folder) + "\0"), ReadOnly);
+            var fd = open(Encoding.UTF8.GetBytes(Path.GetFullPath(folder) + "\0"), ReadOnly | CloseOnExec);
             if (fd < 0) return;
             try
             {

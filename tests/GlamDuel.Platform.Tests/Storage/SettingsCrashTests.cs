@@ -50,6 +50,7 @@ public sealed class SettingsCrashTests
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
+            RedirectStandardInput = true, // held open: the probe quits by itself once it closes
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
