@@ -117,7 +117,12 @@ public sealed class Engine : IDisposable
     {
         if (paused == IsPaused || HasQuit) return;
         IsPaused = paused;
-        if (paused) Input.ReleaseAll();
+        if (paused)
+        {
+            Input.ReleaseAll();
+            // A backgrounded app may be killed without warning: what was set reaches the disk now.
+            Settings.Flush();
+        }
         foreach (var s in systems) s.AppPaused(paused);
         Lifecycle.ForEachCreated(paused ? static c => c.OnAppPause(true) : static c => c.OnAppPause(false));
     }
