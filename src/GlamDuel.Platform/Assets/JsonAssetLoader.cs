@@ -37,8 +37,11 @@ public sealed class JsonAssetLoader
         return this;
     }
 
-    /// <summary>Registers an asset for every readable *.json file at any depth below <paramref name="folder"/>; returns how many.</summary>
-    public int Mount(string folder, ResourceStore store)
+    /// <summary>
+    /// Registers an asset for every readable *.json file at any depth below <paramref name="folder"/>,
+    /// under <paramref name="prefix"/> when one is given; returns how many.
+    /// </summary>
+    public int Mount(string folder, ResourceStore store, string prefix = "")
     {
         if (!Directory.Exists(folder))
         {
@@ -53,7 +56,8 @@ public sealed class JsonAssetLoader
             var asset = TryRead(file);
             if (asset is null) continue;
             var relative = Path.GetRelativePath(folder, file);
-            store.Register(Path.ChangeExtension(relative, null).Replace(Path.DirectorySeparatorChar, '/'), asset);
+            var path = Path.ChangeExtension(relative, null).Replace(Path.DirectorySeparatorChar, '/');
+            store.Register(prefix.Length == 0 ? path : prefix.TrimEnd('/') + "/" + path, asset);
             count++;
         }
         return count;

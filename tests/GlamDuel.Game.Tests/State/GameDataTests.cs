@@ -1,0 +1,74 @@
+using GlamDuel.Game.State;
+using GlamDuel.Game.State.Data;
+using GlamDuel.Game.Tests.Support;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Mathematics;
+
+namespace GlamDuel.Game.Tests.State;
+
+public sealed class GameDataTests : GameFixture, IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("glam-data-").FullName;
+
+    void Write(string relative, string json)
+    {
+        var path = Path.Combine(folder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, json);
+    }
+
+    [Fact]
+    public void Lists_palettes_and_outfits_load_with_outfits_sharing_the_catalogue_records()
+    {
+        Write("CharacterData/Dress.json", """
+            { "$type": "DressUpItemTemplateList", "sceneName": "Dresses",
+              "elements": [
+                { "styles": ["Classy"], "item": "Dress1", "thumbnail": "thumbs/dress1", "stylePoints": 20, "categoryTier": "Mid", "valueMultiplier": "Free" },
+                { "styles": ["Punk", "Classy"], "item": "Dress5", "thumbnail": "thumbs/dress5", "stylePoints": 200, "categoryTier": "High", "valueMultiplier": "Exp", "unlockLevel": 4 } ] }
+            """);
+        Write("CharacterData/Earrings.json", """
+            { "$type": "DressUpItemSpriteList", "sceneName": "Earrings", "elements": [ { "item": "accessories/earrings/pearl", "valueMultiplier": 2 } ] }
+            """);
+        Write("Palettes/Lipstick.json", """{ "$type": "ColorPalette", "colors": ["#FF3366FF", "#AA0044"] }""");
+        Write("HomeScreenCharacterData/0/1.json", """
+            { "$type": "CharacterDressUpData", "dressItem": "Dress_1", "earringsSprite": "Earrings_0", "shoesItem": "Shoes_4" }
+            """);
+        var templates = new TemplateLibrary();
+        templates.Add(new ObjectTemplate("Dress1", _ => { }));
+        templates.Add(new ObjectTemplate("Dress5", _ => { }));
+
+        Assert.Equal(4, GameData.Load(Engine, templates, folder));
+
+        var dresses = Engine.Resources.Load<DressUpItemTemplateList>("CharacterData/Dress")!;
+        Assert.Equal("Dress", dresses.Name);
+        Assert.Equal(200, dresses.elements[1].StylePoints);
+        Assert.Equal(EValueMultiplier.Exp, dresses.elements[1].valueMultiplier);
+        Assert.True(dresses.elements[1].HasStyle(1));
+        Assert.Equal("Dress5", dresses.elements[1].item!.Name);
+        Assert.Same(Engine.Sprites.Get("thumbs/dress5"), dresses.elements[1].thumbnail);
+
+        var outfit = Engine.Resources.Load<CharacterDressUpData>("HomeScreenCharacterData/0/1")!;
+        Assert.Same(dresses.elements[1], outfit.dressItem);
+        Assert.Same(Engine.Resources.Load<DressUpItemSpriteList>("CharacterData/Earrings")!.elements[0], outfit.earringsSprite);
+        Assert.Null(outfit.shoesItem);
+
+        var lipstick = Engine.Resources.Load<ColorPalette>("Palettes/Lipstick")!;
+        Assert.Equal([Color.FromBytes(0xFF, 0x33, 0x66), Color.FromBytes(0xAA, 0x00, 0x44)], lipstick.colors);
+    }
+
+    [Fact]
+    public void A_broken_file_is_skipped_and_the_rest_still_loads()
+    {
+        Write("CharacterData/Bad.json", """{ "$type": "DressUpItemSpriteList", "elements": [ { "valueMultiplier": "Gold" } ] }""");
+        Write("Palettes/Eyes.json", """{ "$type": "ColorPalette", "colors": ["not a colour"] }""");
+        Write("CharacterData/Good.json", """{ "$type": "DressUpItemSpriteList", "elements": [] }""");
+        Assert.Equal(1, GameData.Load(Engine, new TemplateLibrary(), folder));
+        Assert.NotNull(Engine.Resources.Load<DressUpItemSpriteList>("CharacterData/Good"));
+    }
+
+    void IDisposable.Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        Dispose();
+    }
+}
