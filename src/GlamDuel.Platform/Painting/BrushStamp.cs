@@ -39,34 +39,34 @@ public static class BrushStamp
             var xMax = Math.Min(cx + reach, w - 1);
             if (xMin > xMax) continue;
 
-            ReadOnlySpan<byte> patternRow = default;
-            var patternWidth = 0;
-            if (pattern is not null)
+            var rowStart = y * w * 4;
+            if (pattern is null)
             {
-                patternWidth = pattern.Width;
-                // Patterns repeat every pattern width in both directions; a pattern wider than tall
-                // would read past its last row, so it repeats by its height instead.
-                var py = patternWidth <= pattern.Height ? y % patternWidth : y % pattern.Height;
-                patternRow = pattern.Pixels.AsSpan(py * patternWidth * 4, patternWidth * 4);
+                for (var x = xMin; x <= xMax; x++)
+                {
+                    if (mask is not null && IsLocked(mask, x, y, w, h)) continue;
+                    changed |= brush.Additive
+                        ? Blend(pixels, rowStart + x * 4, br, bg, bb, ba, BlendWeight(brush, ba, strength))
+                        : Replace(pixels, rowStart + x * 4, br, bg, bb, ba);
+                }
+                continue;
             }
 
-            var row = pixels.AsSpan(y * w * 4, w * 4);
-            for (var x = xMin; x <= xMax; x++)
+            // Patterns repeat every pattern width in both directions; a pattern wider than tall
+            // would read past its last row, so it repeats by its height instead.
+            var patternWidth = pattern.Width;
+            var py = patternWidth <= pattern.Height ? y % patternWidth : y % pattern.Height;
+            var patternPixels = pattern.Pixels;
+            var patternRowStart = py * patternWidth * 4;
+            var px = xMin % patternWidth;
+            for (var x = xMin; x <= xMax; x++, px = px + 1 == patternWidth ? 0 : px + 1)
             {
                 if (mask is not null && IsLocked(mask, x, y, w, h)) continue;
-                byte sr = br, sg = bg, sb = bb, sa = ba;
-                if (pattern is not null)
-                {
-                    var p = x % patternWidth * 4;
-                    sr = patternRow[p];
-                    sg = patternRow[p + 1];
-                    sb = patternRow[p + 2];
-                    sa = patternRow[p + 3];
-                }
-                var i = x * 4;
+                var s = patternRowStart + px * 4;
+                byte sr = patternPixels[s], sg = patternPixels[s + 1], sb = patternPixels[s + 2], sa = patternPixels[s + 3];
                 changed |= brush.Additive
-                    ? Blend(row.Slice(i, 4), sr, sg, sb, sa, BlendWeight(brush, sa, strength))
-                    : Replace(row.Slice(i, 4), sr, sg, sb, sa);
+                    ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, BlendWeight(brush, sa, strength))
+                    : Replace(pixels, rowStart + x * 4, sr, sg, sb, sa);
             }
         }
         return changed;
@@ -97,24 +97,24 @@ public static class BrushStamp
         return Math.Clamp(weight, 0f, 255f);
     }
 
-    static bool Replace(Span<byte> pixel, byte r, byte g, byte b, byte a)
+    static bool Replace(byte[] pixels, int i, byte r, byte g, byte b, byte a)
     {
-        if (pixel[0] == r && pixel[1] == g && pixel[2] == b && pixel[3] == a) return false;
-        pixel[0] = r;
-        pixel[1] = g;
-        pixel[2] = b;
-        pixel[3] = a;
+        if (pixels[i] == r && pixels[i + 1] == g && pixels[i + 2] == b && pixels[i + 3] == a) return false;
+        pixels[i] = r;
+        pixels[i + 1] = g;
+        pixels[i + 2] = b;
+        pixels[i + 3] = a;
         return true;
     }
 
     /// <summary>Each channel becomes p + (s − p) × weight / 255, truncated to a whole byte value.</summary>
-    static bool Blend(Span<byte> pixel, byte r, byte g, byte b, byte a, float weight)
+    static bool Blend(byte[] pixels, int i, byte r, byte g, byte b, byte a, float weight)
     {
-        var changed = false;
-        changed |= Mix(ref pixel[0], r, weight);
-        changed |= Mix(ref pixel[1], g, weight);
-        changed |= Mix(ref pixel[2], b, weight);
-        changed |= Mix(ref pixel[3], a, weight);
+        if (weight <= 0f) return false;
+        var changed = Mix(ref pixels[i], r, weight);
+        changed |= Mix(ref pixels[i + 1], g, weight);
+        changed |= Mix(ref pixels[i + 2], b, weight);
+        changed |= Mix(ref pixels[i + 3], a, weight);
         return changed;
     }
 
