@@ -10,7 +10,8 @@ public static class BrushStamp
 {
     /// <summary>
     /// Stamps <paramref name="brush"/> centred on pixel (<paramref name="cx"/>, <paramref name="cy"/>).
-    /// Pixels outside the texture are left out. Returns whether any pixel changed.
+    /// Pixels outside the texture are left out, and a brush that may not draw on black skips the
+    /// whole stamp when the centre pixel is opaque black. Returns whether any pixel changed.
     /// </summary>
     /// <param name="strength">The factor that scales additive blending, clamped so a blend never overshoots the source.</param>
     /// <param name="lockMask">Pixels where this mask's alpha is 0 stay unchanged, when the brush uses lock masks.</param>
