@@ -102,6 +102,6 @@ public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
     }
 
     /// <summary>Layer in the top bits, then the order in layer (offset so negative orders sort first), then the hierarchy position.</summary>
-    internal static long SortKey(int layer, int order, int hierarchyIndex) =>
+    static long SortKey(int layer, int order, int hierarchyIndex) =>
         ((long)layer << 56) | ((long)(uint)(order ^ int.MinValue) << HierarchyBits) | (uint)hierarchyIndex;
 }
