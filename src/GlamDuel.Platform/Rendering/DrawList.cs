@@ -23,26 +23,31 @@ public sealed class DrawList
         Count = 0;
     }
 
-    public void Add(in DrawCommand command)
-    {
-        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
-        items[Count++] = command;
-    }
+    public void Add(in DrawCommand command) => Next() = command;
 
     /// <summary>A quad by corners (bottom-left, bottom-right, top-right, top-left) and a texture rectangle.</summary>
     public void AddQuad(Texture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, RectF uv, Color tint)
     {
-        Add(new DrawCommand
-        {
-            Kind = DrawKind.Quad,
-            Texture = texture,
-            P0 = p0, P1 = p1, P2 = p2, P3 = p3,
-            Uv0 = new Vector2(uv.X, uv.Y),
-            Uv1 = new Vector2(uv.XMax, uv.Y),
-            Uv2 = new Vector2(uv.XMax, uv.YMax),
-            Uv3 = new Vector2(uv.X, uv.YMax),
-            Tint = tint,
-        });
+        // Written in place: cleared slots need only the quad's own fields.
+        ref var c = ref Next();
+        c.Kind = DrawKind.Quad;
+        c.Texture = texture;
+        c.P0 = p0;
+        c.P1 = p1;
+        c.P2 = p2;
+        c.P3 = p3;
+        c.Uv0 = new Vector2(uv.X, uv.Y);
+        c.Uv1 = new Vector2(uv.XMax, uv.Y);
+        c.Uv2 = new Vector2(uv.XMax, uv.YMax);
+        c.Uv3 = new Vector2(uv.X, uv.YMax);
+        c.Tint = tint;
+    }
+
+    /// <summary>The next slot, cleared.</summary>
+    ref DrawCommand Next()
+    {
+        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        return ref items[Count++];
     }
 
     public void AddText(string text, string fontId, float fontSize, RectF box, TextAlign align, bool wrap, Color color)

@@ -9,10 +9,15 @@ namespace GlamDuel.Platform.Rendering;
 /// </summary>
 public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
 {
-    const int MaxHierarchyIndex = (1 << 24) - 1;
+    /// <summary>The hierarchy position is the low part of a sort key and also finds the renderer again after sorting.</summary>
+    const int HierarchyBits = 24;
+    const long HierarchyMask = (1L << HierarchyBits) - 1;
 
     readonly List<Renderer> drawn = [];
     long[] keys = new long[256];
+    long[] previousKeys = new long[256];
+    long[] sortedKeys = new long[256];
+    int previousCount = -1;
     Renderer[] found = new Renderer[256];
     int foundCount;
 
@@ -28,8 +33,7 @@ public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
         drawn.Clear();
         for (var i = 0; i < foundCount; i++)
         {
-            var r = found[i];
-            found[i] = null!;
+            var r = found[(int)(sortedKeys[i] & HierarchyMask)];
             drawn.Add(r);
             try
             {
@@ -40,6 +44,7 @@ public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
                 Engine.ReportException(e, r);
             }
         }
+        Array.Clear(found, 0, foundCount);
         foreach (var s in systems)
             if (s != this) s.BuildDrawList(list);
     }
@@ -49,7 +54,23 @@ public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
         foundCount = 0;
         Visit(Engine.Scenes.Active);
         Visit(Engine.Scenes.KeptScene);
-        keys.AsSpan(0, foundCount).Sort(found.AsSpan(0, foundCount));
+        SortKeys();
+    }
+
+    /// <summary>Sorts this frame's keys, unless they are the last frame's, whose order then still holds.</summary>
+    void SortKeys()
+    {
+        var current = keys.AsSpan(0, foundCount);
+        if (foundCount == previousCount && current.SequenceEqual(previousKeys.AsSpan(0, foundCount))) return;
+        if (previousKeys.Length < keys.Length)
+        {
+            previousKeys = new long[keys.Length];
+            sortedKeys = new long[keys.Length];
+        }
+        current.CopyTo(previousKeys);
+        current.CopyTo(sortedKeys);
+        sortedKeys.AsSpan(0, foundCount).Sort();
+        previousCount = foundCount;
     }
 
     void Visit(Scene scene)
@@ -70,16 +91,17 @@ public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
 
     void Add(Renderer r)
     {
+        if (foundCount > HierarchyMask) return;
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, found.Length * 2);
             Array.Resize(ref keys, keys.Length * 2);
         }
-        keys[foundCount] = SortKey(r.SortingLayerIndex, r.OrderInLayer, Math.Min(foundCount, MaxHierarchyIndex));
+        keys[foundCount] = SortKey(r.SortingLayerIndex, r.OrderInLayer, foundCount);
         found[foundCount++] = r;
     }
 
     /// <summary>Layer in the top bits, then the order in layer (offset so negative orders sort first), then the hierarchy position.</summary>
-    internal static long SortKey(int layer, int order, int hierarchyIndex) =>
-        ((long)layer << 56) | ((long)(uint)(order ^ int.MinValue) << 24) | (uint)hierarchyIndex;
+    static long SortKey(int layer, int order, int hierarchyIndex) =>
+        ((long)layer << 56) | ((long)(uint)(order ^ int.MinValue) << HierarchyBits) | (uint)hierarchyIndex;
 }

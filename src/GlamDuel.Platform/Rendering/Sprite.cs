@@ -13,6 +13,8 @@ public sealed class Sprite
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit <= 0f ? 100f : pixelsPerUnit;
         Name = name;
+        WorldSize = new Vector2(rect.Width / PixelsPerUnit, rect.Height / PixelsPerUnit);
+        Uv = new RectF(rect.X / texture.Width, rect.Y / texture.Height, rect.Width / texture.Width, rect.Height / texture.Height);
     }
 
     /// <summary>A sprite over a whole texture.</summary>
@@ -38,10 +40,10 @@ public sealed class Sprite
     }
 
     /// <summary>Size in world units.</summary>
-    public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+    public Vector2 WorldSize { get; }
 
     /// <summary>Texture coordinates of the rectangle, 0..1 from the bottom left.</summary>
-    public RectF Uv => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
+    public RectF Uv { get; }
 
     public override string ToString() => Name;
 }
