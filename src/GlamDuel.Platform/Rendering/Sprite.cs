@@ -8,13 +8,9 @@ public sealed class Sprite
 {
     public Sprite(Texture texture, RectF rect, Vector2 pivot, float pixelsPerUnit = 100f, string name = "")
     {
-        Texture = texture;
-        Rect = rect;
-        Pivot = pivot;
-        PixelsPerUnit = pixelsPerUnit <= 0f ? 100f : pixelsPerUnit;
         Name = name;
-        WorldSize = new Vector2(rect.Width / PixelsPerUnit, rect.Height / PixelsPerUnit);
-        Uv = new RectF(rect.X / texture.Width, rect.Y / texture.Height, rect.Width / texture.Width, rect.Height / texture.Height);
+        Texture = texture;
+        Bind(texture, rect, pivot, pixelsPerUnit);
     }
 
     /// <summary>A sprite over a whole texture.</summary>
@@ -37,13 +33,15 @@ public sealed class Sprite
         Rect = rect;
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit <= 0f ? 100f : pixelsPerUnit;
+        WorldSize = new Vector2(rect.Width / PixelsPerUnit, rect.Height / PixelsPerUnit);
+        Uv = new RectF(rect.X / texture.Width, rect.Y / texture.Height, rect.Width / texture.Width, rect.Height / texture.Height);
     }
 
     /// <summary>Size in world units.</summary>
-    public Vector2 WorldSize { get; }
+    public Vector2 WorldSize { get; private set; }
 
     /// <summary>Texture coordinates of the rectangle, 0..1 from the bottom left.</summary>
-    public RectF Uv { get; }
+    public RectF Uv { get; private set; }
 
     public override string ToString() => Name;
 }

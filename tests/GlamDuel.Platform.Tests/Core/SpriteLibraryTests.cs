@@ -21,6 +21,7 @@ public sealed class SpriteLibraryTests
         Assert.Same(atlas, early.Texture);
         Assert.Equal(new RectF(8, 8, 16, 32), early.Rect);
         Assert.Equal(new Vector2(0.16f, 0.32f), early.WorldSize);
+        Assert.Equal(new RectF(0.125f, 0.125f, 0.25f, 0.5f), early.Uv);
         Assert.Empty(library.MissingIds());
         Assert.Same(early, library.Get("ui/star"));
     }
