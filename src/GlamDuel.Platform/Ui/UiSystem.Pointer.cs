@@ -65,12 +65,12 @@ public sealed partial class UiSystem
         {
             if (Vector2.Distance(position, data.PressPosition) < dragThresholdPixels) return;
             data.IsDragging = true;
-            // A drag taken by another object ends the press: no click will follow.
+            // A drag is not a tap: no click follows it. A drag taken by another object ends the press at once.
+            clickTarget = null;
             if (pressTarget is not null && pressTarget != dragTarget)
             {
                 Dispatch(pressTarget, UiEventKind.Up);
                 pressTarget = null;
-                clickTarget = null;
                 data.Pressed = null;
             }
             Dispatch(dragTarget, UiEventKind.BeginDrag);
@@ -78,7 +78,7 @@ public sealed partial class UiSystem
         if (moving) Dispatch(dragTarget, UiEventKind.Drag);
     }
 
-    /// <summary>Up to the pressed object, a click when the pointer came up over the same click handler, then the end of a drag.</summary>
+    /// <summary>Up to the pressed object, a click when the pointer came up over the same click handler without dragging, then the end of a drag.</summary>
     void Release(SceneObject? hit)
     {
         if (pressTarget is not null && pressTarget.IsAlive())
