@@ -24,7 +24,9 @@ public sealed class RectTransform : Component, IAnchoredElement
     Vector2 anchorMax = Half;
     Vector2 pivot = Half;
     Vector2 sizeDelta = new(100f, 100f);
+    Vector2 anchored;
     Vector2 anchorPoint;
+    Vector2 placedAt;
     RectF parentRect;
     Transform? syncedParent;
     bool synced;
@@ -79,15 +81,13 @@ public sealed class RectTransform : Component, IAnchoredElement
         get
         {
             Sync();
-            var p = Transform.LocalPosition;
-            return new Vector2(p.X, p.Y) - anchorPoint;
+            return anchored;
         }
         set
         {
             Sync();
-            var p = Transform.LocalPosition;
-            var target = anchorPoint + value;
-            if (p.X != target.X || p.Y != target.Y) Transform.LocalPosition = new Vector3(target, p.Z);
+            anchored = value;
+            Place();
         }
     }
 
@@ -126,7 +126,8 @@ public sealed class RectTransform : Component, IAnchoredElement
         this.pivot = pivot;
         this.sizeDelta = sizeDelta;
         anchorPoint = AnchorPointIn(parentRect);
-        AnchoredPosition = anchoredPosition;
+        anchored = anchoredPosition;
+        Place();
     }
 
     /// <summary>Stretches the element over its parent, inset by the given margins (left, bottom) and (right, top).</summary>
@@ -161,21 +162,33 @@ public sealed class RectTransform : Component, IAnchoredElement
     /// <summary>Follows the parent rectangle: the local position moves with the anchor point. Returns the element's rectangle.</summary>
     internal RectF SyncWith(RectF parent)
     {
-        var point = AnchorPointIn(parent);
+        var p = Transform.LocalPosition;
+        var local = new Vector2(p.X, p.Y);
         var transformParent = Transform.Parent;
         if (!synced || syncedParent != transformParent)
         {
             // First sight of this parent: the local position is taken as it stands.
             synced = true;
             syncedParent = transformParent;
+            anchored = local - AnchorPointIn(parent);
         }
-        else if (point != anchorPoint)
+        else if (local != placedAt)
         {
-            var p = Transform.LocalPosition;
-            Transform.LocalPosition = new Vector3(p.X + point.X - anchorPoint.X, p.Y + point.Y - anchorPoint.Y, p.Z);
+            // Someone moved the transform: that is the new anchored position.
+            anchored = local - anchorPoint;
         }
-        anchorPoint = point;
+        anchorPoint = AnchorPointIn(parent);
         parentRect = parent;
+        Place();
         return RectIn(parent);
+    }
+
+    /// <summary>Puts the transform where the anchored position says, remembering where, to notice moves by others.</summary>
+    void Place()
+    {
+        var target = anchorPoint + anchored;
+        var p = Transform.LocalPosition;
+        if (p.X != target.X || p.Y != target.Y) Transform.LocalPosition = new Vector3(target, p.Z);
+        placedAt = target;
     }
 }
