@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Platform.Hosting;
+using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Ui;
 
@@ -53,6 +54,15 @@ public abstract class UiFixture : IDisposable
     }
 
     protected Vector2 CentreOf(SceneObject obj) => Host.ScreenPointOf(obj.Path);
+
+    protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    protected static void AssertNear(RectF expected, RectF actual, float tolerance = 0.01f)
+    {
+        AssertNear(expected.Min, actual.Min, tolerance);
+        AssertNear(expected.Max, actual.Max, tolerance);
+    }
 
     public void Dispose()
     {
