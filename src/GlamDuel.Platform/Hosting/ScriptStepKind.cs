@@ -1,0 +1,16 @@
+namespace GlamDuel.Platform.Hosting;
+
+internal enum ScriptStepKind
+{
+    Press,
+    Move,
+    Release,
+    Tap,
+    Drag,
+    Back,
+    WaitFrames,
+    WaitSeconds,
+    WaitUntilShown,
+    Pause,
+    Resume,
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace GlamDuel.Platform.Ui;
+
+/// <summary>
+/// A vertical list the player drags up and down. <see cref="Content"/> (a direct child of the viewport)
+/// moves inside <see cref="Viewport"/> (this element when none is set), which clips it. The position
+/// stays between the content's top at the viewport's top (1) and its bottom at the viewport's bottom (0).
+/// A fling keeps going for a moment after the pointer comes up. A disabled list cannot be dragged, but
+/// its position can still be set by code.
+/// </summary>
+public sealed class ScrollList : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    const float StopSpeed = 1f;
+
+    float velocity;
+    bool dragging;
+
+    public RectTransform? Content { get; set; }
+
+    public RectTransform? Viewport { get; set; }
+
+    /// <summary>Keeps scrolling after a fling.</summary>
+    public bool Inertia { get; set; } = true;
+
+    /// <summary>The fraction of the fling speed left after one second.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+
+    RectTransform? ViewportRect => Viewport ?? GetComponent<RectTransform>();
+
+    /// <summary>0 with the content's bottom at the viewport's bottom, 1 with its top at the viewport's top. Content that fits reads 1.</summary>
+    public float VerticalNormalizedPosition
+    {
+        get
+        {
+            if (!Measure(out var viewMin, out var contentMin, out var hidden) || hidden <= 0f) return 1f;
+            return Math.Clamp((viewMin - contentMin) / hidden, 0f, 1f);
+        }
+        set
+        {
+            if (float.IsNaN(value) || !Measure(out var viewMin, out var contentMin, out var hidden) || hidden <= 0f) return;
+            var wantedMin = viewMin - Math.Clamp(value, 0f, 1f) * hidden;
+            MoveContent(wantedMin - contentMin);
+        }
+    }
+
+    protected internal override void OnCreate()
+    {
+        var viewport = ViewportRect;
+        if (viewport is not null && viewport.GetComponent<RectMask>() is null) viewport.Object.AddComponent<RectMask>();
+    }
+
+    protected internal override void OnDisable()
+    {
+        dragging = false;
+        velocity = 0f;
+    }
+
+    protected internal override void OnAppPause(bool paused)
+    {
+        if (paused) dragging = false;
+    }
+
+    void IBeginDragHandler.OnBeginDrag(PointerEventData data)
+    {
+        dragging = true;
+        velocity = 0f;
+    }
+
+    void IDragHandler.OnDrag(PointerEventData data)
+    {
+        if (!dragging) return;
+        var before = VerticalNormalizedPosition;
+        var moved = data.Delta.Y * UnitsPerPixel();
+        MoveContentClamped(moved);
+        var dt = Engine.Clock.UnscaledDeltaTime;
+        if (dt > 0f && VerticalNormalizedPosition != before) velocity = Lerp(velocity, moved / dt, 0.5f);
+        else if (dt > 0f) velocity = 0f;
+    }
+
+    void IEndDragHandler.OnEndDrag(PointerEventData data)
+    {
+        dragging = false;
+        if (!Inertia) velocity = 0f;
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (dragging || velocity == 0f) return;
+        var dt = Engine.Clock.UnscaledDeltaTime;
+        if (!MoveContentClamped(velocity * dt)) velocity = 0f;
+        velocity *= MathF.Pow(Math.Clamp(DecelerationRate, 0f, 1f), dt);
+        if (MathF.Abs(velocity) < StopSpeed) velocity = 0f;
+    }
+
+    /// <summary>Moves the content up by <paramref name="dy"/> units, as far as the ends allow; false when it could not move.</summary>
+    bool MoveContentClamped(float dy)
+    {
+        if (!Measure(out var viewMin, out var contentMin, out var hidden) || hidden <= 0f) return false;
+        var lowest = viewMin - hidden;
+        var target = Math.Clamp(contentMin + dy, lowest, viewMin);
+        if (target == contentMin) return false;
+        MoveContent(target - contentMin);
+        return true;
+    }
+
+    void MoveContent(float dy)
+    {
+        if (Content is null || dy == 0f) return;
+        Content.AnchoredPosition += new Vector2(0f, dy);
+    }
+
+    /// <summary>The viewport's bottom, the content's bottom (both in viewport units) and how much of the content is out of view.</summary>
+    bool Measure(out float viewMin, out float contentMin, out float hidden)
+    {
+        viewMin = contentMin = hidden = 0f;
+        var viewport = ViewportRect;
+        if (Content is null || viewport is null) return false;
+        var view = viewport.Rect;
+        var content = Content.Rect;
+        var scale = Content.Transform.LocalScale.Y;
+        contentMin = Content.Transform.LocalPosition.Y + content.Y * scale;
+        viewMin = view.Y;
+        hidden = content.Height * scale - view.Height;
+        return true;
+    }
+
+    /// <summary>Viewport units per screen pixel.</summary>
+    float UnitsPerPixel()
+    {
+        var viewport = ViewportRect;
+        var canvas = viewport is null ? null : Canvas.Of(viewport.Object);
+        if (viewport is null || canvas is null) return 1f;
+        var pixels = canvas.ScreenPixelsPerUnit(viewport.Object);
+        return pixels > 0f ? 1f / pixels : 1f;
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

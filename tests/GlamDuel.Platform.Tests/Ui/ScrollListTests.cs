@@ -1,0 +1,118 @@
+using System.Numerics;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Platform.Tests.Ui;
+
+public sealed class ScrollListTests : UiFixture
+{
+    // A 300 x 400 viewport at the screen's centre (y 340..740) holding ten 100-high rows: 600 units out of view.
+    ScrollList list = null!;
+    RectTransform content = null!;
+
+    public ScrollListTests() => Scene(() =>
+    {
+        var canvas = AddCanvas();
+        var viewport = Element(canvas.Object, "ScrollView", Vector2.Zero, new Vector2(300, 400));
+        var contentObj = Element(viewport, "Content", Vector2.Zero, new Vector2(300, 1000), image: false);
+        content = contentObj.GetComponent<RectTransform>()!;
+        content.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 0));
+        contentObj.AddComponent(new VerticalLayout { FitHeight = true });
+        for (var i = 0; i < 10; i++) Element(contentObj, "Row" + i, Vector2.Zero, new Vector2(300, 100));
+        list = viewport.AddComponent(new ScrollList { Content = content, Inertia = false });
+    });
+
+    SceneObject Row(int i) => content.Object.Child(i);
+
+    [Fact]
+    public void The_position_runs_from_the_top_at_one_to_the_bottom_at_zero()
+    {
+        Assert.Equal(1f, list.VerticalNormalizedPosition, 4);
+        Assert.Equal(new Vector2(0, 0), content.AnchoredPosition);
+
+        list.VerticalNormalizedPosition = 0f;
+        Assert.Equal(600f, content.AnchoredPosition.Y, 3);
+
+        list.VerticalNormalizedPosition = 0.5f;
+        Assert.Equal(300f, content.AnchoredPosition.Y, 3);
+        Assert.Equal(0.5f, list.VerticalNormalizedPosition, 4);
+
+        list.VerticalNormalizedPosition = 7f;
+        Assert.Equal(1f, list.VerticalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void Content_that_fits_reads_as_the_top_and_does_not_move()
+    {
+        for (var i = 4; i < 10; i++) Row(i).SetActive(false);
+        Host.RunFrame();
+
+        list.VerticalNormalizedPosition = 0f;
+
+        Assert.Equal(1f, list.VerticalNormalizedPosition);
+        Assert.Equal(Vector2.Zero, content.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Dragging_up_scrolls_towards_the_bottom_and_stops_at_the_end()
+    {
+        var centre = new Vector2(960, 540);
+        Host.Drag(centre, centre + new Vector2(0, 150), frames: 5);
+        Assert.Equal(150f, content.AnchoredPosition.Y, 2);
+
+        Host.Drag(centre, centre + new Vector2(0, 2000), frames: 5);
+        Assert.Equal(0f, list.VerticalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void A_disabled_list_cannot_be_dragged_but_code_can_still_move_it()
+    {
+        list.Enabled = false;
+        var centre = new Vector2(960, 540);
+
+        Host.Drag(centre, centre + new Vector2(0, 150), frames: 5);
+        Assert.Equal(1f, list.VerticalNormalizedPosition);
+
+        list.VerticalNormalizedPosition = 0.95f;
+        Assert.Equal(0.95f, list.VerticalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void A_fling_keeps_scrolling_for_a_moment_and_then_stops()
+    {
+        list.Inertia = true;
+        var centre = new Vector2(960, 500);
+        Host.Drag(centre, centre + new Vector2(0, 100), frames: 5);
+        var atRelease = content.AnchoredPosition.Y;
+
+        Host.RunFrames(120);
+        var settled = content.AnchoredPosition.Y;
+        Host.RunFrames(10);
+
+        Assert.True(settled > atRelease + 10f, $"{settled} after a fling released at {atRelease}");
+        Assert.Equal(settled, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Rows_outside_the_viewport_are_clipped_from_drawing_and_from_the_pointer()
+    {
+        list.VerticalNormalizedPosition = 1f - 50f / 600f;
+
+        var quads = Draw().Commands.ToArray().Where(c => c.Texture is null && c.Tint.A > 0f).ToList();
+        var view = new RectF(810, 340, 300, 400);
+        foreach (var q in quads)
+            Assert.True(q.P0.Y >= view.Y - 0.01f && q.P2.Y <= view.YMax + 0.01f, $"quad {q.P0}..{q.P2} leaves the viewport");
+
+        // The viewport's own picture, then rows 0 to 4. The top row is half scrolled out: cut at the viewport's top edge, its texture cut to match.
+        var first = quads[1];
+        Assert.Equal(740f, first.P2.Y, 2);
+        Assert.Equal(690f, first.P0.Y, 2);
+        Assert.Equal(0.5f, first.Uv2.Y - first.Uv0.Y, 3);
+        Assert.Equal(1 + 5, quads.Count);
+
+        Engine.Ui.LayoutCanvases();
+        Assert.Null(Engine.Ui.HitTest(new Vector2(960, 745)));
+        Assert.Same(Row(0), Engine.Ui.HitTest(new Vector2(960, 735)));
+        Assert.Null(Engine.Ui.HitTest(new Vector2(960, 335)));
+    }
+}
