@@ -81,7 +81,7 @@ public class FrameBenchmarks
     {
         public static long Updates;
 
-        protected override void OnUpdate()
+        protected internal override void OnUpdate()
         {
             Updates++;
             Transform.LocalRotation += 1f;

@@ -114,7 +114,6 @@ public sealed class HeadlessHostTests : UiFixture
     public void A_world_object_is_tapped_where_the_main_camera_shows_it()
     {
         var camera = new SceneObject("Main Camera").AddComponent(new Camera { OrthographicSize = 5f });
-        Engine.Rendering.MainCamera = camera;
         var girl = new SceneObject("CharacterHolder");
         girl.Transform.LocalPosition = new Vector3(2, -1, 0);
 

@@ -55,7 +55,6 @@ public sealed class CanvasDrawingTests : UiFixture
     {
         var camera = new SceneObject("Main Camera").AddComponent(new Camera { OrthographicSize = 5f });
         camera.Transform.LocalPosition = new Vector3(3, 2, -10);
-        Engine.Rendering.MainCamera = camera;
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         Host.RunFrame();
 
