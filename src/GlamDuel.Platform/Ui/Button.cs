@@ -72,7 +72,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     void IPointerClickHandler.OnPointerClick(PointerEventData data)
     {
-        if (IsInteractable) RunListeners();
+        if (!IsInteractable) return;
+        // A handler below the button may have taken the press; the clicked button is still the one selected.
+        Engine.Ui.Selected = Object;
+        RunListeners();
     }
 
     /// <summary>Eases the squash toward its goal; returns false once it is at rest.</summary>

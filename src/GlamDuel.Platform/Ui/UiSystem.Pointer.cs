@@ -14,6 +14,7 @@ public sealed partial class UiSystem
     SceneObject? pressTarget;
     SceneObject? clickTarget;
     SceneObject? dragTarget;
+    Button? heldButton;
     float dragThresholdPixels;
     Vector2 lastPosition;
 
@@ -55,6 +56,7 @@ public sealed partial class UiSystem
         dragThresholdPixels = DragThreshold * (hit is null ? 1f : Canvas.Of(hit)?.ScaleFactor ?? 1f);
         if (FindButton(hit) != Selected) selected = null;
         if (downTarget is not null) Dispatch(downTarget, UiEventKind.Down);
+        heldButton = pressTarget?.GetComponent<Button>();
     }
 
     void Hold(Vector2 position)
@@ -70,6 +72,7 @@ public sealed partial class UiSystem
             if (pressTarget is not null && pressTarget != dragTarget)
             {
                 Dispatch(pressTarget, UiEventKind.Up);
+                ReleaseHeldButton();
                 pressTarget = null;
                 data.Pressed = null;
             }
@@ -101,8 +104,16 @@ public sealed partial class UiSystem
         ForgetPress();
     }
 
+    /// <summary>A button hidden or disabled mid-press missed its pointer-up; it must not stay squashed.</summary>
+    void ReleaseHeldButton()
+    {
+        heldButton?.ReleaseHold();
+        heldButton = null;
+    }
+
     void ForgetPress()
     {
+        ReleaseHeldButton();
         pressing = false;
         pressTarget = clickTarget = dragTarget = null;
         data.Pressed = data.Dragged = null;

@@ -66,6 +66,22 @@ public sealed class PointerEventTests : UiFixture
     }
 
     [Fact]
+    public void A_button_hidden_while_pressed_does_not_stay_pressed()
+    {
+        var button = Element(canvas.Object, "Button", new Vector2(0, -300), new Vector2(200, 80)).AddComponent(new Button());
+        Host.Press(CentreOf(button.Object));
+        Assert.True(button.IsHeld);
+
+        button.Object.SetActive(false);
+        Host.Release();
+        button.Object.SetActive(true);
+        Host.RunFrames(10);
+
+        Assert.False(button.IsHeld);
+        Assert.Equal(1f, button.Squash);
+    }
+
+    [Fact]
     public void Pressing_empty_space_or_a_plain_element_clears_the_selection()
     {
         var button = Element(canvas.Object, "Button", new Vector2(0, -300), new Vector2(200, 80)).AddComponent(new Button());
