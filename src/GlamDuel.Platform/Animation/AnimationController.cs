@@ -6,7 +6,9 @@ namespace GlamDuel.Platform.Animation;
 /// Plays the states of an <see cref="AnimatorDefinition"/> on the object it sits on and the objects
 /// below it. Each frame, after timed sequences and delayed calls, every layer advances, takes the
 /// first transition whose conditions hold, and the pose is written (higher layers override lower ones);
-/// then the events reached in that frame call their operations, each once.
+/// then the events reached in that frame call their operations, each once. A property that no layer
+/// animates any more (a higher layer went back to an empty state, say) returns to the value it had
+/// when the controller bound it at its first frame.
 /// <para>A disabled controller holds its pose and fires nothing; enabled again, it carries on. Hiding
 /// its object rewinds it to the default states and parameter values, so a panel shown again starts
 /// fresh; a state played while hidden plays when the object is shown.</para>
@@ -79,7 +81,10 @@ public sealed partial class AnimationController : Component
 
     public bool IsInTransition(int layer = 0) => definition is not null && CheckedLayer(layer).IsBlending;
 
-    /// <summary>Finds the animated objects, components and event operations again (after the hierarchy below changed).</summary>
+    /// <summary>
+    /// Finds the animated objects, components and event operations again, for when objects or
+    /// components below were replaced after the controller's first frame.
+    /// </summary>
     public void Rebind()
     {
         bindings = null;

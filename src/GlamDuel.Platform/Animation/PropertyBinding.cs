@@ -24,11 +24,13 @@ internal sealed class PropertyBinding
         this.component = component;
         this.holder = holder;
         this.floatProperty = floatProperty;
+        var needsHolder = property is TrackProperty.AnchoredPosition or TrackProperty.Color or TrackProperty.Alpha or TrackProperty.Float;
+        IsValid = target is not null && (holder is not null || !needsHolder);
         if (IsValid) Rest = Read();
     }
 
     /// <summary>False when the object or component was missing at bind time; its tracks are skipped.</summary>
-    public bool IsValid => target is not null && (NeedsHolder ? holder is not null : true);
+    public bool IsValid { get; }
 
     public Vector4 Rest { get; }
 
@@ -37,8 +39,6 @@ internal sealed class PropertyBinding
 
     public bool Driven;
     public bool DrivenLastFrame;
-
-    bool NeedsHolder => property is TrackProperty.AnchoredPosition or TrackProperty.Color or TrackProperty.Alpha or TrackProperty.Float;
 
     /// <summary>Binds the key below <paramref name="root"/>; logs a line when its object or component is missing.</summary>
     public static PropertyBinding Resolve(SceneObject root, in BindingKey key, string definition)
