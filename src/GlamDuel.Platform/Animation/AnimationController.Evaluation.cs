@@ -17,6 +17,8 @@ public sealed partial class AnimationController
     {
         if (definition is null) return;
         EnsureBound();
+        // Left over only when a fault broke off the previous frame: those events are not replayed.
+        pending.Clear();
         var step = deltaSeconds * speed;
         for (var i = 0; i < layers.Length; i++) StepLayer(i, step);
         for (var i = 0; i < layers.Length; i++) SampleLayer(i);
