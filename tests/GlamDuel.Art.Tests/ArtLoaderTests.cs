@@ -14,6 +14,7 @@ public class ArtLoaderTests
         string[] hues = ["#F7A8C4", "#9FE3CB", "#C8B6F2", "#FFE08A", "#2F3F7A", "#B14CFF", "#E8CF96", "#7FA6D9"];
         for (var i = 0; i < hues.Length; i++) folder.Add($"set/drawing{i}", Svgs.Detailed(hues[i]));
         folder.Add("set/tall", Svgs.Square("#B0627F", 150));
+        folder.Add("set/large", Svgs.Large);
         // Small pages, so the drawings spread over several of them.
         var request = new ArtLoadRequest(folder.Root) { Scale = 1.5f, PageSize = 256 }.AddAllDrawings();
 

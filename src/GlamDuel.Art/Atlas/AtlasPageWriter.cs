@@ -16,11 +16,12 @@ public static class AtlasPageWriter
             var (width, height) = layout.PageSizes[p];
             pages[p] = new Texture(width, height, mipChain: false, name: $"{name} {p}");
         }
-        for (var i = 0; i < images.Count; i++)
+        // Padded cells never overlap, so images are copied in on many threads at once.
+        Parallel.For(0, images.Count, i =>
         {
             var placement = layout.Placements[i];
             Blit(images[i], pages[placement.Page], placement.X, placement.Y, padding);
-        }
+        });
         foreach (var page in pages) page.Apply();
         return pages;
     }

@@ -23,15 +23,41 @@ public static class ArtLoader
         var (ids, thumbnails) = Distinct(request);
         // One step per drawing and thumbnail, and one for packing, so the bar is full only when all is ready.
         progress.Start(ids.Count + thumbnails.Count + 1);
-
-        var results = new ArtImage?[ids.Count + thumbnails.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, request.MaxDegreeOfParallelism), CancellationToken = cancellation };
-        Parallel.For(0, results.Length, options, i =>
+
+        // First every file is read and sized, so that large drawings can be cut into bands of rows.
+        var drawings = new PendingDrawing?[ids.Count];
+        Parallel.For(0, ids.Count, options, i =>
         {
-            results[i] = i < ids.Count ? LoadDrawing(request, ids[i]) : LoadThumbnail(request, thumbnails[i - ids.Count]);
-            progress.Advance();
+            drawings[i] = Prepare(request, ids[i]);
+            if (drawings[i] is null) progress.Advance();
         });
 
+        var bands = new List<(int Drawing, int Band)>();
+        for (var i = 0; i < drawings.Length; i++)
+        {
+            if (drawings[i] is not { } drawing) continue;
+            for (var band = 0; band < drawing.Plan.BandCount; band++) bands.Add((i, band));
+        }
+
+        var thumbnailImages = new ArtImage?[thumbnails.Count];
+        Parallel.For(0, bands.Count + thumbnails.Count, options, job =>
+        {
+            if (job < bands.Count)
+            {
+                var (index, band) = bands[job];
+                if (drawings[index]!.DrawBand(ids[index], band)) progress.Advance();
+            }
+            else
+            {
+                thumbnailImages[job - bands.Count] = LoadThumbnail(request, thumbnails[job - bands.Count]);
+                progress.Advance();
+            }
+        });
+
+        var results = new ArtImage?[ids.Count + thumbnails.Count];
+        for (var i = 0; i < drawings.Length; i++) results[i] = drawings[i]?.Image;
+        thumbnailImages.CopyTo(results, ids.Count);
         var library = Pack(request, ids, thumbnails, results);
         progress.Advance();
         return library;
@@ -54,18 +80,22 @@ public static class ArtLoader
         return (ids, thumbnails);
     }
 
-    static ArtImage? LoadDrawing(ArtLoadRequest request, string id)
+    static PendingDrawing? Prepare(ArtLoadRequest request, string id)
     {
         try
         {
-            return SvgRasterizer.Rasterize(ReadDrawing(request, id), request.Scale);
+            var text = ReadDrawing(request, id);
+            return new PendingDrawing(text, RasterPlan.For(SvgArtHeader.Read(text), request.Scale));
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            DebugLog.Warning($"Art \"{id}\" could not be drawn ({e.Message}); showing a placeholder.");
+            ReportFailure(id, e);
             return null;
         }
     }
+
+    internal static void ReportFailure(string id, Exception e) =>
+        DebugLog.Warning($"Art \"{id}\" could not be drawn ({e.Message}); showing a placeholder.");
 
     static ArtImage? LoadThumbnail(ArtLoadRequest request, ThumbnailSpec spec)
     {

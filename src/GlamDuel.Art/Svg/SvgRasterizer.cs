@@ -24,15 +24,17 @@ public static class SvgRasterizer
 
     internal static ArtImage Rasterize(SvgArt art, float scale)
     {
-        var size = art.Header.Size;
-        var s = FitScale(size, scale);
-        var width = PixelCount(size.X * s);
-        var height = PixelCount(size.Y * s);
-        var pixels = Render(width, height, canvas => art.Draw(canvas, s));
-        // The pivot is measured in pixels of the drawing, then normalised to the (rounded-up) image.
-        var pivotTop = art.Header.PivotFromTopLeft * size * s;
-        var pivot = SvgArtHeader.ToBottomLeft(new Vector2(pivotTop.X / width, pivotTop.Y / height));
-        return new ArtImage(width, height, pixels, pivot, ArtPixelsPerUnit * s);
+        var plan = RasterPlan.For(art.Header, scale);
+        var canvas = new BandCanvas(plan.Width, plan.Height);
+        for (var band = 0; band < plan.BandCount; band++) DrawBand(art, plan, canvas, band);
+        return plan.ToImage(canvas.Pixels);
+    }
+
+    /// <summary>Draws one band of a planned image; the loader gives each band of a large drawing its own job.</summary>
+    internal static void DrawBand(SvgArt art, RasterPlan plan, BandCanvas canvas, int band)
+    {
+        var (top, rows) = plan.Band(band);
+        canvas.Draw(top, rows, c => art.Draw(c, plan.Scale));
     }
 
     /// <summary>The scale actually used: the requested one, lowered when it would pass <see cref="MaxSide"/>.</summary>
@@ -46,45 +48,34 @@ public static class SvgRasterizer
     /// <summary>Whole pixels covering a length, at least one; a hair over a whole number is not a new pixel.</summary>
     internal static int PixelCount(float length) => Math.Clamp((int)MathF.Ceiling(length - 0.001f), 1, MaxSide);
 
-    /// <summary>Draws into a fresh transparent bitmap and returns its pixels, unpremultiplied, bottom row first.</summary>
+    /// <summary>Draws into a fresh transparent image and returns its pixels, unpremultiplied, bottom row first.</summary>
     internal static byte[] Render(int width, int height, Action<SKCanvas> draw)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-            canvas.Flush();
-        }
-        using var pixmap = bitmap.PeekPixels();
-        return ToBottomUpUnpremultiplied(pixmap.GetPixelSpan(), width, height, pixmap.RowBytes);
+        var canvas = new BandCanvas(width, height);
+        canvas.Draw(0, height, draw);
+        return canvas.Pixels;
     }
 
-    static byte[] ToBottomUpUnpremultiplied(ReadOnlySpan<byte> topDown, int width, int height, int rowBytes)
+    internal static void CopyUnpremultiplied(ReadOnlySpan<byte> source, Span<byte> destination)
     {
-        var result = new byte[width * height * 4];
-        var rowLength = width * 4;
-        for (var row = 0; row < height; row++)
+        for (var i = 0; i < source.Length; i += 4)
         {
-            var source = topDown.Slice(row * rowBytes, rowLength);
-            var target = result.AsSpan((height - 1 - row) * rowLength, rowLength);
-            for (var i = 0; i < rowLength; i += 4)
+            var a = source[i + 3];
+            if (a == 0)
             {
-                var a = source[i + 3];
-                if (a == 0) continue;
-                if (a == 255)
-                {
-                    source.Slice(i, 4).CopyTo(target[i..]);
-                    continue;
-                }
-                target[i] = Unpremultiply(source[i], a);
-                target[i + 1] = Unpremultiply(source[i + 1], a);
-                target[i + 2] = Unpremultiply(source[i + 2], a);
-                target[i + 3] = a;
+                destination.Slice(i, 4).Clear();
+                continue;
             }
+            if (a == 255)
+            {
+                source.Slice(i, 4).CopyTo(destination[i..]);
+                continue;
+            }
+            destination[i] = Unpremultiply(source[i], a);
+            destination[i + 1] = Unpremultiply(source[i + 1], a);
+            destination[i + 2] = Unpremultiply(source[i + 2], a);
+            destination[i + 3] = a;
         }
-        return result;
     }
 
     static byte Unpremultiply(byte c, byte a) => (byte)Math.Min(255, (c * 255 + a / 2) / a);

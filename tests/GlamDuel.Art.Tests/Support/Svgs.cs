@@ -25,4 +25,14 @@ public static class Svgs
           <path d="M50 10 C70 10 80 30 70 50" fill="none" stroke="{hue}" stroke-width="3" stroke-linecap="round"/>
         </svg>
         """;
+
+    /// <summary>Large enough to be drawn in several bands, with slanted edges and gradients across them.</summary>
+    public const string Large = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1200 900" data-pivot="0.5 1">
+          <defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#CFC2F2"/><stop offset="1" stop-color="#FFE6D2"/></linearGradient></defs>
+          <rect width="1200" height="900" fill="url(#sky)"/>
+          <path d="M0 700 C300 100 900 800 1200 150 V900 H0 Z" fill="#A9DDC6" stroke="#77B199" stroke-width="3"/>
+          <circle cx="600" cy="450" r="333" fill="none" stroke="#C06A8C" stroke-width="2.5" stroke-opacity="0.7"/>
+        </svg>
+        """;
 }
