@@ -72,6 +72,19 @@ public class ArtLoaderTests
     }
 
     [Fact]
+    public async Task A_missing_art_folder_loads_nothing_says_so_and_still_answers_with_the_placeholder()
+    {
+        using var log = new LogRecorder();
+        var request = new ArtLoadRequest(Path.Combine(Path.GetTempPath(), "glam-art-tests", "no-such-folder")).AddAllDrawings();
+
+        var library = await ArtLoader.LoadAsync(request);
+
+        Assert.Empty(library.Ids);
+        Assert.Contains("no-such-folder", Assert.Single(log.Lines));
+        Assert.Same(library.Placeholder, library.Get("ui/panel"));
+    }
+
+    [Fact]
     public async Task The_placeholder_is_a_magenta_and_white_checker_with_a_dark_mark()
     {
         using var folder = new TempArtFolder();

@@ -1,4 +1,5 @@
 using GlamDuel.Art.Thumbnails;
+using GlamDuel.Platform.Diagnostics;
 
 namespace GlamDuel.Art.Loading;
 
@@ -24,9 +25,17 @@ public sealed class ArtLoadRequest(string artRoot)
 
     public List<ThumbnailSpec> Thumbnails { get; } = [];
 
-    /// <summary>Adds every SVG file under the art folder, in its plain colours, in path order.</summary>
+    /// <summary>
+    /// Adds every SVG file under the art folder, in its plain colours, in path order. A missing folder adds
+    /// nothing and leaves a log line: the game still starts, showing placeholders.
+    /// </summary>
     public ArtLoadRequest AddAllDrawings()
     {
+        if (!Directory.Exists(ArtRoot))
+        {
+            DebugLog.Error($"The art folder {ArtRoot} does not exist; every drawing will show a placeholder.");
+            return this;
+        }
         var files = Directory.GetFiles(ArtRoot, "*.svg", SearchOption.AllDirectories);
         var ids = new string[files.Length];
         for (var i = 0; i < files.Length; i++) ids[i] = ArtId.FromFile(ArtRoot, files[i]);
