@@ -6,11 +6,17 @@ namespace GlamDuel.Art.Loading;
 /// <summary>What to rasterise: drawings by art id (with "#colourway" for recoloured ones), thumbnails, and how.</summary>
 public sealed class ArtLoadRequest(string artRoot)
 {
+    readonly float scale = 1f;
+
     /// <summary>The folder that holds the SVG files; art ids are paths under it.</summary>
     public string ArtRoot { get; } = Path.GetFullPath(artRoot);
 
     /// <summary>Times the art's own 100 pixels per world unit.</summary>
-    public float Scale { get; init; } = 1f;
+    public float Scale
+    {
+        get => scale;
+        init => scale = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(Scale), $"A scale must be positive, not {value}.");
+    }
 
     public int PageSize { get; init; } = 2048;
 
