@@ -1,0 +1,30 @@
+using GlamDuel.Game.State;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
+
+namespace GlamDuel.Game.Scenes;
+
+/// <summary>What every scene has besides its canvas: the camera and the long-lived game state.</summary>
+public static class SceneBasics
+{
+    public static Camera MainCamera(Color background)
+    {
+        var camera = new SceneObject("Main Camera");
+        return camera.AddComponent(new Camera { Background = background });
+    }
+
+    /// <summary>
+    /// The game state's holder. Only the first one ever created stays (across every later load); a
+    /// copy in a later scene removes itself, so any scene can be the first one run.
+    /// </summary>
+    public static void KeptServices() => new SceneObject("GlobalVariables").AddComponent(new GlobalVariables());
+
+    /// <summary>A backdrop over the whole canvas: the scene's picture, or its colour until the picture exists.</summary>
+    public static SceneObject Backdrop(SceneObject canvas, string artId, Color color)
+    {
+        var backdrop = UiParts.Stretched(canvas, "Background");
+        UiParts.Picture(backdrop, artId, color);
+        return backdrop;
+    }
+}
