@@ -1,5 +1,5 @@
+using GlamDuel.Platform.Assets;
 using BenchmarkDotNet.Attributes;
-using GlamDuel.Art;
 using GlamDuel.Art.Loading;
 
 namespace GlamDuel.Benchmarks;
@@ -19,7 +19,7 @@ public class ArtBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        artRoot = ArtFolder.Locate();
+        artRoot = AssetFolder.PathOf("art");
         Console.WriteLine($"// Environment.ProcessorCount = {Environment.ProcessorCount}; art folder {artRoot}");
     }
 

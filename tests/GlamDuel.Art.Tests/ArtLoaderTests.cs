@@ -1,3 +1,4 @@
+using GlamDuel.Platform.Assets;
 using GlamDuel.Art.Loading;
 using GlamDuel.Art.Svg;
 using GlamDuel.Art.Tests.Support;
@@ -130,7 +131,7 @@ public class ArtLoaderTests
     [Fact]
     public async Task Loading_on_all_cores_gives_the_same_pixels_as_one_by_one()
     {
-        var root = ArtFolder.Locate();
+        var root = AssetFolder.PathOf("art");
         var parallel = await ArtLoader.LoadAsync(new ArtLoadRequest(root) { Scale = 1.25f }.AddAllDrawings());
         var serial = await ArtLoader.LoadAsync(new ArtLoadRequest(root) { Scale = 1.25f, MaxDegreeOfParallelism = 1 }.AddAllDrawings());
 
@@ -142,7 +143,7 @@ public class ArtLoaderTests
     [Fact]
     public async Task Every_drawing_of_the_game_loads_cleanly()
     {
-        var root = ArtFolder.Locate();
+        var root = AssetFolder.PathOf("art");
         using var log = new LogRecorder();
 
         var library = await ArtLoader.LoadAsync(new ArtLoadRequest(root).AddAllDrawings());
@@ -151,6 +152,24 @@ public class ArtLoaderTests
         Assert.Empty(log.Lines);
         foreach (var file in Directory.GetFiles(root, "*.svg", SearchOption.AllDirectories))
             Assert.DoesNotContain("<text", File.ReadAllText(file), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Publishing_turns_the_engine_stand_ins_into_art_and_missing_ids_into_the_placeholder()
+    {
+        var sprites = new GlamDuel.Platform.Rendering.SpriteLibrary();
+        var panel = sprites.Get("ui/panel");
+        var missing = sprites.Get("ui/never_drawn");
+        var request = new ArtLoadRequest(AssetFolder.PathOf("art"));
+        request.ArtIds.Add("ui/panel");
+        var library = await ArtLoader.LoadAsync(request);
+
+        library.PublishTo(sprites);
+
+        Assert.Same(library.Get("ui/panel").Texture, panel.Texture);
+        Assert.Equal(library.Get("ui/panel").Rect, panel.Rect);
+        Assert.Same(library.Placeholder.Texture, missing.Texture);
+        Assert.Empty(sprites.MissingIds());
     }
 
     static Color PixelAtCentre(GlamDuel.Platform.Rendering.Sprite sprite) =>

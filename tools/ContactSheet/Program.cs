@@ -1,3 +1,4 @@
+using GlamDuel.Platform.Assets;
 using System.Globalization;
 using GlamDuel.Art;
 using GlamDuel.Art.Loading;
@@ -38,7 +39,7 @@ DebugLog.SetSink(line =>
     Console.Error.WriteLine(line);
 });
 
-var request = new ArtLoadRequest(artRoot ?? ArtFolder.Locate(Directory.GetCurrentDirectory())) { Scale = scale }.AddAllDrawings();
+var request = new ArtLoadRequest(artRoot ?? AssetFolder.PathOf("art")) { Scale = scale }.AddAllDrawings();
 if (listFile is not null) SheetInput.Read(listFile).AddTo(request);
 var library = await ArtLoader.LoadAsync(request);
 

@@ -8,7 +8,7 @@ namespace GlamDuel.Art.Loading;
 /// The loaded art: atlas pages and a sprite for every requested art id. Ids whose drawing could not be made
 /// map to the placeholder's pixels, as does any id asked for that was never loaded.
 /// </summary>
-public sealed class ArtLibrary
+public sealed partial class ArtLibrary
 {
     readonly Dictionary<string, Sprite> sprites;
     readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
