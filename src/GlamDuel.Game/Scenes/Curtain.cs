@@ -8,7 +8,7 @@ using GlamDuel.Platform.Ui;
 namespace GlamDuel.Game.Scenes;
 
 /// <summary>
-/// The loading curtain "LoadingMenu": two halves of fabric and a sign, over a screen-wide catcher so
+/// The loading curtain "LoadingMenu": two halves of fabric under a valance and a sign, over a screen-wide catcher so
 /// nothing behind it can be tapped while it is shown. Its animated object carries <see cref="AnimEventsNew"/>.
 /// </summary>
 public static class Curtain
@@ -21,10 +21,13 @@ public static class Curtain
         menu.AddComponent(new Image { Color = Color.Clear, RaycastTarget = true });
         var holder = UiParts.Stretched(menu, "LoadingHolder");
         var animated = UiParts.Stretched(holder, "AnimationHolder");
-        Half(animated, "CurtainLeft", Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0f, 0.5f), "ui/curtain_left");
-        Half(animated, "CurtainRight", new Vector2(0.5f, 0f), Vector2.One, new Vector2(1f, 0.5f), "ui/curtain_right");
-        var sign = UiParts.Rect(animated, "Sign", Vector2.Zero, new Vector2(720f, 220f));
-        UiParts.Picture(sign, "ui/panel", UiColors.Cream);
+        Half(animated, "CurtainLeft", Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(0f, 0.5f), "backgrounds/curtain_left");
+        Half(animated, "CurtainRight", new Vector2(0.5f, 0f), Vector2.One, new Vector2(1f, 0.5f), "backgrounds/curtain_right");
+        var valance = new SceneObject("Valance", animated);
+        valance.AddComponent(new RectTransform()).Set(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 200f));
+        UiParts.Picture(valance, "backgrounds/curtain_top", UiColors.CurtainFold);
+        var sign = UiParts.Rect(animated, "Sign", Vector2.Zero, new Vector2(760f, 240f));
+        UiParts.Picture(sign, UiColors.Pink.Of("ui/banner_name"), UiColors.Cream);
         UiParts.FillLabel(sign, "Text", SignText, 96f, UiColors.Header);
         animated.AddComponent(new AnimEventsNew());
         animated.AddComponent(new AnimationController { Definition = CurtainAnimations.Definition });

@@ -30,12 +30,14 @@ public static class CurtainAnimations
         closed.LocalScale("CurtainRight").Key(0f, Vector3.One);
         closed.Alpha("Sign").Key(0f, 1f);
         closed.Alpha("Sign/Text").Key(0f, 1f);
+        closed.Alpha("Valance").Key(0f, 1f);
 
         var arriving = new AnimationClipBuilder(MenuManager.ArrivingState);
         arriving.LocalScale("CurtainLeft").Key(0f, Gathered).Key(ArrivingSeconds * 0.8f, Vector3.One, EasingCurve.EaseInOut);
         arriving.LocalScale("CurtainRight").Key(0f, Gathered).Key(ArrivingSeconds * 0.8f, Vector3.One, EasingCurve.EaseInOut);
         arriving.Alpha("Sign").Key(0f, 0f).Key(ArrivingSeconds * 0.6f, 0f).Key(ArrivingSeconds, 1f);
         arriving.Alpha("Sign/Text").Key(0f, 0f).Key(ArrivingSeconds * 0.6f, 0f).Key(ArrivingSeconds, 1f);
+        arriving.Alpha("Valance").Key(0f, 0f).Key(ArrivingSeconds * 0.3f, 1f);
         arriving.Event(ArrivingSeconds, nameof(AnimEventsNew.LoadScene));
 
         var departing = new AnimationClipBuilder(MenuManager.DepartingState);
@@ -43,6 +45,7 @@ public static class CurtainAnimations
         departing.LocalScale("CurtainRight").Key(0f, Vector3.One).Key(DepartingHold, Vector3.One).Key(DepartingSeconds, Gathered, EasingCurve.EaseInOut);
         departing.Alpha("Sign").Key(0f, 1f).Key(DepartingHold + 0.1f, 0f);
         departing.Alpha("Sign/Text").Key(0f, 1f).Key(DepartingHold + 0.1f, 0f);
+        departing.Alpha("Valance").Key(0f, 1f).Key(DepartingSeconds * 0.7f, 1f).Key(DepartingSeconds, 0f);
         departing.Event(DepartingSeconds, nameof(AnimEventsNew.LoadingTurnOffObject));
 
         var definition = new AnimatorDefinitionBuilder("LoadingCurtain");

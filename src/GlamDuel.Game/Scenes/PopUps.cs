@@ -38,7 +38,7 @@ public static partial class PopUps
         UiParts.Stretched(panel, "Dim").AddComponent(new Image { Color = UiColors.Dim, RaycastTarget = true });
         var holder = UiParts.Stretched(panel, "AnimationHolder");
         var body = UiParts.Rect(holder, "Body", Vector2.Zero, size);
-        UiParts.Picture(body, "ui/panel", UiColors.Cream, raycastTarget: true);
+        UiParts.Picture(body, UiColors.Pink.Of("ui/popup_frame"), UiColors.Cream, raycastTarget: true);
         panel.AddComponent(new AnimationController { Definition = PanelAnimations.Definition });
         panel.AddComponent(new Menu());
         return (panel, body);
@@ -47,7 +47,7 @@ public static partial class PopUps
     static Text Header(SceneObject body, Vector2 size, string title)
     {
         var header = UiParts.Rect(body, "HeaderHolder", new Vector2(0f, size.Y * 0.5f - 60f), new Vector2(size.X * 0.7f, 130f));
-        UiParts.Picture(header, "ui/panel_header", UiColors.Header);
+        UiParts.Picture(header, UiColors.Pink.Of("ui/ribbon_header"), UiColors.Header);
         return UiParts.FillLabel(header, "TextHeader", title, 64f, UiColors.White);
     }
 
@@ -55,6 +55,7 @@ public static partial class PopUps
     {
         var content = UiParts.Rect(body, "ContentHolder", new Vector2(0f, 30f), new Vector2(size.X - 140f, size.Y - 380f));
         var background = UiParts.Stretched(content, "TextBG");
+        UiParts.Decoration(background, "ui/popup_text_bg");
         return UiParts.FillLabel(background, "TextHeader", message, 46f);
     }
 

@@ -21,15 +21,17 @@ public static class SplashSceneBuilder
         canvas.AddComponent(new RectTransform());
         canvas.AddComponent(new Canvas { SortingLayer = "UI" });
         SceneBasics.Backdrop(canvas, "backgrounds/splash", Backdrop);
-        UiParts.Decoration(UiParts.Rect(canvas, "Logo", new Vector2(0f, 120f), new Vector2(900f, 520f)), "ui/logo");
-        UiParts.Label(canvas, "Title", Curtain.SignText, 190f, new Vector2(0f, 140f), new Vector2(1600f, 260f), UiColors.Header);
-        UiParts.Label(canvas, "Subtitle", "Classy or punk? Dress them up for the fashion battle!", 54f, new Vector2(0f, -40f), new Vector2(1600f, 90f));
+        if (Engine.Current.Sprites.IsReady("ui/logo")) UiParts.Decoration(UiParts.Rect(canvas, "Logo", new Vector2(0f, 160f), new Vector2(1000f, 520f)), "ui/logo");
+        else UiParts.Label(canvas, "Title", Curtain.SignText, 190f, new Vector2(0f, 160f), new Vector2(1600f, 260f), UiColors.Header);
+        UiParts.Label(canvas, "Subtitle", "Classy or punk? Dress them up for the fashion battle!", 54f, new Vector2(0f, -140f), new Vector2(1600f, 90f));
 
-        var bar = UiParts.Rect(canvas, "ProgressBar", new Vector2(0f, -300f), new Vector2(960f, 64f));
-        UiParts.Picture(bar, "ui/progress_back", UiColors.Cream);
-        var fill = UiParts.Rect(bar, "Fill", Vector2.Zero, new Vector2(930f, 40f))
-            .AddComponent(new Image { Color = UiColors.Header, Fill = ImageFill.Horizontal, FillAmount = 0f, RaycastTarget = false });
-        var label = UiParts.Label(bar, "Text", "", 40f, new Vector2(0f, -80f), new Vector2(400f, 60f));
+        var bar = UiParts.Rect(canvas, "ProgressBar", new Vector2(0f, -320f), new Vector2(900f, 100f));
+        UiParts.Picture(bar, "ui/progress_frame", UiColors.Cream);
+        var fillObject = UiParts.Rect(bar, "Fill", Vector2.Zero, new Vector2(860f, 56f));
+        var fill = UiParts.Picture(fillObject, "ui/progress_fill", UiColors.Header);
+        fill.Fill = ImageFill.Horizontal;
+        fill.FillAmount = 0f;
+        var label = UiParts.Label(bar, "Text", "", 40f, new Vector2(0f, -95f), new Vector2(400f, 60f));
         bar.AddComponent(new ArtProgressBar { fill = fill, label = label });
     }
 }

@@ -62,20 +62,20 @@ public static class UiParts
     }
 
     /// <summary>A pill-shaped button with a label, and an icon when its art exists.</summary>
-    public static Button PillButton(SceneObject parent, string name, string label, Color color, Vector2 position, Vector2 size, string? iconId = null)
+    public static Button PillButton(SceneObject parent, string name, string label, Tone tone, Vector2 position, Vector2 size, string? iconId = null)
     {
         var obj = Rect(parent, name, position, size);
-        Picture(obj, "ui/button_pill", color, raycastTarget: true);
+        Picture(obj, tone.Of("ui/button_pill"), tone.Color, raycastTarget: true);
         if (iconId is not null) Decoration(Rect(obj, "Icon", new Vector2(-size.X * 0.5f + size.Y * 0.55f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f)), iconId);
         Label(obj, "Text", label, size.Y * 0.42f, Vector2.Zero, size, UiColors.White);
         return obj.AddComponent(new Button());
     }
 
     /// <summary>A round button with an icon (or, without its art, a short label).</summary>
-    public static Button RoundButton(SceneObject parent, string name, string iconId, string fallbackLabel, Color color, Vector2 position, float size, Vector2? anchor = null)
+    public static Button RoundButton(SceneObject parent, string name, string iconId, string fallbackLabel, Tone tone, Vector2 position, float size, Vector2? anchor = null)
     {
         var obj = Rect(parent, name, position, new Vector2(size, size), anchor);
-        Picture(obj, "ui/button_round", color, raycastTarget: true);
+        Picture(obj, tone.Of("ui/button_round"), tone.Color, raycastTarget: true);
         if (Engine.Current.Sprites.IsReady(iconId)) Decoration(Rect(obj, "Icon", Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f)), iconId);
         else Label(obj, "Text", fallbackLabel, size * 0.45f, Vector2.Zero, new Vector2(size, size), UiColors.White);
         return obj.AddComponent(new Button());
