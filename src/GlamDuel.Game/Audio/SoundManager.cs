@@ -18,6 +18,9 @@ public sealed partial class SoundManager : Component
     /// <summary>1 = effect sounds on, 0 = off.</summary>
     public static int soundOn = 1;
 
+    internal const string SoundOnKey = "SoundOn";
+    internal const string MusicOnKey = "MusicOn";
+
     static SoundManager? instance;
 
     public SoundSource? gameplayMusic;
@@ -89,9 +92,6 @@ public sealed partial class SoundManager : Component
         soundOn = settings.GetInt(SoundOnKey, soundOn);
         musicOn = settings.GetInt(MusicOnKey, soundOn);
     }
-
-    internal const string SoundOnKey = "SoundOn";
-    internal const string MusicOnKey = "MusicOn";
 
     static SoundManager? FindInLoadedScenes()
     {
