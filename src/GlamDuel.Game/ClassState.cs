@@ -1,3 +1,5 @@
+using GlamDuel.Game.Audio;
+using GlamDuel.Game.Services;
 using GlamDuel.Game.State;
 
 namespace GlamDuel.Game;
@@ -8,5 +10,7 @@ public static class ClassState
     public static void ResetAll()
     {
         GlobalVariables.ResetClassState();
+        SoundManager.ResetClassState();
+        Analytics.ResetClassState();
     }
 }
