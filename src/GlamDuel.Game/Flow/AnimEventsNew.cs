@@ -1,3 +1,4 @@
+using GlamDuel.Game.Audio;
 using GlamDuel.Platform;
 
 namespace GlamDuel.Game.Flow;
@@ -12,4 +13,8 @@ public sealed class AnimEventsNew : Behaviour
     public void LoadingTurnOffObject() => Object.Parent?.Parent?.SetActive(false);
 
     public void ShowLeaderBoard() { }
+
+    public void PhoneRinging() => SoundManager.Instance?.Play_PhoneNotification();
+
+    public void PhoneSms() => SoundManager.Instance?.Play_PhoneSMS();
 }

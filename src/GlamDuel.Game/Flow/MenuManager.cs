@@ -58,6 +58,7 @@ public sealed partial class MenuManager : Behaviour
         if (scene == SceneNames.HomeScreen)
         {
             ratePopUp = Object.Find(Rate.PopUpPath);
+            StartMusic();
         }
         foreach (var panel in disabledObjects)
             if (panel.IsAlive()) panel.SetActive(false);

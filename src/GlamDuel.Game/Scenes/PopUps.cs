@@ -28,6 +28,7 @@ public static partial class PopUps
         if (set.HasFlag(PopUpSet.DialogRepeat)) panels.Add(Repeat(root, menu, sceneName));
         if (set.HasFlag(PopUpSet.CrossPromotion)) panels.Add(MoreGames(root, menu));
         if (set.HasFlag(PopUpSet.GrownUpCheck)) panels.Add(GrownUps(root, menu));
+        foreach (var button in root.GetComponentsInChildren<Button>(includeHidden: true)) button.AddSceneListener(menu.ButtonClickSound);
         return panels;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Services;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Ui;
@@ -16,6 +17,7 @@ public static class SplashSceneBuilder
         SceneBasics.MainCamera(Backdrop);
         SceneBasics.KeptServices();
         new SceneObject("SplashScene").AddComponent(new SplashScene());
+        new SceneObject("Analytics").AddComponent(new AnalyticsStarter());
 
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent(new RectTransform());

@@ -28,6 +28,7 @@ public static partial class StandInScene
         var isStation = popUps is PopUpSet.Station or PopUpSet.Salon;
         SceneBasics.MainCamera(backdrop);
         SceneBasics.KeptServices();
+        SceneBasics.AnalyticsMarker(sceneName);
         var step = new SceneObject("StandInStation").AddComponent(new StandInStation());
         CanvasWithCurtain.Build(sceneName, popUps, canvas =>
         {
@@ -36,8 +37,9 @@ public static partial class StandInScene
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.85f));
             UiParts.Label(card, "Title", title, 150f, new Vector2(0f, 50f), new Vector2(1240f, 220f), UiColors.Header);
             step.subtitle = UiParts.Label(card, "Subtitle", "", 60f, new Vector2(0f, -110f), new Vector2(1240f, 100f));
-            UiParts.PillButton(canvas, "ButtonNext", buttonLabel, UiColors.Yes, new Vector2(0f, -280f), new Vector2(620f, 190f), "ui/icon_play")
-                .AddSceneListener(step.GoOn);
+            var next = UiParts.PillButton(canvas, "ButtonNext", buttonLabel, UiColors.Yes, new Vector2(0f, -280f), new Vector2(620f, 190f), "ui/icon_play");
+            next.AddSceneListener(step.GoOn);
+            next.AddSceneListener(canvas.GetComponent<MenuManager>()!.ButtonClickSound);
             if (isStation) PlaceButtonBar(canvas);
         });
     }
