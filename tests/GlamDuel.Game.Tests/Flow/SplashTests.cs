@@ -36,11 +36,10 @@ public sealed class SplashTests : FlowFixture
     [Fact]
     public void Art_that_takes_longer_than_the_splash_holds_the_home_screen_back_and_fills_the_bar()
     {
-        var art = new ArtProgressCounter();
-        art.Begin(10);
+        var art = new SlowArt { Total = 10 };
         ArtLoading.Progress = art;
         Host.LoadScene(SceneNames.Splash);
-        for (var i = 0; i < 3; i++) art.CompleteOne();
+        art.Done = 3;
 
         Seconds(5f);
 
@@ -48,7 +47,14 @@ public sealed class SplashTests : FlowFixture
         Assert.Equal(0.3f, Find("Canvas/ProgressBar/Fill").GetComponent<Image>()!.FillAmount, 3);
         Assert.Equal("30 %", Find("Canvas/ProgressBar/Text").GetComponent<Text>()!.Content);
 
-        art.Finish();
+        art.IsComplete = true;
         WaitForScene(SceneNames.HomeScreen, 0.2f);
+    }
+
+    sealed class SlowArt : IArtProgress
+    {
+        public int Done { get; set; }
+        public int Total { get; init; }
+        public bool IsComplete { get; set; }
     }
 }
