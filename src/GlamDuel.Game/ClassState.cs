@@ -1,4 +1,6 @@
 using GlamDuel.Game.State;
+using GlamDuel.Game.State.Levels;
+using GlamDuel.Game.State.Timers;
 
 namespace GlamDuel.Game;
 
@@ -8,5 +10,7 @@ public static class ClassState
     public static void ResetAll()
     {
         GlobalVariables.ResetClassState();
+        LevelUp.ResetClassState();
+        TimerTick.ResetClassState();
     }
 }
