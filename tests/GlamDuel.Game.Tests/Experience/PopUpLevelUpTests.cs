@@ -42,17 +42,17 @@ public sealed class PopUpLevelUpTests : StationFixture
         Assert.True(PopUp.popUpLevelUpShown);
         Assert.True(PopUp.Object.ActiveInHierarchy);
         Assert.Equal("Level 4", PopUp.Object.Find("AnimationHolder/Body/TextLevel")!.GetComponent<Text>()!.Content);
-        // Two cards fill one row of the grid: one cell height and the margin.
-        Assert.Equal(250f + 50f, RowsHeight);
+        // Two cards take one row of the grid: one cell height and the margin.
+        Assert.Equal(240f + 50f, RowsHeight);
         Frames(30);
         Assert.Equal(1f, PopUp.Object.Find("AnimationHolder")!.Transform.LocalScale.X, 3);
     }
 
     [Theory]
-    [InlineData(1, 250f + 50f)]
-    [InlineData(3, 250f + 50f)]
-    [InlineData(4, 2 * 250f + 24f + 50f)]
-    [InlineData(7, 3 * 250f + 2 * 24f + 50f)]
+    [InlineData(1, 240f + 50f)]
+    [InlineData(4, 240f + 50f)]
+    [InlineData(5, 2 * 240f + 24f + 50f)]
+    [InlineData(9, 3 * 240f + 2 * 24f + 50f)]
     public void The_list_grows_by_whole_rows_of_cards(int items, float height)
     {
         for (var i = 0; i < items; i++) LockItems(("Skirts_" + i, "Skirts", 2));

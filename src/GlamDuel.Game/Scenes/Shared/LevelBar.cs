@@ -10,17 +10,17 @@ namespace GlamDuel.Game.Scenes.Shared;
 /// <summary>
 /// The level bar every station shows in its top left corner: a round badge with the level number,
 /// a golden ring that fills clockwise with the progress, a star riding the ring's end, and a burst of
-/// stars at a level-up.
+/// sparkles at a level-up.
 /// </summary>
 public static class LevelBar
 {
     public const string ObjectName = "LevelBar";
-    public const string FrameArt = "ui/levelbar_frame";
-    public const string FillArt = "ui/levelbar_fill";
-    public const string StarArt = "ui/star";
+    public const string FrameArt = "ui/level_frame";
+    public const string FillArt = "ui/level_fill";
+    public const string PointerArt = "ui/level_star_pointer";
+    public const string SparkleArt = "fx/sparkle";
 
     const float Size = 170f;
-    const float RingInset = 12f;
     static readonly Vector2 Margin = new(36f, -36f);
     static readonly Color TextColour = new(0.42f, 0.16f, 0.27f, 1f);
 
@@ -33,7 +33,7 @@ public static class LevelBar
         bar.AddComponent(new Image { Sprite = sprites.Get(FrameArt), PreserveAspect = true, RaycastTarget = false });
 
         var ring = new SceneObject(LevelUp.ProgressPath, bar);
-        ring.AddComponent(new RectTransform()).Stretch(new Vector2(RingInset, RingInset), new Vector2(RingInset, RingInset));
+        ring.AddComponent(new RectTransform()).Stretch();
         ring.AddComponent(new Image
         {
             Sprite = sprites.Get(FillArt),
@@ -44,21 +44,20 @@ public static class LevelBar
             RaycastTarget = false,
         });
 
+        // The pointer's drawing shares the badge's box: turning it about the centre walks its star round the ring.
         var pointerHolder = new SceneObject("PointerHolder", ring);
         pointerHolder.AddComponent(new RectTransform()).Stretch();
-        var pointer = new SceneObject("Pointer", pointerHolder);
-        pointer.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -RingInset), new Vector2(48f, 48f));
-        pointer.AddComponent(new Image { Sprite = sprites.Get(StarArt), PreserveAspect = true, RaycastTarget = false });
+        pointerHolder.AddComponent(new Image { Sprite = sprites.Get(PointerArt), PreserveAspect = true, RaycastTarget = false });
 
         var text = new SceneObject(LevelUp.LevelTextPath, bar);
         text.AddComponent(new RectTransform()).Stretch();
-        text.AddComponent(new Text { Content = "1", FontSize = 72f, Color = TextColour, Wrap = false });
+        text.AddComponent(new Text { Content = "1", FontSize = 64f, Color = TextColour, Wrap = false });
 
         var burst = new SceneObject(LevelUp.ParticlePath, bar);
         burst.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
         burst.AddComponent(new ParticleEffect
         {
-            Sprite = sprites.Get(StarArt),
+            Sprite = sprites.Get(SparkleArt),
             SortingLayer = "Overlay",
             PlayOnEnable = false,
             Looping = false,

@@ -18,16 +18,21 @@ public static class LevelUpPopUp
     public const string ExitButtonPath = "AnimationHolder/Body/ButtonExit";
     public const string RowsPath = "AnimationHolder/Body/ScrollHolder/ScrollView";
     public const string LevelTextPath = "AnimationHolder/Body/TextLevel";
-    public const string PanelArt = "ui/panel";
-    public const string StarArt = "ui/star";
-    public const string CloseArt = "ui/button_close";
+    public const string FrameArt = "ui/popup_frame#blush";
+    public const string RibbonArt = "ui/ribbon_header#blush";
+    public const string CardArt = "ui/panel";
+    public const string CloseButtonArt = "ui/button_round#blush";
+    public const string CloseIconArt = "ui/icon_close";
 
-    static readonly Vector2 PanelSize = new(900f, 780f);
-    static readonly Vector2 CellSize = new(220f, 250f);
+    // The frame's drawing is 1100 x 760 with its cream card inside a 50-unit rim.
+    static readonly Vector2 PanelSize = new(1100f, 760f);
+    static readonly Vector2 CellSize = new(210f, 240f);
     static readonly Vector2 CellSpacing = new(24f, 24f);
-    const int Columns = 3;
+    const int Columns = 4;
+    const float ListInset = 80f;
     static readonly Color Dim = new(0.12f, 0.05f, 0.12f, 0.6f);
     static readonly Color TextColour = new(0.42f, 0.16f, 0.27f, 1f);
+    static readonly Color TitleColour = Color.White;
     static readonly Color CardTint = new(1f, 0.93f, 0.97f, 1f);
 
     static AnimatorDefinition? bounce;
@@ -48,28 +53,28 @@ public static class LevelUpPopUp
         holder.AddComponent(new RectTransform()).SizeDelta = PanelSize;
         var body = new SceneObject("Body", holder);
         body.AddComponent(new RectTransform()).Stretch();
-        body.AddComponent(new Image { Sprite = sprites.Get(PanelArt) });
+        body.AddComponent(new Image { Sprite = sprites.Get(FrameArt) });
 
-        var star = new SceneObject("Star", body);
-        star.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 190f));
-        star.AddComponent(new Image { Sprite = sprites.Get(StarArt), PreserveAspect = true, RaycastTarget = false });
-
+        // The ribbon lies over the frame's top edge; the level sits on its band.
+        var ribbon = new SceneObject("Ribbon", body);
+        ribbon.AddComponent(new RectTransform()).Set(Top, Top, Centre, new Vector2(0f, 10f), new Vector2(760f, 177f));
+        ribbon.AddComponent(new Image { Sprite = sprites.Get(RibbonArt), PreserveAspect = true, RaycastTarget = false });
         var level = new SceneObject("TextLevel", body);
-        level.AddComponent(new RectTransform()).Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(-80f, 90f));
-        var levelText = level.AddComponent(new Text { Content = "Level up!", FontSize = 72f, Color = TextColour, Wrap = false });
+        level.AddComponent(new RectTransform()).Set(Top, Top, Centre, new Vector2(0f, 26f), new Vector2(560f, 90f));
+        var levelText = level.AddComponent(new Text { Content = "Level up!", FontSize = 64f, Color = TitleColour, Wrap = false });
 
         var header = new SceneObject("TextHeader", body);
-        header.AddComponent(new RectTransform()).Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(-80f, 60f));
-        header.AddComponent(new Text { Content = "New items unlocked!", FontSize = 44f, Color = TextColour, Wrap = false });
+        header.AddComponent(new RectTransform()).Set(Top, Top, Centre, new Vector2(0f, -130f), new Vector2(900f, 64f));
+        header.AddComponent(new Text { Content = "New items unlocked!", FontSize = 46f, Color = TextColour, Wrap = false });
 
         var scrollHolder = new SceneObject("ScrollHolder", body);
-        scrollHolder.AddComponent(new RectTransform()).Stretch(new Vector2(60f, 60f), new Vector2(60f, 270f));
+        scrollHolder.AddComponent(new RectTransform()).Stretch(new Vector2(ListInset, 90f), new Vector2(ListInset, 180f));
         var scroll = scrollHolder.AddComponent(new ScrollList());
 
         var rows = new SceneObject("ScrollView", scrollHolder);
         var rowsRect = rows.AddComponent(new RectTransform());
         rowsRect.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, CellSize.Y + 50f));
-        var inner = PanelSize.X - 120f;
+        var inner = PanelSize.X - 2f * ListInset;
         var side = (inner - Columns * CellSize.X - (Columns - 1) * CellSpacing.X) * 0.5f;
         rows.AddComponent(new GridLayout { CellSize = CellSize, Spacing = CellSpacing, Columns = Columns, Padding = new Padding(side, side, 0f, 0f) });
         scroll.Content = rowsRect;
@@ -77,19 +82,25 @@ public static class LevelUpPopUp
         var popUp = root.AddComponent(new PopUpLevelUp { unlockedItemTemplate = UnlockedItemRow, scrollView = rows, levelText = levelText });
 
         var exit = new SceneObject("ButtonExit", body);
-        exit.AddComponent(new RectTransform()).Set(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-30f, -30f), new Vector2(110f, 110f));
-        exit.AddComponent(new Image { Sprite = sprites.Get(CloseArt), PreserveAspect = true });
+        exit.AddComponent(new RectTransform()).Set(Vector2.One, Vector2.One, Centre, new Vector2(-46f, -46f), new Vector2(120f, 120f));
+        exit.AddComponent(new Image { Sprite = sprites.Get(CloseButtonArt), PreserveAspect = true });
         exit.AddComponent(new Button()).AddSceneListener(popUp.Close);
+        var cross = new SceneObject("Icon", exit);
+        cross.AddComponent(new RectTransform()).Stretch(new Vector2(28f, 28f), new Vector2(28f, 28f));
+        cross.AddComponent(new Image { Sprite = sprites.Get(CloseIconArt), PreserveAspect = true, RaycastTarget = false });
         return popUp;
     }
+
+    static readonly Vector2 Top = new(0.5f, 1f);
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     static void BuildRow(SceneObject row)
     {
         var sprites = Engine.Current.Sprites;
         row.AddComponent(new RectTransform()).SizeDelta = CellSize;
-        row.AddComponent(new Image { Sprite = sprites.Get(PanelArt), Color = CardTint, RaycastTarget = false });
+        row.AddComponent(new Image { Sprite = sprites.Get(CardArt), Color = CardTint, RaycastTarget = false });
         var icon = new SceneObject(PopUpLevelUp.RowIconPath, row);
-        icon.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(170f, 170f));
+        icon.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(160f, 160f));
         icon.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var name = new SceneObject(PopUpLevelUp.RowNamePath, row);
         name.AddComponent(new RectTransform()).Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(-16f, 56f));
