@@ -62,7 +62,7 @@ public sealed class ButtonUnlockTimer : Behaviour
         endTime = WallClock.TryParseText(prefsTempTime, out var saved) ? saved : DateTime.MinValue;
         currentTime = Engine.WallClock.LocalNow;
         timeDifference = endTime - currentTime;
-        if (timeDifference < TimeSpan.Zero) TimerFinished();
+        if (timeDifference <= TimeSpan.Zero) TimerFinished();
         else StartCountdown();
     }
 
@@ -94,7 +94,7 @@ public sealed class ButtonUnlockTimer : Behaviour
         if (!IsWaiting) return;
         if (endTime - (currentTime + rewardTick) < TimeSpan.Zero)
         {
-            endTime = currentTime;
+            endTime = Engine.WallClock.LocalNow;
             SaveEnd();
             Unlock();
             return;
