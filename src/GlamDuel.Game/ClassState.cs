@@ -1,3 +1,5 @@
+using GlamDuel.Game.Audio;
+using GlamDuel.Game.Services;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
 using GlamDuel.Game.State.Timers;
@@ -12,5 +14,7 @@ public static class ClassState
         GlobalVariables.ResetClassState();
         LevelUp.ResetClassState();
         TimerTick.ResetClassState();
+        SoundManager.ResetClassState();
+        Analytics.ResetClassState();
     }
 }
