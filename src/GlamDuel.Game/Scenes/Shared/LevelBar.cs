@@ -66,11 +66,11 @@ public static class LevelBar
             BurstCount = 28,
             MaxParticles = 40,
             Lifetime = new FloatRange(0.6f, 1.1f),
-            Speed = new FloatRange(160f, 360f),
+            Speed = new FloatRange(260f, 560f),
             StartSize = new FloatRange(22f, 40f),
             SizeOverLife = new FloatRange(1f, 0.2f),
             Spin = new FloatRange(-180f, 180f),
-            Gravity = 240f,
+            Gravity = 420f,
             ColorOverLife = new ColorGradient(Color.White, new Color(1f, 0.85f, 0.4f, 0f)),
         });
 
