@@ -1,4 +1,5 @@
 using GlamDuel.Game.State;
+using GlamDuel.Game.State.Levels;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Diagnostics;

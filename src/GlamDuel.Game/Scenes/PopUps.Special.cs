@@ -5,7 +5,7 @@ using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Scenes;
 
-/// <summary>The panels with their own component: the rate prompt, the level-up list, more games and the grown-up check.</summary>
+/// <summary>The panels with their own component: the rate prompt, more games and the grown-up check.</summary>
 public static partial class PopUps
 {
     static readonly Vector2 WideSize = new(1200f, 720f);
@@ -31,19 +31,6 @@ public static partial class PopUps
         UiParts.PillButton(buttons, "ButtonNoThanks", "No, thanks", UiColors.Neutral, Vector2.Zero, new Vector2(420f, 130f)).AddSceneListener(rate.NoThanks);
         // The back key answers a panel through its exit button: here it means "not now, thanks".
         Exit(body, WideSize).AddSceneListener(rate.NoThanks);
-        return panel;
-    }
-
-    static SceneObject LevelUp(SceneObject root, MenuManager menu)
-    {
-        var (panel, body) = Panel(root, "PopUpLevelUp", WideSize);
-        panel.AddComponent(new PopUpLevelUp());
-        Header(body, WideSize, "Level up!");
-        var content = UiParts.Rect(body, "ContentHolder", new Vector2(0f, -20f), new Vector2(WideSize.X - 140f, 420f));
-        UiParts.Label(content, "TextHeader", "New items for you:", 46f, new Vector2(0f, 170f), new Vector2(WideSize.X - 140f, 70f));
-        var list = UiParts.Rect(content, "ScrollView", new Vector2(0f, -40f), new Vector2(WideSize.X - 180f, 320f));
-        list.AddComponent(new GridLayout { CellSize = new Vector2(220f, 260f), Spacing = new Vector2(20f, 20f) });
-        Exit(body, WideSize).AddSceneListener(() => menu.ClosePopUpMenu(panel));
         return panel;
     }
 

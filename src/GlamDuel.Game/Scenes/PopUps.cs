@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Scenes.Shared;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Ui;
@@ -23,7 +24,7 @@ public static partial class PopUps
         if (set.HasFlag(PopUpSet.Message)) panels.Add(Message(root, menu));
         if (set.HasFlag(PopUpSet.Battle)) panels.Add(Battle(root, menu));
         if (set.HasFlag(PopUpSet.Rate)) panels.Add(RatePrompt(root));
-        if (set.HasFlag(PopUpSet.LevelUp)) panels.Add(LevelUp(root, menu));
+        if (set.HasFlag(PopUpSet.LevelUp)) panels.Add(LevelUpPopUp.Build(root).Object);
         if (set.HasFlag(PopUpSet.DialogHome)) panels.Add(GoHome(root, menu));
         if (set.HasFlag(PopUpSet.DialogRepeat)) panels.Add(Repeat(root, menu, sceneName));
         if (set.HasFlag(PopUpSet.CrossPromotion)) panels.Add(MoreGames(root, menu));

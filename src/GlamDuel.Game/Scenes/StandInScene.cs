@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Scenes.Shared;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 
@@ -40,7 +41,9 @@ public static partial class StandInScene
             var next = UiParts.PillButton(canvas, "ButtonNext", buttonLabel, UiColors.Yes, new Vector2(0f, -280f), new Vector2(620f, 190f), "ui/icon_play");
             next.AddSceneListener(step.GoOn);
             next.AddSceneListener(canvas.GetComponent<MenuManager>()!.ButtonClickSound);
-            if (isStation) PlaceButtonBar(canvas);
+            if (!isStation) return;
+            LevelBar.Build(canvas);
+            PlaceButtonBar(canvas);
         });
     }
 }

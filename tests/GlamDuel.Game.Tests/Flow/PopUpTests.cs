@@ -1,6 +1,7 @@
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Scenes;
 using GlamDuel.Platform;
+using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Tests.Flow;
@@ -16,7 +17,7 @@ public sealed class PopUpTests : FlowFixture
 
     string TextAt(string path) => Find(path).GetComponent<Text>()!.Content;
 
-    bool IsOpen(string path) => Find(path).GetComponent<Menu>()!.IsOpen;
+    bool IsOpen(string path) => Find(path).GetComponent<AnimationController>()!.GetBool(Game.Flow.Menu.IsOpenParameter);
 
     [Fact]
     public void Every_pop_up_starts_hidden_and_opens_with_its_bounce()
@@ -102,7 +103,9 @@ public sealed class PopUpTests : FlowFixture
     public void The_back_key_presses_the_ok_or_exit_button_of_the_top_panel(string panel)
     {
         Open(SceneNames.DressUp);
-        Menu.ShowPopUpMenu(Find(panel));
+        Find(panel).SetActive(true);
+        Find(panel).GetComponent<AnimationController>()!.SetBool(Game.Flow.Menu.IsOpenParameter, true);
+        Assert.True(IsOpen(panel));
 
         Host.Back();
 

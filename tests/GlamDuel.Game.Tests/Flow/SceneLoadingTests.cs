@@ -1,6 +1,7 @@
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Scenes;
 using GlamDuel.Game.State;
+using GlamDuel.Game.State.Levels;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Ui;
@@ -64,8 +65,10 @@ public sealed class SceneLoadingTests : FlowFixture
     {
         Open(SceneNames.HairAndMakeUp);
         var popUp = Find(LevelUp);
-        Menu.ShowPopUpMenu(popUp);
+        popUp.SetActive(true);
+        popUp.GetComponent<AnimationController>()!.SetBool(Game.Flow.Menu.IsOpenParameter, true);
         popUp.GetComponent<PopUpLevelUp>()!.popUpLevelUpShown = true;
+        Seconds(0.5f);
 
         Menu.LoadAdequateScene(SceneNames.DressUp);
         Seconds(3f);
