@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Rendering;
+using GlamDuel.Desktop.Scripting;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -50,8 +51,8 @@ public sealed partial class WindowHost : IDisposable
 
     public RaylibRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
-    /// <summary>Runs frames until the window is closed or the game quits; returns the exit code.</summary>
-    public int Run(Engine engine)
+    /// <summary>Runs frames until the window is closed, the game quits or the script ends; returns the exit code.</summary>
+    public int Run(Engine engine, ScriptRunner? script = null)
     {
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
@@ -70,14 +71,21 @@ public sealed partial class WindowHost : IDisposable
 
             var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
             var input = ReadInput();
+            script?.BeforeFrame(ref input, dt);
             screenHeight = input.ScreenHeight;
             shake.Apply(engine, dt);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
             engine.RunFrame(input, dt, draw);
+            script?.AfterDraw();
             var done = CaptureIfDue(ref exitCode);
             Raylib.EndDrawing();
+            if (script is { IsFinished: true })
+            {
+                exitCode = Math.Max(exitCode, script.ExitCode);
+                break;
+            }
             if (done) break;
         }
         engine.Quit();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Desktop.Rendering;
+using GlamDuel.Desktop.Scripting;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
 
@@ -9,7 +10,7 @@ namespace GlamDuel.Desktop.Showcase;
 /// A round pink button that gives way under the pointer and counts its taps: a press and a release
 /// inside it is a tap, a release outside lets it go.
 /// </summary>
-public sealed class ShowcaseButton : Renderer
+public sealed class ShowcaseButton : Renderer, IHasScreenRect
 {
     bool pressed;
 
