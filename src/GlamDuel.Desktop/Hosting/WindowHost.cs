@@ -18,6 +18,9 @@ public sealed partial class WindowHost : IDisposable
 {
     const string Title = "Glam Duel";
 
+    /// <summary>Logged once the first frame is on screen; the start-up measurement waits for it.</summary>
+    public const string FirstFrameMarker = "First frame drawn.";
+
     readonly ProgramOptions options;
     readonly Action<DrawList> draw;
     readonly Stopwatch sinceFirstFrame = new();
@@ -25,6 +28,7 @@ public sealed partial class WindowHost : IDisposable
     RaylibRenderer? renderer;
     int screenHeight;
     bool windowOpen;
+    bool firstFrameShown;
 
     public WindowHost(ProgramOptions options)
     {
@@ -35,6 +39,7 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>Opens the window. Call only when <see cref="DisplayCheck.HasDisplay()"/> holds.</summary>
     public void Open(string assetFolder)
     {
+        var pendingFonts = FontLibrary.StartLoading(Path.Combine(assetFolder, "fonts"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, Title);
@@ -44,7 +49,7 @@ public sealed partial class WindowHost : IDisposable
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        fonts = new FontLibrary(Path.Combine(assetFolder, "fonts"));
+        fonts = pendingFonts.Finish();
         renderer = new RaylibRenderer(fonts);
         DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}.");
     }
@@ -81,6 +86,11 @@ public sealed partial class WindowHost : IDisposable
             script?.AfterDraw();
             var done = CaptureIfDue(ref exitCode);
             Raylib.EndDrawing();
+            if (!firstFrameShown)
+            {
+                firstFrameShown = true;
+                DebugLog.Log(FirstFrameMarker);
+            }
             if (script is { IsFinished: true })
             {
                 exitCode = Math.Max(exitCode, script.ExitCode);

@@ -33,22 +33,26 @@ public sealed unsafe class LoadedFont : IDisposable
     /// <summary>The size the glyph metrics are in.</summary>
     public float BaseSize => font.BaseSize;
 
-    /// <summary>Loads a font file for the given code points; a missing or unreadable file gives raylib's small built-in font and a log line.</summary>
-    public static LoadedFont Load(string path, int[] codePoints)
+    /// <summary>Makes the atlas texture of a rasterised font (on the window's thread); without one, raylib's small built-in font stands in, with a log line.</summary>
+    public static LoadedFont Upload(RasterisedFont? rasterised, string expectedName)
     {
-        var name = Path.GetFileNameWithoutExtension(path);
-        if (File.Exists(path))
+        if (rasterised is not null)
         {
-            var f = Raylib.LoadFontEx(path, AtlasSize, codePoints, codePoints.Length);
-            if (f.Texture.Id != 0 && f.Texture.Id != Raylib.GetFontDefault().Texture.Id && f.GlyphCount > 0)
+            var f = new Font
             {
-                Raylib.GenTextureMipmaps(ref f.Texture);
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-                return new LoadedFont(f, name, ownsFont: true);
-            }
+                BaseSize = AtlasSize,
+                GlyphCount = rasterised.Count,
+                GlyphPadding = RasterisedFont.Padding,
+                Glyphs = rasterised.Glyphs,
+                Recs = rasterised.Recs,
+                Texture = Raylib.LoadTextureFromImage(rasterised.Atlas),
+            };
+            Raylib.UnloadImage(rasterised.Atlas);
+            Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+            return new LoadedFont(f, rasterised.Name, ownsFont: true);
         }
-        DebugLog.Warning($"Font '{path}' could not be loaded; texts use the built-in font.");
-        return new LoadedFont(Raylib.GetFontDefault(), name + " (built-in)", ownsFont: false);
+        DebugLog.Warning($"Font '{expectedName}' could not be loaded; its texts use the built-in font.");
+        return new LoadedFont(Raylib.GetFontDefault(), expectedName + " (built-in)", ownsFont: false);
     }
 
     public bool TryGetGlyph(int codePoint, out int index) => glyphByCodePoint.TryGetValue(codePoint, out index);
