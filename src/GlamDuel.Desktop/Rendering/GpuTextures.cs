@@ -24,6 +24,10 @@ public sealed unsafe class GpuTextures : IDisposable
     readonly Dictionary<int, Entry> entries = [];
     int framesSinceSweep;
 
+    // Quads of one atlas come in runs: the last lookup answers most of them without the dictionary.
+    EngineTexture? lastTexture;
+    Entry? lastEntry;
+
     /// <summary>Uploads (first draws and changed pixels) since the program started; benchmarks and tests read it.</summary>
     public long UploadCount { get; private set; }
 
@@ -32,8 +36,12 @@ public sealed unsafe class GpuTextures : IDisposable
     /// <summary>The GPU id of an engine texture, uploading its pixels when they are new or changed.</summary>
     public uint Get(EngineTexture texture)
     {
+        if (ReferenceEquals(texture, lastTexture) && lastEntry!.UploadedChange == texture.ChangeCount && lastEntry.Filter == texture.Filter)
+            return lastEntry.Id;
+        lastTexture = texture;
         if (entries.TryGetValue(texture.Id, out var entry))
         {
+            lastEntry = entry;
             if (entry.UploadedChange != texture.ChangeCount) Update(entry, texture);
             else if (entry.Filter != texture.Filter) ApplyFilter(entry, texture);
             return entry.Id;
@@ -43,6 +51,7 @@ public sealed unsafe class GpuTextures : IDisposable
             id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         entry = new Entry(id, texture);
         entries.Add(texture.Id, entry);
+        lastEntry = entry;
         UploadCount++;
         if (texture.MipChain) GenerateMipmaps(texture, id);
         var t = AsRaylib(id, texture);
@@ -99,5 +108,7 @@ public sealed unsafe class GpuTextures : IDisposable
     {
         foreach (var entry in entries.Values) Rlgl.UnloadTexture(entry.Id);
         entries.Clear();
+        lastTexture = null;
+        lastEntry = null;
     }
 }

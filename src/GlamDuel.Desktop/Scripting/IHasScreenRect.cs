@@ -5,5 +5,5 @@ namespace GlamDuel.Desktop.Scripting;
 /// <summary>A component that knows where it is on screen (pixels, origin bottom left), so a script can point at it.</summary>
 public interface IHasScreenRect
 {
-    bool TryGetScreenRect(out RectF rect);
+    bool TryGetTapRect(out RectF rect);
 }

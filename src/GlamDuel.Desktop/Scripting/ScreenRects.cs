@@ -10,7 +10,7 @@ public static class ScreenRects
     {
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is IHasScreenRect { } source && components[i].IsActiveAndEnabled && source.TryGetScreenRect(out rect))
+            if (components[i] is IHasScreenRect { } source && components[i].IsActiveAndEnabled && source.TryGetTapRect(out rect))
                 return true;
         rect = default;
         return false;

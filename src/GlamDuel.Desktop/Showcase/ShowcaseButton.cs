@@ -28,7 +28,7 @@ public sealed class ShowcaseButton : Renderer, IHasScreenRect
     /// <summary>Where the button is on screen now (pixels, origin bottom left).</summary>
     public RectF ScreenRect => new ReferenceSpace(Engine.Input.ScreenSize).ToScreen(ReferenceRect);
 
-    public bool TryGetScreenRect(out RectF rect)
+    public bool TryGetTapRect(out RectF rect)
     {
         rect = ScreenRect;
         return true;

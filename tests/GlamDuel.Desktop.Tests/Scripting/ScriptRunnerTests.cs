@@ -19,7 +19,7 @@ public sealed class ScriptRunnerTests : IDisposable
         public List<(Vector2 Pointer, bool Held)> Seen { get; } = [];
         public int Backs { get; private set; }
 
-        public bool TryGetScreenRect(out RectF rect)
+        public bool TryGetTapRect(out RectF rect)
         {
             rect = Rect;
             return true;
