@@ -44,7 +44,7 @@ public static class DesktopApp
         try
         {
             DebugLog.Log($"Glam Duel starting; data folder {dataFolder}.");
-            return options.Headless ? RunHeadless(options, dataFolder, script!) : RunWindow(options, dataFolder, script);
+            return options.Headless ? RunHeadless(options, script!) : RunWindow(options, script);
         }
         catch (Exception e)
         {
@@ -59,20 +59,20 @@ public static class DesktopApp
         }
     }
 
-    static int RunWindow(ProgramOptions options, string dataFolder, IReadOnlyList<ScriptCommand>? script)
+    static int RunWindow(ProgramOptions options, IReadOnlyList<ScriptCommand>? script)
     {
         using var window = new WindowHost(options);
         window.Open(AssetFolder.Locate());
-        using var engine = CreateEngine(options, dataFolder, mute: options.Mute);
+        using var engine = CreateEngine(options, mute: options.Mute);
         StartScenes(engine);
         var runner = script is null ? null : new ScriptRunner(script, engine, ScreenCapture.Save);
         return window.Run(engine, runner);
     }
 
     /// <summary>The script drives a fixed-step engine with no window, no sound and no pictures.</summary>
-    static int RunHeadless(ProgramOptions options, string dataFolder, IReadOnlyList<ScriptCommand> script)
+    static int RunHeadless(ProgramOptions options, IReadOnlyList<ScriptCommand> script)
     {
-        using var engine = CreateEngine(options, dataFolder, mute: true);
+        using var engine = CreateEngine(options, mute: true);
         StartScenes(engine);
         var runner = new ScriptRunner(script, engine, static file =>
         {
@@ -97,9 +97,8 @@ public static class DesktopApp
         engine.Scenes.LoadScene(0);
     }
 
-    static Engine CreateEngine(ProgramOptions options, string dataFolder, bool mute)
+    static Engine CreateEngine(ProgramOptions options, bool mute)
     {
-        _ = dataFolder;
         var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed,
