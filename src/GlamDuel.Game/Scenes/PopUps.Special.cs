@@ -48,12 +48,14 @@ public static partial class PopUps
 
     static SceneObject GrownUps(SceneObject root, MenuManager menu)
     {
-        var (panel, body) = Panel(root, "PopUpGrownUpCheck", DialogSize);
-        Header(body, DialogSize, "Grown-ups only");
-        var question = Content(body, DialogSize, "");
-        question.FontSize = 72f;
-        UiParts.Label(body, "TextHint", "Ask a grown-up to pick the right answer.", 36f, new Vector2(0f, 130f), new Vector2(DialogSize.X - 140f, 60f));
-        var buttons = Buttons(body, DialogSize);
+        // The drawing holds the question in its light box and the answers in the box below it.
+        var size = new Vector2(1100f, 760f);
+        var (panel, body) = Panel(root, "PopUpGrownUpCheck", size, "ui/grownup_panel");
+        Header(body, size, "Grown-ups only");
+        var content = UiParts.Rect(body, "ContentHolder", new Vector2(0f, 80f), new Vector2(900f, 200f));
+        var question = UiParts.FillLabel(UiParts.Stretched(content, "TextBG"), "TextHeader", "", 80f);
+        UiParts.Label(body, "TextHint", "Ask a grown-up to pick the right answer.", 36f, new Vector2(0f, 215f), new Vector2(size.X - 140f, 60f));
+        var buttons = UiParts.Rect(body, "ButtonsHolder", new Vector2(0f, -175f), new Vector2(900f, 200f));
         var check = panel.AddComponent(new GrownUpCheck { questionText = question });
         var answers = new Text[3];
         for (var i = 0; i < 3; i++)
@@ -64,7 +66,7 @@ public static partial class PopUps
             answers[i] = button.Object.Find("Text")!.GetComponent<Text>()!;
         }
         check.answerTexts = answers;
-        Exit(body, DialogSize).AddSceneListener(check.Cancel);
+        Exit(body, size).AddSceneListener(check.Cancel);
         return panel;
     }
 }

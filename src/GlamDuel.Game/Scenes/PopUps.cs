@@ -34,13 +34,13 @@ public static partial class PopUps
     }
 
     /// <summary>A panel: a dimmed screen that catches taps, and the "AnimationHolder/Body" card that bounces.</summary>
-    static (SceneObject Panel, SceneObject Body) Panel(SceneObject root, string name, Vector2 size)
+    static (SceneObject Panel, SceneObject Body) Panel(SceneObject root, string name, Vector2 size, string? frameArt = null)
     {
         var panel = UiParts.Stretched(root, name);
         UiParts.Stretched(panel, "Dim").AddComponent(new Image { Color = UiColors.Dim, RaycastTarget = true });
         var holder = UiParts.Stretched(panel, "AnimationHolder");
         var body = UiParts.Rect(holder, "Body", Vector2.Zero, size);
-        UiParts.Picture(body, UiColors.Pink.Of("ui/popup_frame"), UiColors.Cream, raycastTarget: true);
+        UiParts.Picture(body, frameArt ?? UiColors.Pink.Of("ui/popup_frame"), UiColors.Cream, raycastTarget: true);
         panel.AddComponent(new AnimationController { Definition = PanelAnimations.Definition });
         panel.AddComponent(new Menu());
         return (panel, body);
