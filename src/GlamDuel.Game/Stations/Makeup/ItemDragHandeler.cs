@@ -1,0 +1,98 @@
+using System.Numerics;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Diagnostics;
+
+namespace GlamDuel.Game.Stations.Makeup;
+
+/// <summary>
+/// A tool button the player drags onto the girl. While dragged, the button's own picture is hidden
+/// and a copy of the tool's picture rides in the shared drag object's "InstanceHolder", following
+/// the finger; the station logic hears a pick-up and a release and does the real work. On release
+/// the tool flies back to its place, unless it is frozen where it was let go.
+/// </summary>
+public sealed partial class ItemDragHandeler : Behaviour
+{
+    public delegate void ItemPickedUpDel();
+
+    public delegate void ItemReleasedDel();
+
+    /// <summary>The drag holder's child that carries the tool copy (first) and the point of action (last).</summary>
+    public const string InstanceHolderName = "InstanceHolder";
+
+    /// <summary>The fly-back state on the animation controller of the button's first child.</summary>
+    public const string ArrivingState = "ItemArriving";
+
+    /// <summary>Master switch: when off, drags, releases and pauses leave the tool alone.</summary>
+    public bool canDrag;
+
+    /// <summary>A release leaves the tool where it was let go, in its dragged look.</summary>
+    public bool freezeItem;
+
+    /// <summary>The object moved with the finger; its child "InstanceHolder" receives the copy.</summary>
+    public SceneObject? itemBeingDragged;
+
+    /// <summary>Hidden while the tool is dragged (the button's own picture), shown again on return.</summary>
+    public List<SceneObject> itemToHideOnDrag = [];
+
+    /// <summary>The tool's picture, copied into "InstanceHolder" at each pick-up.</summary>
+    public ObjectTemplate? ObjectToInstantiate;
+
+    /// <summary>Where <see cref="itemBeingDragged"/> stood before the first frame: where the tool returns.</summary>
+    public Vector3 startPosition;
+
+    /// <summary>The copy made at the last pick-up.</summary>
+    public SceneObject? newItem;
+
+    /// <summary>Raised once per pick-up.</summary>
+    public event ItemPickedUpDel? OnPickedUp;
+
+    /// <summary>Raised once per release, and on each pause of the app.</summary>
+    public event ItemReleasedDel? OnReleased;
+
+    SceneObject? instanceHolder;
+    AnimationController? arrivingAnimator;
+
+    protected override void OnCreate()
+    {
+        instanceHolder = itemBeingDragged?.Find(InstanceHolderName);
+        if (instanceHolder is null) DebugLog.Log($"ItemDragHandeler on {Name}: no \"{InstanceHolderName}\" below the dragged object");
+        arrivingAnimator = Transform.ChildCount > 0 ? Object.Child(0).GetComponent<AnimationController>() : null;
+    }
+
+    protected override void OnStart()
+    {
+        if (itemBeingDragged.IsAlive()) startPosition = itemBeingDragged!.Transform.Position;
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        // A backgrounded app may never see the drag end: the tool is put back as if let go.
+        if (!canDrag || !paused) return;
+        OnReleased?.Invoke();
+        RepositionObject();
+    }
+
+    /// <summary>Sends the tool back: the drag object to its start, the pictures shown, the copy gone.</summary>
+    public void RepositionObject()
+    {
+        if (freezeItem) return;
+        DebugLog.Log("Reposition obj");
+        if (itemBeingDragged.IsAlive()) itemBeingDragged!.Transform.Position = startPosition;
+        SetShown(itemToHideOnDrag, true);
+        if (arrivingAnimator.IsAlive()) arrivingAnimator!.Play(ArrivingState);
+        RemoveOldCopy();
+    }
+
+    /// <summary>Takes out the copy left in the holder; the point of action, its last child, stays.</summary>
+    void RemoveOldCopy()
+    {
+        if (instanceHolder.IsAlive() && instanceHolder!.Transform.ChildCount > 1) SceneObject.DestroyNow(instanceHolder.Child(0));
+    }
+
+    static void SetShown(List<SceneObject> objects, bool shown)
+    {
+        for (var i = 0; i < objects.Count; i++)
+            if (objects[i].IsAlive()) objects[i].SetActive(shown);
+    }
+}
