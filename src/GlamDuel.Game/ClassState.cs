@@ -1,6 +1,8 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.State;
+using GlamDuel.Game.State.Levels;
+using GlamDuel.Game.State.Timers;
 
 namespace GlamDuel.Game;
 
@@ -10,6 +12,8 @@ public static class ClassState
     public static void ResetAll()
     {
         GlobalVariables.ResetClassState();
+        LevelUp.ResetClassState();
+        TimerTick.ResetClassState();
         SoundManager.ResetClassState();
         Analytics.ResetClassState();
     }
