@@ -18,6 +18,7 @@ public sealed partial class ItemDragHandeler : IBeginDragHandler, IDragHandler, 
     public void OnBeginDrag(PointerEventData data)
     {
         if (!canDrag) return;
+        held = true;
         SetShown(itemToHideOnDrag, false);
         RemoveOldCopy();
         var pointer = Engine.Input.PointerPosition;
@@ -40,6 +41,7 @@ public sealed partial class ItemDragHandeler : IBeginDragHandler, IDragHandler, 
     public void OnEndDrag(PointerEventData data)
     {
         if (!canDrag) return;
+        held = false;
         OnReleased?.Invoke();
         RepositionObject();
     }
@@ -47,12 +49,13 @@ public sealed partial class ItemDragHandeler : IBeginDragHandler, IDragHandler, 
     /// <summary>The copy becomes the holder's first child, at the holder's centre and at its own size.</summary>
     void PlaceCopy()
     {
-        if (ObjectToInstantiate is null || !instanceHolder.IsAlive())
+        var holder = InstanceHolder;
+        if (ObjectToInstantiate is null || holder is null)
         {
             DebugLog.Log($"ItemDragHandeler on {Name}: nothing to copy into the drag holder");
             return;
         }
-        newItem = ObjectToInstantiate.Spawn(instanceHolder, keepWorldPlacement: true);
+        newItem = ObjectToInstantiate.Spawn(holder, keepWorldPlacement: true);
         var t = newItem.Transform;
         t.SetAsFirstSibling();
         t.LocalScale = Vector3.One;

@@ -53,15 +53,28 @@ public sealed partial class ItemDragHandeler : Behaviour
     SceneObject? instanceHolder;
     AnimationController? arrivingAnimator;
 
+    /// <summary>Picked up and not yet released.</summary>
+    bool held;
+
+    /// <summary>The drag object's "InstanceHolder", looked up again if the dragged object was changed.</summary>
+    SceneObject? InstanceHolder
+    {
+        get
+        {
+            if (!instanceHolder.IsAlive() || instanceHolder!.Parent != itemBeingDragged)
+                instanceHolder = itemBeingDragged.IsAlive() ? itemBeingDragged!.Find(InstanceHolderName) : null;
+            return instanceHolder;
+        }
+    }
+
     protected override void OnCreate()
     {
-        instanceHolder = itemBeingDragged?.Find(InstanceHolderName);
-        if (instanceHolder is null) DebugLog.Log($"ItemDragHandeler on {Name}: no \"{InstanceHolderName}\" below the dragged object");
         arrivingAnimator = Transform.ChildCount > 0 ? Object.Child(0).GetComponent<AnimationController>() : null;
     }
 
     protected override void OnStart()
     {
+        if (InstanceHolder is null) DebugLog.Log($"ItemDragHandeler on {Name}: no \"{InstanceHolderName}\" below the dragged object");
         if (itemBeingDragged.IsAlive()) startPosition = itemBeingDragged!.Transform.Position;
     }
 
@@ -69,6 +82,17 @@ public sealed partial class ItemDragHandeler : Behaviour
     {
         // A backgrounded app may never see the drag end: the tool is put back as if let go.
         if (!canDrag || !paused) return;
+        held = false;
+        OnReleased?.Invoke();
+        RepositionObject();
+    }
+
+    protected override void OnDisable()
+    {
+        // A tool whose panel is hidden mid-drag never hears the drag end: it is let go here instead,
+        // so no copy is left hanging under a finger that holds nothing.
+        if (!held) return;
+        held = false;
         OnReleased?.Invoke();
         RepositionObject();
     }
@@ -87,7 +111,8 @@ public sealed partial class ItemDragHandeler : Behaviour
     /// <summary>Takes out the copy left in the holder; the point of action, its last child, stays.</summary>
     void RemoveOldCopy()
     {
-        if (instanceHolder.IsAlive() && instanceHolder!.Transform.ChildCount > 1) SceneObject.DestroyNow(instanceHolder.Child(0));
+        var holder = InstanceHolder;
+        if (holder is not null && holder.Transform.ChildCount > 1) SceneObject.DestroyNow(holder.Child(0));
     }
 
     static void SetShown(List<SceneObject> objects, bool shown)

@@ -32,7 +32,7 @@ public abstract class DragFixture : GameFixture
             var tools = new SceneObject("ToolsHolder", canvasObject);
             tools.AddComponent(new RectTransform()).Stretch();
             var dragHolder = ToolBuilder.DragHolder(canvasObject);
-            Shower = ToolBuilder.Tool(tools, "ShowerHolder", "tools/shower", new Vector2(-600f, -300f), new Vector2(200f, 200f), dragHolder, "Shower");
+            Shower = ToolBuilder.Tool(tools, "ShowerHolder", "tools/shower_head", new Vector2(-600f, -300f), new Vector2(200f, 200f), dragHolder, "Shower");
             Cream = ToolBuilder.Tool(tools, "FaceMassageCreamHolder", "tools/cream_tube", new Vector2(-350f, -300f), new Vector2(200f, 200f), dragHolder, "HandMassageCream", canDrag: false);
             BuildMore(canvasObject);
         });

@@ -186,4 +186,22 @@ public sealed class ItemDragHandelerTests : DragFixture
         AssertNear(new Vector2(700f, 350f), HolderOnScreen);
         Assert.True(Shower.newItem.IsAlive());
     }
+
+    [Fact]
+    public void A_panel_hidden_mid_drag_lets_its_tool_go_once()
+    {
+        PickUp(ShowerPath, new Vector2(700f, 350f));
+
+        Host.Find("Canvas/ToolsHolder").SetActive(false);
+
+        Assert.Equal(["shower up", "shower released"], heard);
+        Assert.False(Shower.newItem.IsAlive());
+        Assert.Equal(Shower.startPosition, DragHolder.Transform.Position);
+
+        Host.Release();
+        Host.Find("Canvas/ToolsHolder").SetActive(true);
+        Frames();
+        Assert.Equal(["shower up", "shower released"], heard);
+        AssertAtRest(ShowerPicture);
+    }
 }
