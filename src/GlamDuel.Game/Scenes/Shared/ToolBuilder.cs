@@ -39,9 +39,12 @@ public static class ToolBuilder
     /// The shared drag object under the station's camera-space canvas: a soft glow behind the copy,
     /// then "InstanceHolder". Build it after the tool panels, so the dragged copy draws over them.
     /// </summary>
+    /// <exception cref="InvalidOperationException">The canvas draws over the screen, so a dragged tool could never meet the girl.</exception>
     public static SceneObject DragHolder(SceneObject canvas) =>
         Engine.Current.BuildBatch(() =>
         {
+            if (canvas.GetComponent<Canvas>() is not { RenderMode: CanvasRenderMode.ScreenSpaceCamera })
+                throw new InvalidOperationException($"The drag holder needs a camera-space canvas, and '{canvas.Path}' is not one.");
             var holder = new SceneObject(DragHolderName, canvas);
             holder.AddComponent(new RectTransform()).Set(Centre, Centre, Centre, RestingPlace, Vector2.Zero);
 

@@ -11,7 +11,7 @@ namespace GlamDuel.Game.Stations.Makeup;
 /// the finger; the station logic hears a pick-up and a release and does the real work. On release
 /// the tool flies back to its place, unless it is frozen where it was let go.
 /// </summary>
-public sealed partial class ItemDragHandeler : Behaviour
+public sealed partial class ItemDragHandeler : Component
 {
     public delegate void ItemPickedUpDel();
 
