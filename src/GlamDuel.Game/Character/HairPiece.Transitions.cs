@@ -9,6 +9,8 @@ public sealed partial class HairPiece
     /// <summary>
     /// One piece fading in (shown at once, alpha 0 to 1) or out (its colour's alpha to 0, hidden at the
     /// end), in the hair colour it had when the fade began. The first step runs in the starting frame.
+    /// A colour blend that finished during a fade-in would be painted over by it, so a piece that is
+    /// still current at the end takes the colour kept by then.
     /// </summary>
     IEnumerator<Wait> Fade(SceneObject piece, bool fadeIn)
     {
@@ -26,6 +28,7 @@ public sealed partial class HairPiece
         }
         yield return Wait.EndOfFrame;
         if (!fadeIn) piece.SetActive(false);
+        else if (currentHairColor != color && piece == CurrentPiece) SetTint(piece, currentHairColor.WithAlpha(1f));
     }
 
     /// <summary>Every step blends from the colour kept so far, on whichever piece is current at that frame.</summary>
