@@ -1,4 +1,5 @@
 using GlamDuel.Game.Audio;
+using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.State;
@@ -22,5 +23,6 @@ public static class ClassState
         ArtLoading.ResetClassState();
         AdsService.ResetClassState();
         DeploymentSettings.ResetClassState();
+        HairPiece.ResetClassState();
     }
 }
