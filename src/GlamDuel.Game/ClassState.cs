@@ -1,3 +1,4 @@
+using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 
 namespace GlamDuel.Game;
@@ -8,5 +9,6 @@ public static class ClassState
     public static void ResetAll()
     {
         GlobalVariables.ResetClassState();
+        SelectObject.ResetClassState();
     }
 }
