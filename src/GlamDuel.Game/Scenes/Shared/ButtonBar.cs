@@ -24,6 +24,15 @@ public static partial class ButtonBar
     static readonly string[] FoldedButtons = ["ButtonHome", "ButtonRepeat", "ButtonMoreGames"];
     static readonly string[] FoldedIcons = ["ui/icon_home", "ui/icon_repeat", "ui/icon_more_games"];
 
+    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 TopRight = new(1f, 1f);
+
+    /// <summary>Where the folded buttons sit: under the fold button's centre.</summary>
+    static readonly Vector2 FoldedAt = new(MenuButtonSize * 0.5f, 0f);
+
+    static readonly Vector3 FoldedScale = new(0.3f, 0.3f, 1f);
+
     /// <summary>
     /// Builds the bar below the canvas and returns its root "ButtonsHolder". When the canvas already
     /// holds "PopUps", the bar goes just before it, so that pop-ups and the curtain cover it, and the
@@ -69,15 +78,6 @@ public static partial class ButtonBar
 
         holder.AddComponent(new AnimationController { Definition = MenuButtonsAnimations(), UseUnscaledTime = true });
     }
-
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
-    static readonly Vector2 TopRight = new(1f, 1f);
-
-    /// <summary>Where the folded buttons sit: under the fold button's centre.</summary>
-    static readonly Vector2 FoldedAt = new(MenuButtonSize * 0.5f, 0f);
-
-    static readonly Vector3 FoldedScale = new(0.3f, 0.3f, 1f);
 
     static Vector2 ExpandedAt(int i) => FoldedAt + new Vector2(ButtonSpacing * (i + 1), 0f);
 
