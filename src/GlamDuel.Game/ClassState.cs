@@ -1,4 +1,6 @@
+using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Services;
 using GlamDuel.Game.State;
 
 namespace GlamDuel.Game;
@@ -9,6 +11,8 @@ public static class ClassState
     public static void ResetAll()
     {
         GlobalVariables.ResetClassState();
+        SoundManager.ResetClassState();
+        Analytics.ResetClassState();
         SelectObject.ResetClassState();
     }
 }

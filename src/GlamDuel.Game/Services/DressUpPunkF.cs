@@ -1,0 +1,12 @@
+using GlamDuel.Platform;
+
+namespace GlamDuel.Game.Services;
+
+/// <summary>
+/// Sits only in the punk wardrobe and logs its own start event there, beside the event the
+/// station's manager logs for both girls.
+/// </summary>
+public sealed class DressUpPunkF : Component
+{
+    protected override void OnStart() => Analytics.LogEvent(AnalyticsEvents.DressUpPunkStarted);
+}
