@@ -3,7 +3,7 @@ using GlamDuel.Platform;
 
 namespace GlamDuel.Game.Tests.ButtonBar;
 
-/// <summary>Stands in for the scene's menu manager on "Canvas": shows and hides panels and writes down every call.</summary>
+/// <summary>Stands in for the scene's menu manager on "Canvas": shows panels and writes down every call.</summary>
 public sealed class FakeMenuManager : Component, IPopUpMenus
 {
     public List<string> Calls { get; } = [];
@@ -12,12 +12,6 @@ public sealed class FakeMenuManager : Component, IPopUpMenus
     {
         Calls.Add("Show " + menu.Name);
         menu.SetActive(true);
-    }
-
-    public void ClosePopUpMenu(SceneObject menu)
-    {
-        Calls.Add("Close " + menu.Name);
-        menu.SetActive(false);
     }
 
     public void ButtonClickSound2() => Calls.Add("Sound2");

@@ -12,7 +12,7 @@ namespace GlamDuel.Game.Scenes.Shared;
 /// the home, repeat and more-games buttons at the top left ("ButtonsMenuHolder"), and the two step
 /// arrows ("ButtonArrowLeft", "ButtonArrowRight") at the top right. The station wires the arrows.
 /// </summary>
-public static partial class ButtonBar
+public static class ButtonBar
 {
     /// <summary>Reference pixels from the canvas edge to the bar's buttons.</summary>
     const float EdgeMargin = 24f;
@@ -35,8 +35,7 @@ public static partial class ButtonBar
 
     /// <summary>
     /// Builds the bar below the canvas and returns its root "ButtonsHolder". When the canvas already
-    /// holds "PopUps", the bar goes just before it, so that pop-ups and the curtain cover it, and the
-    /// more-games pop-up gets its contents unless it has them already.
+    /// holds "PopUps", the bar goes just before it, so that pop-ups and the curtain cover it.
     /// </summary>
     public static SceneObject Build(SceneObject canvas)
     {
@@ -49,9 +48,6 @@ public static partial class ButtonBar
         BuildMenuButtons(bar, controller);
         Arrow(bar, "ButtonArrowLeft", "ui/arrow_left", new Vector2(-EdgeMargin - ArrowSize - 20f, -EdgeMargin));
         Arrow(bar, "ButtonArrowRight", "ui/arrow_right", new Vector2(-EdgeMargin, -EdgeMargin));
-
-        var moreGames = popUps?.Find("PopUpCrossPromotionOfferWall");
-        if (moreGames is not null && moreGames.Find("AnimationHolder/Body/ContentHolder") is null) FillMoreGamesPanel(moreGames);
         return bar;
     }
 
