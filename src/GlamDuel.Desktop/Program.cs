@@ -1,6 +1,9 @@
+using GlamDuel.Desktop.CommandLine;
+using GlamDuel.Desktop.Hosting;
+
 namespace GlamDuel.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args) => new ProgramCommand(DesktopApp.Run).Parse(args).Invoke();
 }

@@ -2,6 +2,8 @@ using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.State;
+using GlamDuel.Game.State.Levels;
+using GlamDuel.Game.State.Timers;
 
 namespace GlamDuel.Game;
 
@@ -11,6 +13,8 @@ public static class ClassState
     public static void ResetAll()
     {
         GlobalVariables.ResetClassState();
+        LevelUp.ResetClassState();
+        TimerTick.ResetClassState();
         SoundManager.ResetClassState();
         Analytics.ResetClassState();
         SelectObject.ResetClassState();

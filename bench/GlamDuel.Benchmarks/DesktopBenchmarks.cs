@@ -1,0 +1,124 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using GlamDuel.Desktop.Hosting;
+using GlamDuel.Desktop.Rendering;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using EngineColor = GlamDuel.Platform.Mathematics.Color;
+using EngineTexture = GlamDuel.Platform.Rendering.Texture;
+
+namespace GlamDuel.Benchmarks;
+
+/// <summary>
+/// The desktop renderer against raw raylib calls, in a hidden window (run under a display, for
+/// example xvfb-run): 2,000 sprites from one atlas, the same sprites spread over four textures,
+/// and a screen of texts. Each run ends by flushing raylib's batch to the GPU. The sprites are small
+/// so that filling pixels (in software under xvfb) does not drown the cost of issuing them.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(warmupCount: 5, iterationCount: 30)]
+public class DesktopBenchmarks
+{
+    const int SpriteCount = 2000;
+    const int Width = 1280, Height = 720;
+    const float Half = 8f;
+
+    readonly DrawList atlasFrame = new();
+    readonly DrawList mixedFrame = new();
+    readonly DrawList textFrame = new();
+    readonly EngineTexture[] textures = new EngineTexture[4];
+    readonly Rectangle[] sources = new Rectangle[SpriteCount];
+    readonly Rectangle[] targets = new Rectangle[SpriteCount];
+    readonly float[] angles = new float[SpriteCount];
+    FontLibrary fonts = null!;
+    RaylibRenderer renderer = null!;
+    Texture2D rawAtlas;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        if (!DisplayCheck.HasDisplay()) throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "Benchmark");
+        fonts = FontLibrary.StartLoading(Path.Combine(AssetFolder.Locate(), "fonts")).Finish();
+        renderer = new RaylibRenderer(fonts);
+        for (var i = 0; i < textures.Length; i++)
+        {
+            textures[i] = new EngineTexture(512, 512, name: $"Atlas{i}");
+            textures[i].Fill(new EngineColor(1f, 0.5f + i * 0.1f, 0.8f, 1f));
+            textures[i].Apply();
+        }
+        var image = Raylib.GenImageColor(512, 512, Color.Pink);
+        rawAtlas = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+
+        // The same sprites as the engine would list them: 64 x 64 cells of a 512 x 512 atlas, turned and tinted.
+        for (var i = 0; i < SpriteCount; i++)
+        {
+            var cell = new RectF(i % 8 * 64, i / 8 % 8 * 64, 64, 64);
+            var centre = new Vector2(i * 37 % Width, i * 53 % Height);
+            var angle = i * 7 % 360;
+            sources[i] = new Rectangle(cell.X, cell.Y, cell.Width, cell.Height);
+            targets[i] = new Rectangle(centre.X, Height - centre.Y, 2 * Half, 2 * Half);
+            angles[i] = angle;
+            var uv = new RectF(cell.X / 512f, cell.Y / 512f, 0.125f, 0.125f);
+            AddSprite(atlasFrame, textures[0], uv, centre, angle);
+            AddSprite(mixedFrame, textures[i % textures.Length], uv, centre, angle);
+        }
+        for (var row = 0; row < 30; row++)
+            textFrame.AddText("Chloé’s lipstick ★ makes the punk girl smile — “Wow!”", row % 2 == 0 ? FontLibrary.TitleId : FontLibrary.TextId,
+                20f, new RectF(0, row * 24f, Width, 24f), TextAlign.Left, true, EngineColor.White);
+    }
+
+    static void AddSprite(DrawList list, EngineTexture texture, RectF uv, Vector2 centre, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var rx = new Vector2(cos, sin) * Half;
+        var ry = new Vector2(-sin, cos) * Half;
+        list.AddQuad(texture, centre - rx - ry, centre + rx - ry, centre + rx + ry, centre - rx + ry, uv, new EngineColor(1f, 0.9f, 0.95f, 1f));
+    }
+
+    [Benchmark(Baseline = true, Description = "2,000 sprites, raw DrawTexturePro")]
+    public void RawRaylib()
+    {
+        var tint = new Color(255, 230, 242, 255);
+        for (var i = 0; i < SpriteCount; i++)
+            Raylib.DrawTexturePro(rawAtlas, sources[i], targets[i], new Vector2(Half, Half), angles[i], tint);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    [Benchmark(Description = "2,000 sprites of one atlas, engine draw list")]
+    public int EngineAtlas()
+    {
+        renderer.Draw(atlasFrame, Height);
+        Rlgl.DrawRenderBatchActive();
+        return renderer.TextureSwitches;
+    }
+
+    [Benchmark(Description = "2,000 sprites over 4 textures, engine draw list")]
+    public int EngineFourTextures()
+    {
+        renderer.Draw(mixedFrame, Height);
+        Rlgl.DrawRenderBatchActive();
+        return renderer.TextureSwitches;
+    }
+
+    [Benchmark(Description = "30 wrapped lines of text")]
+    public void Texts()
+    {
+        renderer.Draw(textFrame, Height);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        renderer.Dispose();
+        fonts.Dispose();
+        Raylib.UnloadTexture(rawAtlas);
+        Raylib.CloseWindow();
+    }
+}

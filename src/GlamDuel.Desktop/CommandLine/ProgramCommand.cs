@@ -1,0 +1,101 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace GlamDuel.Desktop.CommandLine;
+
+/// <summary>The program's options and their checks.</summary>
+public sealed class ProgramCommand
+{
+    readonly Option<WindowSize> WindowOption = new("--window")
+    {
+        Description = "Window size in pixels, for example 1280x720.",
+        HelpName = "WxH",
+        DefaultValueFactory = static _ => WindowSize.Default,
+        CustomParser = static result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (WindowSize.TryParse(text, out var size, out var error)) return size;
+            result.AddError(error);
+            return default;
+        },
+    };
+
+    readonly Option<bool> FullscreenOption = new("--fullscreen") { Description = "Start in full screen (F11 toggles it)." };
+
+    readonly Option<string?> DataDirOption = new("--data-dir")
+    {
+        Description = "Folder for saved progress and logs (default: ~/.config/glam-duel).",
+        HelpName = "DIR",
+    };
+
+    readonly Option<int?> SeedOption = new("--seed") { Description = "Seed for the game's random choices, to repeat a run.", HelpName = "N" };
+
+    readonly Option<bool> MuteOption = new("--mute") { Description = "No sound." };
+
+    readonly Option<string?> ScreenshotOption = new("--screenshot")
+    {
+        Description = "Write one PNG screenshot, then quit.",
+        HelpName = "FILE",
+    };
+
+    readonly Option<double> AfterOption = new("--after")
+    {
+        Description = "Seconds to run before the screenshot.",
+        HelpName = "SECONDS",
+        DefaultValueFactory = static _ => 1.0,
+    };
+
+    readonly Option<string?> ScriptOption = new("--script") { Description = "Run a QA script, then quit (exit code 0 when every expect held).", HelpName = "FILE" };
+
+    readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run the script without a window." };
+
+    readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print log lines to the standard error stream." };
+
+    /// <summary>Builds the root command; <paramref name="run"/> gets the checked options and returns the exit code.</summary>
+    public ProgramCommand(Func<ProgramOptions, int> run)
+    {
+        var root = Root;
+        root.Options.Add(WindowOption);
+        root.Options.Add(FullscreenOption);
+        root.Options.Add(DataDirOption);
+        root.Options.Add(SeedOption);
+        root.Options.Add(MuteOption);
+        root.Options.Add(ScreenshotOption);
+        root.Options.Add(AfterOption);
+        root.Options.Add(ScriptOption);
+        root.Options.Add(HeadlessOption);
+        root.Options.Add(VerboseOption);
+        AfterOption.Validators.Add(static r =>
+        {
+            var v = r.GetValueOrDefault<double>();
+            if (!double.IsFinite(v) || v < 0) r.AddError(string.Create(CultureInfo.InvariantCulture, $"--after needs a number of seconds of 0 or more, not {v}."));
+        });
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(HeadlessOption) && r.GetValue(ScriptOption) is null)
+                r.AddError("--headless runs a script: give one with --script FILE.");
+            if (r.GetResult(AfterOption) is { Implicit: false } && r.GetValue(ScreenshotOption) is null)
+                r.AddError("--after goes with --screenshot FILE.");
+        });
+        root.SetAction(result => run(Read(result)));
+    }
+
+    public RootCommand Root { get; } = new("Glam Duel: a makeover game for children.");
+
+    /// <summary>Parses the arguments; the errors are empty when the options can run.</summary>
+    public ParseResult Parse(params string[] args) => Root.Parse(args);
+
+    public ProgramOptions Read(ParseResult r) => new()
+    {
+        Window = r.GetValue(WindowOption),
+        Fullscreen = r.GetValue(FullscreenOption),
+        DataDirectory = r.GetValue(DataDirOption),
+        Seed = r.GetValue(SeedOption),
+        Mute = r.GetValue(MuteOption),
+        ScreenshotFile = r.GetValue(ScreenshotOption),
+        ScreenshotAfterSeconds = r.GetValue(AfterOption),
+        ScriptFile = r.GetValue(ScriptOption),
+        Headless = r.GetValue(HeadlessOption),
+        Verbose = r.GetValue(VerboseOption),
+    };
+}

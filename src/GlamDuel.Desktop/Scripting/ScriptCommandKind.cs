@@ -1,0 +1,19 @@
+namespace GlamDuel.Desktop.Scripting;
+
+/// <summary>The verbs of a QA script, one per line.</summary>
+public enum ScriptCommandKind
+{
+    Wait,
+    Tap,
+    Press,
+    Release,
+    Drag,
+    KeyBack,
+    Pause,
+    Resume,
+    ExpectScene,
+    ExpectShown,
+    Screenshot,
+    DumpState,
+    Quit,
+}

@@ -1,0 +1,55 @@
+using GlamDuel.Platform;
+
+namespace GlamDuel.Game.State;
+
+/// <summary>
+/// The experience buffer: what the actions of a station are worth, one entry per kind of action, so
+/// that repeating an action counts once. The buffer is paid out when the station is left.
+/// </summary>
+public sealed partial class GlobalVariables
+{
+    const int expAddition = 50;
+    const int expUnlockedMultiplier = 10;
+    const int expVideoLockedMultiplier = 50;
+    const int expExpLockedMultiplier = 100;
+
+    /// <summary>Experience waiting to be awarded, by kind of action.</summary>
+    public static IReadOnlyDictionary<string, int> XpBuffer => xpBuffer;
+
+    /// <summary>Buffers an action by its key; a later entry for the same key replaces the earlier one.</summary>
+    public static void AddXpToBuffer(string key) => Buffer(key, expAddition + expUnlockedMultiplier * currentLvl);
+
+    /// <summary>
+    /// Buffers an item slot by its category ("Earrings_4" counts as "Earrings"); items that were locked
+    /// are worth more. A slot without an <see cref="ItemState"/> adds nothing.
+    /// </summary>
+    public static void AddXpToBuffer(SceneObject itemButton)
+    {
+        var state = itemButton.GetComponent<ItemState>();
+        if (state is null) return;
+        var name = itemButton.Name;
+        var cut = name.IndexOf('_');
+        var factor = state.StateOfItem switch
+        {
+            StateOfItemEnum.Experience => expExpLockedMultiplier,
+            StateOfItemEnum.Video => expVideoLockedMultiplier,
+            _ => expUnlockedMultiplier,
+        };
+        Buffer(cut >= 0 ? name[..cut] : name, expAddition + factor * currentLvl);
+    }
+
+    /// <summary>Empties the buffer and returns the sum it held.</summary>
+    public static int CollectXpFromBuffer()
+    {
+        var sum = 0;
+        foreach (var value in xpBuffer.Values) sum += value;
+        xpBuffer.Clear();
+        return sum;
+    }
+
+    static void Buffer(string key, int value)
+    {
+        xpBuffer.Remove(key);
+        xpBuffer.Add(key, value);
+    }
+}

@@ -1,0 +1,2 @@
+// The engine is reached statically: one test at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
