@@ -1,4 +1,5 @@
 using GlamDuel.Game.Audio;
+using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.State;
@@ -17,6 +18,12 @@ public static class ClassState
         TimerTick.ResetClassState();
         SoundManager.ResetClassState();
         Analytics.ResetClassState();
+        MenuManager.ResetClassState();
+        Rate.ResetClassState();
+        ArtLoading.ResetClassState();
+        AdsService.ResetClassState();
+        DeploymentSettings.ResetClassState();
+        HairPiece.ResetClassState();
         SelectObject.ResetClassState();
     }
 }
