@@ -1,45 +1,45 @@
-using System.Numerics;
+using GlamDuel.Game.Audio;
+using GlamDuel.Game.Scenes;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
-using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Ui;
 using BarBuilder = GlamDuel.Game.Scenes.Shared.ButtonBar;
 
 namespace GlamDuel.Game.Tests.ButtonBar;
 
 /// <summary>
-/// A station scene reduced to what the bar meets: a camera, the "Canvas" with a menu manager, the
-/// three pop-ups the bar opens (hidden) below "Canvas/PopUps", and the bar built by the shared builder.
+/// A station scene reduced to what the bar meets: the camera, the kept services (the sound manager
+/// among them) and the shared canvas with its menu manager, pop-ups and curtain, the bar built into
+/// it by the shared builder. Any scene name can be given to it.
 /// </summary>
 public abstract class BarFixture : GameFixture
 {
     public const string Bar = "Canvas/ButtonsHolder";
     public const string MenuButton = Bar + "/ButtonsMenuHolder/ButtonMenu/Button";
-    public static readonly string[] PopUpNames = ["PopUpDialogHome", "PopUpDialogRepeat", "PopUpCrossPromotionOfferWall"];
 
-    protected FakeMenuManager? Menus { get; private set; }
-
-    /// <summary>Builds the station scene under this name at this screen size and runs its first frame.</summary>
-    protected void LoadStation(string sceneName = "BeautySalon", int width = 1280, int height = 720, bool withMenuManager = true)
+    /// <summary>Builds the station scene under this name at this screen size and waits for its curtain to open.</summary>
+    protected void LoadStation(string sceneName = "BeautySalon", int width = 1280, int height = 720)
     {
         Host.SetScreenSize(width, height);
         LoadScene(sceneName, () =>
         {
-            new SceneObject("Main Camera").AddComponent(new Camera());
+            SceneBasics.MainCamera(Color.White);
+            SceneBasics.KeptServices();
+            CanvasWithCurtain.Build(sceneName, PopUpSet.Station, canvas => BarBuilder.Build(canvas));
+        });
+        Host.RunUntil(() => !Find("Canvas/LoadingMenu").ActiveSelf, 300, "the curtain to open");
+    }
+
+    /// <summary>A scene whose canvas has the bar but no menu manager (nor pop-ups).</summary>
+    protected void LoadBareStation()
+    {
+        LoadScene("HairAndMakeUp", () =>
+        {
+            SceneBasics.MainCamera(Color.White);
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent(new RectTransform());
             canvas.AddComponent(new Canvas { SortingLayer = "UI" });
-            if (withMenuManager) Menus = canvas.AddComponent(new FakeMenuManager());
-            var popUps = new SceneObject("PopUps", canvas);
-            popUps.AddComponent(new RectTransform()).Stretch();
-            foreach (var name in PopUpNames)
-            {
-                var panel = new SceneObject(name, popUps);
-                panel.AddComponent(new RectTransform()).Stretch();
-                panel.AddComponent(new Image { Color = new(0f, 0f, 0f, 0.5f) });
-                panel.SetActive(false);
-            }
             BarBuilder.Build(canvas);
         });
     }
@@ -47,6 +47,8 @@ public abstract class BarFixture : GameFixture
     protected SceneObject Find(string path) => Host.Find(path);
 
     protected SceneObject BarButton(string name) => Find(Bar + "/ButtonsMenuHolder/" + name);
+
+    protected static bool ClickPlayed => SoundManager.Instance?.buttonClick2 is { IsPlaying: true };
 
     /// <summary>The object's rectangle on screen, in pixels.</summary>
     protected RectF ScreenRect(SceneObject obj)
@@ -57,6 +59,9 @@ public abstract class BarFixture : GameFixture
 
     protected void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Host.FrameSeconds));
 
-    protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.5f) =>
-        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+    protected void FoldOut()
+    {
+        Host.Tap(MenuButton);
+        Seconds(0.5f);
+    }
 }

@@ -9,6 +9,8 @@ public sealed class ButtonsHolderControllerTests : BarFixture
 {
     ButtonsHolderController Controller => Find(Bar).GetComponent<ButtonsHolderController>()!;
 
+    static readonly string[] PopUpNames = ["PopUpDialogHome", "PopUpDialogRepeat", "PopUpCrossPromotionOfferWall"];
+
     AnimationController MenuAnimator => Find(Bar + "/ButtonsMenuHolder").GetComponent<AnimationController>()!;
 
     [Theory]
@@ -45,9 +47,7 @@ public sealed class ButtonsHolderControllerTests : BarFixture
         Assert.Equal(fitted ? new Vector2(-70f, 0f) : Vector2.Zero, rect.OffsetMin);
 
         // Whatever the screen, every button of the bar is whole on it and at least 96 reference pixels across.
-        Seconds(0.1f);
-        Host.Tap(MenuButton);
-        Seconds(0.5f);
+        FoldOut();
         var scale = Find("Canvas").GetComponent<Canvas>()!.ScaleFactor;
         foreach (var name in new[] { "ButtonArrowLeft", "ButtonArrowRight", "ButtonsMenuHolder/ButtonMenu/Button", "ButtonsMenuHolder/ButtonHome", "ButtonsMenuHolder/ButtonRepeat", "ButtonsMenuHolder/ButtonMoreGames" })
         {
@@ -67,6 +67,7 @@ public sealed class ButtonsHolderControllerTests : BarFixture
         Host.Tap(MenuButton);
         Assert.True(Controller.ButtonsExpanded);
         Assert.Equal("MenuButtonsExpand", MenuAnimator.CurrentStateName());
+        Assert.True(ClickPlayed);
         Seconds(0.5f);
         Assert.True(home.ActiveSelf && BarButton("ButtonRepeat").ActiveSelf && BarButton("ButtonMoreGames").ActiveSelf);
         var menuAt = ScreenRect(Find(MenuButton));
@@ -76,65 +77,54 @@ public sealed class ButtonsHolderControllerTests : BarFixture
         Host.Tap(MenuButton);
         Assert.False(Controller.ButtonsExpanded);
         Assert.Equal("MenuButtonsHide", MenuAnimator.CurrentStateName());
+        Assert.True(ClickPlayed);
         Seconds(0.5f);
         Assert.False(home.ActiveSelf || BarButton("ButtonRepeat").ActiveSelf || BarButton("ButtonMoreGames").ActiveSelf);
-        Assert.Equal(["Sound2", "Sound2"], Menus!.Calls);
     }
 
     [Theory]
     [InlineData("ButtonHome", "PopUpDialogHome")]
     [InlineData("ButtonRepeat", "PopUpDialogRepeat")]
     [InlineData("ButtonMoreGames", "PopUpCrossPromotionOfferWall")]
-    public void Each_folded_out_button_opens_its_pop_up_with_a_click(string button, string popUp)
+    public void Each_folded_out_button_opens_its_pop_up_over_the_bar_with_a_click(string button, string popUp)
     {
         LoadStation();
-        Host.Tap(MenuButton);
+        Assert.True(Find(Bar).Transform.SiblingIndex < Find("Canvas/PopUps").Transform.SiblingIndex, "the pop-ups are drawn over the bar");
+        FoldOut();
         Seconds(0.5f);
-        Menus!.Calls.Clear();
+        Assert.False(ClickPlayed);
 
         Host.Tap(Bar + "/ButtonsMenuHolder/" + button);
 
-        Assert.Equal(["Sound2", "Show " + popUp], Menus.Calls);
+        Assert.True(ClickPlayed);
         Assert.True(Find("Canvas/PopUps/" + popUp).ActiveSelf);
+        Assert.True(Find("Canvas/PopUps/" + popUp).GetComponent<Menu>()!.IsOpen);
         foreach (var other in PopUpNames)
             if (other != popUp) Assert.False(Find("Canvas/PopUps/" + other).ActiveSelf);
-    }
 
-    [Fact]
-    public void Pop_ups_cover_the_bar()
-    {
-        LoadStation();
-        Assert.True(Find(Bar).Transform.SiblingIndex < Find("Canvas/PopUps").Transform.SiblingIndex);
-        Host.Tap(MenuButton);
+        // The open pop-up lies over the bar: a tap on the fold button does not reach it.
         Seconds(0.5f);
-        Host.Tap(Bar + "/ButtonsMenuHolder/ButtonHome");
-        Menus!.Calls.Clear();
-
-        // The dimmed pop-up lies over the fold button: a tap there does not reach it.
         Host.Tap(MenuButton);
-        Assert.Empty(Menus.Calls);
         Assert.True(Controller.ButtonsExpanded);
     }
 
     [Fact]
     public void Without_a_menu_manager_the_bar_still_folds_and_its_buttons_open_nothing()
     {
-        LoadStation(withMenuManager: false);
+        LoadBareStation();
 
-        Host.Tap(MenuButton);
-        Seconds(0.5f);
+        FoldOut();
         Host.Tap(Bar + "/ButtonsMenuHolder/ButtonRepeat");
 
         Assert.True(Controller.ButtonsExpanded);
-        foreach (var popUp in PopUpNames) Assert.False(Find("Canvas/PopUps/" + popUp).ActiveSelf);
+        Assert.True(BarButton("ButtonRepeat").ActiveSelf);
     }
 
     [Fact]
     public void A_bar_hidden_while_folded_out_comes_back_folded_in_and_the_next_tap_folds_out()
     {
         LoadStation();
-        Host.Tap(MenuButton);
-        Seconds(0.5f);
+        FoldOut();
 
         Find(Bar).SetActive(false);
         Frames();

@@ -25,7 +25,7 @@ public sealed class ButtonsHolderController : Behaviour
     static readonly Vector2 FittedOffsetMin = new(-70f, 0f);
 
     string nameOfCurrentScene = "";
-    IPopUpMenus? menuManager;
+    MenuManager? menuManager;
     SceneObject? popUps;
     bool buttonsExpanded;
     AnimationController? menuButtonsAnimator;
@@ -35,7 +35,7 @@ public sealed class ButtonsHolderController : Behaviour
 
     protected override void OnCreate()
     {
-        menuManager = SceneObject.Find("Canvas")?.GetComponent<IPopUpMenus>();
+        menuManager = SceneObject.Find("Canvas")?.GetComponent<MenuManager>();
         popUps = SceneObject.Find("Canvas/PopUps", includeHidden: true);
         menuButtonsAnimator = FindBelow(Object, "ButtonsMenuHolder")?.GetComponent<AnimationController>();
         if (menuManager is null) DebugLog.Warning($"The button bar '{Object.Path}' found no menu manager on \"Canvas\"; its buttons open nothing.");
