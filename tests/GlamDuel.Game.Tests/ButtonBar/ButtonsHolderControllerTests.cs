@@ -71,7 +71,8 @@ public sealed class ButtonsHolderControllerTests : BarFixture
         Seconds(0.5f);
         Assert.True(home.ActiveSelf && BarButton("ButtonRepeat").ActiveSelf && BarButton("ButtonMoreGames").ActiveSelf);
         var menuAt = ScreenRect(Find(MenuButton));
-        Assert.True(ScreenRect(home).X > menuAt.XMax, "the home button is folded out beside the fold button");
+        Assert.True(ScreenRect(home).YMax < menuAt.Y, "the home button is folded out below the fold button");
+        Assert.True(ScreenRect(BarButton("ButtonMoreGames")).YMax < ScreenRect(BarButton("ButtonRepeat")).Y, "the buttons stand in a column");
         Assert.Equal(Vector3.One, home.Transform.LocalScale);
 
         Host.Tap(MenuButton);
