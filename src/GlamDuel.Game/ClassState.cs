@@ -1,4 +1,6 @@
 using GlamDuel.Game.Audio;
+using GlamDuel.Game.Character;
+using GlamDuel.Game.Flow;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
@@ -16,5 +18,11 @@ public static class ClassState
         TimerTick.ResetClassState();
         SoundManager.ResetClassState();
         Analytics.ResetClassState();
+        MenuManager.ResetClassState();
+        Rate.ResetClassState();
+        ArtLoading.ResetClassState();
+        AdsService.ResetClassState();
+        DeploymentSettings.ResetClassState();
+        HairPiece.ResetClassState();
     }
 }

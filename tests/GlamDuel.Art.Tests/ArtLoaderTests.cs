@@ -155,13 +155,14 @@ public class ArtLoaderTests
     }
 
     [Fact]
-    public async Task Publishing_turns_the_engine_stand_ins_into_art_and_missing_ids_into_the_placeholder()
+    public async Task Publishing_turns_the_engine_stand_ins_into_art_and_ids_without_a_drawing_into_the_placeholder()
     {
         var sprites = new GlamDuel.Platform.Rendering.SpriteLibrary();
         var panel = sprites.Get("ui/panel");
         var missing = sprites.Get("ui/never_drawn");
         var request = new ArtLoadRequest(AssetFolder.PathOf("art"));
         request.ArtIds.Add("ui/panel");
+        request.ArtIds.Add("ui/never_drawn");
         var library = await ArtLoader.LoadAsync(request);
 
         library.PublishTo(sprites);

@@ -15,6 +15,7 @@ public sealed class SpriteLibrary
     readonly object gate = new();
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     readonly HashSet<string> ready = new(StringComparer.Ordinal);
+    readonly List<string> requested = [];
 
     /// <summary>How many ids have real art.</summary>
     public int ReadyCount
@@ -36,6 +37,7 @@ public sealed class SpriteLibrary
             if (sprites.TryGetValue(id, out var s)) return s;
             s = new Sprite(Transparent, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f, id);
             sprites[id] = s;
+            requested.Add(id);
             return s;
         }
     }
@@ -54,6 +56,22 @@ public sealed class SpriteLibrary
             else sprites[id] = s = new Sprite(texture, rect, pivot, pixelsPerUnit, id);
             ready.Add(id);
             return s;
+        }
+    }
+
+    /// <summary>
+    /// Moves the ids first asked for since the last call into <paramref name="into"/>; a host polls this
+    /// each frame and makes their art. Allocates nothing when nothing new was asked for.
+    /// </summary>
+    public bool TakeRequests(List<string> into)
+    {
+        lock (gate)
+        {
+            if (requested.Count == 0) return false;
+            foreach (var id in requested)
+                if (!ready.Contains(id)) into.Add(id);
+            requested.Clear();
+            return true;
         }
     }
 

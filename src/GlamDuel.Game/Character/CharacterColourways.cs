@@ -1,0 +1,44 @@
+using GlamDuel.Platform.Mathematics;
+
+namespace GlamDuel.Game.Character;
+
+/// <summary>
+/// The colourways the girls' drawings and the catalogue's items are recoloured with: each names the
+/// colours that replace a drawing's main, second and accent placeholder fills. The program hands
+/// them to the art loader.
+/// </summary>
+public static class CharacterColourways
+{
+    static Color Hex(string text) => Color.TryParseHtml(text, out var c) ? c : throw new FormatException(text);
+
+    public static readonly (string Name, Color Main, Color Second, Color Accent)[] All =
+    [
+        ("skin_light", Hex("#F9D8C3"), Hex("#EDB9A0"), Hex("#F2A19B")),
+        ("skin_medium", Hex("#D7A077"), Hex("#BE845C"), Hex("#D9776F")),
+        ("skin_deep", Hex("#8E5A3C"), Hex("#6F432A"), Hex("#B0574F")),
+
+        ("hair_chestnut", Hex("#7A4A2A"), Hex("#A2693F"), Hex("#F3D9A4")),
+        ("hair_auburn", Hex("#9C3F22"), Hex("#C45E36"), Hex("#F3D9A4")),
+        ("hair_black", Hex("#2B2226"), Hex("#4A3B42"), Hex("#C9B6E8")),
+        ("hair_honey", Hex("#D9A441"), Hex("#F0C66B"), Hex("#FFFFFF")),
+        ("hair_platinum", Hex("#E9DFCB"), Hex("#FFF8EA"), Hex("#C9B6E8")),
+        ("hair_pink", Hex("#FF4F9A"), Hex("#FF97C6"), Hex("#26232A")),
+        ("hair_purple", Hex("#8A3FD1"), Hex("#B57DEB"), Hex("#B8FF3D")),
+        ("hair_mint", Hex("#3FCFA0"), Hex("#8BE8C8"), Hex("#26232A")),
+        ("hair_blue", Hex("#3F6FD1"), Hex("#7CA1EB"), Hex("#FF4F9A")),
+        ("hair_red", Hex("#D12F3F"), Hex("#EB6B7B"), Hex("#26232A")),
+
+        ("pearl", Hex("#F5F0E8"), Hex("#E2D8C7"), Hex("#D4AF6A")),
+        ("blush", Hex("#F6C1CC"), Hex("#E898AA"), Hex("#D4AF6A")),
+        ("lavender", Hex("#C9B6E8"), Hex("#A892D6"), Hex("#F5F0E8")),
+        ("champagne", Hex("#E9D3A6"), Hex("#D3B37A"), Hex("#FFFFFF")),
+        ("navy", Hex("#27345C"), Hex("#3D4E80"), Hex("#D4AF6A")),
+        ("black", Hex("#26232A"), Hex("#3B3740"), Hex("#FF3D9A")),
+        ("charcoal", Hex("#4A4A52"), Hex("#36363C"), Hex("#B8FF3D")),
+        ("hotpink", Hex("#FF3D9A"), Hex("#C92A78"), Hex("#26232A")),
+        ("purple", Hex("#8A2BE2"), Hex("#6A1FB0"), Hex("#B8FF3D")),
+        ("acid", Hex("#B8FF3D"), Hex("#8FD12A"), Hex("#26232A")),
+        ("denim", Hex("#4A6FA5"), Hex("#36557F"), Hex("#F5F0E8")),
+        ("towel", Hex("#FFFFFF"), Hex("#DDEFEA"), Hex("#8FD6C4")),
+    ];
+}

@@ -1,0 +1,48 @@
+using GlamDuel.Game.Character.Rig;
+using GlamDuel.Platform;
+
+namespace GlamDuel.Game.Character;
+
+sealed partial class CharacterRigBuilder
+{
+    /// <summary>
+    /// Every garment group with its holders, nothing worn: each holder's children are empty skinned
+    /// parts bound to the bones, waiting for a garment's meshes. Then both towels, put away.
+    /// </summary>
+    void BuildClothes(SceneObject clothes)
+    {
+        foreach (var (path, shape) in RigPaths.GarmentHolders)
+        {
+            var holder = EnsurePath(clothes, path);
+            holder.SetActive(false);
+            foreach (var part in shape.Parts) Skinned(new SceneObject(part.Name, holder), null, part.Bone, part.Order);
+        }
+
+        var headTowel = Node(clothes, RigPaths.HeadTowel, shown: false);
+        Skinned(new SceneObject("HeadTowel", headTowel), "character/towels/HeadTowel#towel", RigBones.Head, RigSorting.HeadTowel);
+        var bodyTowel = Node(clothes, RigPaths.BodyTowel, shown: false);
+        var towel = GarmentShapes.BodyTowel;
+        for (var i = 0; i < towel.Parts.Length; i++)
+            Skinned(new SceneObject(towel.Parts[i].Name, bodyTowel), towel.ArtId(i, "towel"), towel.Parts[i].Bone, towel.Parts[i].Order);
+    }
+
+    /// <summary>The object at a path below a parent, creating the missing ones on the way.</summary>
+    static SceneObject EnsurePath(SceneObject parent, string path)
+    {
+        var current = parent;
+        foreach (var name in path.Split('/')) current = current.Find(name) ?? new SceneObject(name, current);
+        return current;
+    }
+
+    /// <summary>One hair style object per hair type, each showing its parts in the variant's hair colour; only her own type is shown.</summary>
+    void BuildHair(SceneObject hair)
+    {
+        foreach (var type in HairTypes.All)
+        {
+            var style = Node(hair, type.StyleObjectName, shown: type.Type == variant.HairType);
+            var meshes = new SceneObject(type.Type + "Meshes", style);
+            for (var i = 0; i < type.Parts.Length; i++)
+                Skinned(new SceneObject(type.Parts[i].Name, meshes), type.ArtId(i, variant.HairColourway), type.Parts[i].Bone, type.Parts[i].Order);
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using GlamDuel.Game.Character.Rig;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Effects;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Physics;
+
+namespace GlamDuel.Game.Character;
+
+sealed partial class CharacterRigBuilder
+{
+    /// <summary>
+    /// The six shimmer areas, in the order of the makeup record's shimmer flags. Each has a trigger
+    /// circle (on only while a makeup tool is held) and its sparkle as first child, hidden until shimmer
+    /// is put on.
+    /// </summary>
+    static readonly (string Name, Vector2 At, float Radius)[] ShimmerSpots =
+    [
+        ("LeftEyeShimmerHolder", new(230, 108), 0.3f),
+        ("RightEyeShimmerHolder", new(170, 108), 0.3f),
+        ("LeftBlushShimmerHolder", new(242, 143), 0.22f),
+        ("RightBlushShimmerHolder", new(158, 143), 0.22f),
+        ("LeftLipstickShimmerHolder", new(200, 153), 0.18f),
+        ("RightHairShimmerHolder", new(150, 45), 0.45f),
+    ];
+
+    /// <summary>The wardrobe's selection sparkles, by the body part a garment dresses; some have extra bursts as children.</summary>
+    static readonly (string Name, Vector2 At, float Radius, int Children)[] SelectionParticles =
+    [
+        ("SelectParticleDressShortWide", new(200, 330), 0.8f, 0),
+        ("SelectParticleDressShort", new(200, 330), 0.6f, 0),
+        ("SelectParticleDressLongWide", new(200, 400), 1.1f, 0),
+        ("SelectParticleDressLong", new(200, 400), 0.8f, 0),
+        ("SelectParticleShirts", new(200, 250), 0.6f, 0),
+        ("SelectParticleBlouse", new(200, 250), 0.6f, 0),
+        ("SelectParticleLegs", new(200, 460), 0.7f, 0),
+        ("SelectParticleSkirts", new(200, 350), 0.6f, 2),
+        ("SelectParticleShorts", new(200, 360), 0.5f, 0),
+        ("SelectParticleJackets", new(200, 250), 0.7f, 5),
+        ("SelectParticleFeet", new(200, 575), 0.4f, 0),
+    ];
+
+    void BuildShimmers()
+    {
+        var head = bones[RigBones.Head];
+        var headJoint = RigBones.JointOf(RigBones.Head);
+        var holder = Node(head, "ShimmersHolder");
+        foreach (var (name, at, radius) in ShimmerSpots)
+        {
+            var spot = NodeAt(holder, name, headJoint, at);
+            spot.AddComponent(new CircleCollider2D { Radius = radius, IsTrigger = true, Enabled = false });
+            Sparkle(Node(spot, "Sparkle", shown: false), radius);
+        }
+    }
+
+    static void Sparkle(SceneObject target, float radius) => target.AddComponent(new ParticleEffect
+    {
+        Sprite = Engine.Current.Sprites.Get("fx/sparkle"),
+        SortingLayer = RigSorting.Layer,
+        OrderInLayer = RigSorting.Sparkles,
+        RatePerSecond = 6f,
+        Lifetime = new FloatRange(0.6f, 1.1f),
+        Speed = new FloatRange(0.01f, 0.05f),
+        StartSize = new FloatRange(0.04f, 0.08f),
+        SizeOverLife = new FloatRange(1f, 0.2f),
+        Spin = new FloatRange(-90f, 90f),
+        EmitRadius = radius * 0.8f,
+        ColorOverLife = new ColorGradient(Color.White, Color.White.WithAlpha(0f)),
+        MaxParticles = 24,
+    });
+
+    void BuildSelectionParticles(SceneObject bonesHolder)
+    {
+        var holder = Node(bonesHolder, "SelectParticlesHolder");
+        foreach (var (name, at, radius, children) in SelectionParticles)
+        {
+            var effect = Node(holder, name, FigureSpace.ToRig(at));
+            Burst(effect, radius);
+            for (var i = 0; i < children; i++)
+            {
+                var x = (i - (children - 1) * 0.5f) * 0.35f;
+                Burst(Node(effect, name + "Part" + i, new Vector2(x, -0.3f * (i % 2))), radius * 0.5f);
+            }
+        }
+    }
+
+    static void Burst(SceneObject target, float radius) => target.AddComponent(new ParticleEffect
+    {
+        Sprite = Engine.Current.Sprites.Get("fx/sparkle"),
+        SortingLayer = RigSorting.Layer,
+        OrderInLayer = RigSorting.Sparkles,
+        PlayOnEnable = false,
+        Looping = false,
+        Duration = 0.5f,
+        RatePerSecond = 0f,
+        BurstCount = 16,
+        Lifetime = new FloatRange(0.5f, 0.9f),
+        Speed = new FloatRange(0.4f, 1.1f),
+        StartSize = new FloatRange(0.08f, 0.16f),
+        SizeOverLife = new FloatRange(1f, 0.1f),
+        Spin = new FloatRange(-180f, 180f),
+        EmitRadius = radius,
+        Gravity = 0.6f,
+        StartColor = Color.FromBytes(0xFF, 0xE4, 0xF1),
+        ColorOverLife = new ColorGradient(Color.White, new Color(1f, 0.85f, 0.4f, 0f)),
+        MaxParticles = 32,
+    });
+}

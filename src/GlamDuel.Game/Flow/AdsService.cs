@@ -1,0 +1,13 @@
+namespace GlamDuel.Game.Flow;
+
+/// <summary>The live ads controller, when there is one; every caller tests it and skips the advert otherwise.</summary>
+public static class AdsService
+{
+    public static IAdsService? Current { get; set; }
+
+    public static void ShowInterstitial() => Current?.ShowInterstitial();
+
+    public static void ShowRewardBasedVideo() => Current?.ShowRewardBasedVideo();
+
+    internal static void ResetClassState() => Current = null;
+}

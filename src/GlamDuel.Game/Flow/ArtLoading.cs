@@ -1,0 +1,23 @@
+namespace GlamDuel.Game.Flow;
+
+/// <summary>The art progress a host hands the game; none means there is no art to wait for.</summary>
+public static class ArtLoading
+{
+    public static IArtProgress? Progress { get; set; }
+
+    public static bool IsComplete => Progress is null || Progress.IsComplete;
+
+    /// <summary>0..1; complete counts as 1, an empty total as 0 until complete.</summary>
+    public static float Fraction
+    {
+        get
+        {
+            var p = Progress;
+            if (p is null || p.IsComplete) return 1f;
+            var total = p.Total;
+            return total <= 0 ? 0f : Math.Clamp((float)p.Done / total, 0f, 1f);
+        }
+    }
+
+    internal static void ResetClassState() => Progress = null;
+}

@@ -1,0 +1,57 @@
+using GlamDuel.Platform;
+using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Flow;
+
+/// <summary>
+/// The panel shown before any link leaves the game: a multiplication with three answer buttons.
+/// Only the right answer opens the link; a wrong answer or the close button closes the panel and
+/// opens nothing.
+/// </summary>
+public sealed class GrownUpCheck : Behaviour
+{
+    public Text? questionText;
+    public Text[] answerTexts = [];
+
+    string? pendingAddress;
+    GrownUpQuestion question;
+
+    public GrownUpQuestion Question => question;
+
+    /// <summary>The link waiting for a right answer, or none.</summary>
+    public string? PendingAddress => pendingAddress;
+
+    public void Ask(string address)
+    {
+        pendingAddress = address;
+        question = GrownUpQuestion.Make(Engine.Random);
+        if (questionText is not null) questionText.Content = question.Text;
+        for (var i = 0; i < answerTexts.Length && i < 3; i++) answerTexts[i].Content = question.AnswerAt(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Menus()?.ShowPopUpMenu(Object);
+    }
+
+    /// <summary>One of the three answer buttons, 0..2.</summary>
+    public void Answer(int index)
+    {
+        if (pendingAddress is null) return;
+        var address = pendingAddress;
+        pendingAddress = null;
+        Menus()?.ClosePopUpMenu(Object);
+        if (index != question.RightIndex)
+        {
+            DebugLog.Log("Grown-up check not passed; the link stays closed.");
+            return;
+        }
+        DebugLog.Log("Grown-up check passed: " + address);
+        Engine.Links.Open(address);
+    }
+
+    public void Cancel()
+    {
+        pendingAddress = null;
+        Menus()?.ClosePopUpMenu(Object);
+    }
+
+    MenuManager? Menus() => GetComponentInParent<MenuManager>();
+}

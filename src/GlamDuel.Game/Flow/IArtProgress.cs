@@ -1,0 +1,13 @@
+namespace GlamDuel.Game.Flow;
+
+/// <summary>
+/// How far the art has been prepared; the splash shows it and holds the home screen back until it is
+/// complete. The host reports complete only once the pictures are in the engine's sprite library
+/// (also after failures, so the game never waits for art that will not come).
+/// </summary>
+public interface IArtProgress
+{
+    int Done { get; }
+    int Total { get; }
+    bool IsComplete { get; }
+}

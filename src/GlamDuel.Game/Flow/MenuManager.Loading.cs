@@ -1,0 +1,78 @@
+using GlamDuel.Platform;
+using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Scenes;
+
+namespace GlamDuel.Game.Flow;
+
+/// <summary>Changing scenes: the curtain closes, "Transition" loads, and the next scene opens the curtain again.</summary>
+public sealed partial class MenuManager
+{
+    /// <summary>
+    /// The one way stations change scene. A shown level-up pop-up holds the change until the player
+    /// dismisses it; otherwise the curtain closes now.
+    /// </summary>
+    public void LoadAdequateScene(string nameOfScene)
+    {
+        nameOfSceneToLoad = nameOfScene;
+        DebugLog.Log(levelUpPopUp is null ? "Lvl up popup je null" : "Lvl up popup je aktivan? " + (levelUpPopUp.popUpLevelUpShown ? "True" : "False"));
+        if (levelUpPopUp is not null && levelUpPopUp.popUpLevelUpShown)
+        {
+            ButtonAt(levelUpObject, ExitButtonPath)?.AddListener(StartLoading);
+            return;
+        }
+        StartLoading();
+    }
+
+    /// <summary>Shows the curtain and plays its closing from the start; its end loads "Transition".</summary>
+    public void StartLoading()
+    {
+        loadingMenu?.SetActive(true);
+        curtain?.Play(ArrivingState, 0, 0f);
+    }
+
+    /// <summary>Loads a scene at once, for buttons; a bad name logs and the scene stays.</summary>
+    public void LoadScene(string levelName)
+    {
+        if (string.IsNullOrEmpty(levelName))
+        {
+            DebugLog.Log("Can't load scene: Level name to set");
+            return;
+        }
+        try
+        {
+            Engine.Scenes.LoadScene(levelName);
+        }
+        catch (SceneNotFoundException e)
+        {
+            DebugLog.Log("Can't load scene: " + e.Message);
+        }
+    }
+
+    /// <summary>Loads a scene in the background, for buttons; a bad name logs and the scene stays.</summary>
+    public void LoadSceneAsync(string levelName)
+    {
+        if (string.IsNullOrEmpty(levelName))
+        {
+            DebugLog.Log("Can't load scene: Level name to set");
+            return;
+        }
+        try
+        {
+            Engine.Scenes.LoadSceneAsync(levelName);
+        }
+        catch (SceneNotFoundException e)
+        {
+            DebugLog.Log("Can't load scene: " + e.Message);
+        }
+    }
+
+    /// <summary>A scene starts behind the closed curtain, which opens unless the scene is "Contest".</summary>
+    void OpenCurtain()
+    {
+        loadingMenu = Object.Find(CurtainPath);
+        curtain = Object.Find(CurtainAnimationPath)?.GetComponent<AnimationController>();
+        loadingMenu?.SetActive(true);
+        if (SceneName != SceneNames.Contest) curtain?.Play(DepartingState, 0, 0f);
+    }
+}

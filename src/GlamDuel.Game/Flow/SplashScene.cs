@@ -1,0 +1,36 @@
+using GlamDuel.Platform;
+
+namespace GlamDuel.Game.Flow;
+
+/// <summary>
+/// The splash: counts the app start, and three seconds later loads the home screen in the background.
+/// While the art is still being prepared the home screen waits for it, so it never opens with
+/// missing pictures.
+/// </summary>
+public sealed class SplashScene : Behaviour
+{
+    public const string AppStartedNumberKey = "appStartedNumber";
+    const float SplashSeconds = 3f;
+
+    int appStartedNumber;
+    string sceneToLoad = "";
+
+    /// <summary>The app starts counted since the rate prompt was last shown, this start included.</summary>
+    public int AppStartedNumber => appStartedNumber;
+
+    protected override void OnStart()
+    {
+        sceneToLoad = SceneNames.HomeScreen;
+        var store = Engine.Settings;
+        appStartedNumber = store.HasKey(AppStartedNumberKey) ? store.GetInt(AppStartedNumberKey) + 1 : 1;
+        store.SetInt(AppStartedNumberKey, appStartedNumber);
+        StartSequence(LoadAfterSplash());
+    }
+
+    IEnumerator<Wait> LoadAfterSplash()
+    {
+        yield return Wait.Seconds(SplashSeconds);
+        if (!ArtLoading.IsComplete) yield return Wait.Until(static () => ArtLoading.IsComplete);
+        Engine.Scenes.LoadSceneAsync(sceneToLoad);
+    }
+}

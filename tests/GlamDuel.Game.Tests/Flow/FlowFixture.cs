@@ -1,0 +1,54 @@
+using GlamDuel.Game.Scenes;
+using GlamDuel.Game.Tests.Support;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Storage;
+
+namespace GlamDuel.Game.Tests.Flow;
+
+/// <summary>The game's real scenes in the headless host, with the debug log recorded.</summary>
+public abstract class FlowFixture : GameFixture, IDisposable
+{
+    protected FlowFixture(MemorySettingsBackend? saved = null) : base(saved)
+    {
+        DebugLog.SetSink(line => { lock (Log) Log.Add(line); });
+        GameScenes.Register(Engine.Scenes);
+    }
+
+    protected List<string> Log { get; } = [];
+
+    protected string ActiveScene => Engine.Scenes.Active.Name;
+
+    protected SceneObject Find(string path) => Host.Find(path);
+
+    /// <summary>Switches straight to a scene, as if it were the first one run, and waits until its curtain is open.</summary>
+    protected void Open(string scene)
+    {
+        Host.LoadScene(scene);
+        WaitForCurtainToOpen();
+    }
+
+    protected void WaitForScene(string scene, float seconds = 10f) =>
+        Host.RunUntil(() => ActiveScene == scene, Frames(seconds), $"the scene '{scene}' (still in '{ActiveScene}')");
+
+    protected void WaitForCurtainToOpen() =>
+        Host.RunUntil(() => !Find("Canvas/LoadingMenu").ActiveSelf, Frames(3f), $"the curtain of '{ActiveScene}' to open");
+
+    protected void WaitUntilHidden(string path) =>
+        Host.RunUntil(() => !Find(path).ActiveInHierarchy, Frames(3f), $"'{path}' to be hidden");
+
+    protected void Seconds(float seconds) => Host.RunFrames(Frames(seconds));
+
+    protected static int Frames(float seconds) => (int)MathF.Ceiling(seconds * 60f);
+
+    protected bool Logged(string line)
+    {
+        lock (Log) return Log.Contains(line);
+    }
+
+    void IDisposable.Dispose()
+    {
+        DebugLog.SetSink(null);
+        Dispose();
+    }
+}

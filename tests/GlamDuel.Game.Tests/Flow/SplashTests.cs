@@ -1,0 +1,60 @@
+using GlamDuel.Game.Flow;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Tests.Flow;
+
+public sealed class SplashTests : FlowFixture
+{
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(4, 5)]
+    public void Each_app_start_counts_once_without_flushing(int? saved, int expected)
+    {
+        if (saved is int s)
+        {
+            Engine.Settings.SetInt(SplashScene.AppStartedNumberKey, s);
+            Engine.Settings.Flush();
+        }
+
+        Host.LoadScene(SceneNames.Splash);
+
+        Assert.Equal(expected, Engine.Settings.GetInt(SplashScene.AppStartedNumberKey));
+        Assert.Equal(saved ?? 0, Saved.Saved.TryGetValue(SplashScene.AppStartedNumberKey, out var v) && v.TryGetInt(out var i) ? i : 0);
+    }
+
+    [Fact]
+    public void The_home_screen_is_loaded_in_the_background_three_seconds_after_the_start()
+    {
+        Host.LoadScene(SceneNames.Splash);
+        Seconds(2.9f);
+        Assert.Equal(SceneNames.Splash, ActiveScene);
+
+        WaitForScene(SceneNames.HomeScreen, 0.2f);
+        Assert.True(Find("Canvas/LoadingMenu").ActiveSelf, "the home screen opens behind the curtain");
+    }
+
+    [Fact]
+    public void Art_that_takes_longer_than_the_splash_holds_the_home_screen_back_and_fills_the_bar()
+    {
+        var art = new SlowArt { Total = 10 };
+        ArtLoading.Progress = art;
+        Host.LoadScene(SceneNames.Splash);
+        art.Done = 3;
+
+        Seconds(5f);
+
+        Assert.Equal(SceneNames.Splash, ActiveScene);
+        Assert.Equal(0.3f, Find("Canvas/ProgressBar/Fill").GetComponent<Image>()!.FillAmount, 3);
+        Assert.Equal("30 %", Find("Canvas/ProgressBar/Text").GetComponent<Text>()!.Content);
+
+        art.IsComplete = true;
+        WaitForScene(SceneNames.HomeScreen, 0.2f);
+    }
+
+    sealed class SlowArt : IArtProgress
+    {
+        public int Done { get; set; }
+        public int Total { get; init; }
+        public bool IsComplete { get; set; }
+    }
+}
