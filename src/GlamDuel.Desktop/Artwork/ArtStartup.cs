@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using GlamDuel.Art;
 using GlamDuel.Art.Loading;
+using GlamDuel.Art.Thumbnails;
+using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -8,58 +10,69 @@ using GlamDuel.Platform.Rendering;
 namespace GlamDuel.Desktop.Artwork;
 
 /// <summary>
-/// Rasterises all the art on the thread pool while the first scene runs, and hands it to the engine's
-/// sprite library on the main thread once it is ready, turning the stand-ins scenes already hold into
-/// pictures. Recoloured ids ("ui/popup_frame#blush") that scenes ask for later are made in small
-/// follow-up loads, so a late scene never shows an empty hole.
+/// Rasterises all the art on the thread pool while the splash runs, and hands it to the engine's
+/// sprite library on the main thread once it is ready, turning the stand-ins that scenes and data
+/// already hold into pictures. Ids that scenes ask for later (a button in another colourway) are
+/// made on demand. The game's splash reads the progress and waits for <see cref="IsComplete"/>.
 /// </summary>
-public sealed class ArtStartup
+public sealed class ArtStartup : IArtProgress
 {
     readonly Engine engine;
-    readonly ColourwayTable colourways;
-    readonly string artRoot;
     readonly Action<IReadOnlyList<Texture>>? upload;
     readonly ArtLoadProgress progress = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly Task<ArtLibrary> main;
-    Task<ArtLibrary>? followUp;
-    int seenCount = -1;
+    readonly ArtOnDemand onDemand;
+    readonly List<Texture> pages = [];
+    int uploadedOnDemandPages;
 
-    ArtStartup(Engine engine, ColourwayTable colourways, string artRoot, float scale, Action<IReadOnlyList<Texture>>? upload)
+    ArtStartup(Engine engine, ArtLoadRequest request, Action<IReadOnlyList<Texture>>? upload)
     {
         this.engine = engine;
-        this.colourways = colourways;
-        this.artRoot = artRoot;
         this.upload = upload;
-        Scale = scale;
-        var request = NewRequest().AddAllDrawings();
-        colourways.AddTo(request);
-        AddRecolouredAskedFor(request);
-        DrawingCount = request.ArtIds.Count;
+        Scale = request.Scale;
+        DrawingCount = request.ArtIds.Count + request.Thumbnails.Count;
+        onDemand = new ArtOnDemand(request, engine.Sprites);
         main = ArtLoader.LoadAsync(request, progress);
     }
 
-    /// <summary>Starts the load; <paramref name="upload"/> gets each published set of atlas pages on the main thread.</summary>
-    public static ArtStartup Begin(Engine engine, string artRoot, ColourwayTable colourways, float scale, Action<IReadOnlyList<Texture>>? upload = null) =>
-        new(engine, colourways, artRoot, scale, upload);
+    /// <summary>
+    /// Starts the load of every drawing under <paramref name="artRoot"/>, the thumbnails, and the recoloured
+    /// ids asked for so far; <paramref name="upload"/> gets each published set of atlas pages on the main thread.
+    /// </summary>
+    public static ArtStartup Begin(Engine engine, string artRoot, float scale, IEnumerable<Colourway> colourways,
+        IEnumerable<ThumbnailSpec>? thumbnails = null, Action<IReadOnlyList<Texture>>? upload = null)
+    {
+        var request = new ArtLoadRequest(artRoot) { Scale = scale }.AddAllDrawings();
+        foreach (var c in colourways) request.AddColourway(c);
+        foreach (var id in engine.Sprites.MissingIds())
+            if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);
+        if (thumbnails is not null) request.Thumbnails.AddRange(thumbnails);
+        return new ArtStartup(engine, request, upload);
+    }
 
     public float Scale { get; }
 
-    /// <summary>Drawings (recoloured ones counted apart) in the start-up load.</summary>
+    /// <summary>Drawings (recoloured ones counted apart) and thumbnails in the start-up load.</summary>
     public int DrawingCount { get; }
 
-    /// <summary>Rasterising and packing steps done and in all, for the splash's bar.</summary>
-    public int Done => IsComplete ? Math.Max(progress.Total, 1) : progress.Done;
+    public int Done => IsComplete ? Total : progress.Done;
 
     public int Total => Math.Max(progress.Total, 1);
 
     /// <summary>The start-up art is in the sprite library (drawings that failed show the placeholder).</summary>
     public bool IsComplete { get; private set; }
 
+    /// <summary>On-demand art is being made.</summary>
+    public bool IsBusy => !IsComplete || onDemand.IsBusy;
+
     /// <summary>Seconds from the start of the load to its publication.</summary>
     public double LoadSeconds { get; private set; }
 
-    /// <summary>Main thread, once a frame: publishes finished loads and starts one for newly asked-for recoloured ids.</summary>
+    /// <summary>Every atlas page published so far; they stay alive as long as this does.</summary>
+    public IReadOnlyList<Texture> Pages => pages;
+
+    /// <summary>Main thread, once a frame: publishes the start-up load when it is done, then makes what is asked for later.</summary>
     public void Update()
     {
         if (!IsComplete)
@@ -67,25 +80,24 @@ public sealed class ArtStartup
             if (!main.IsCompleted) return;
             PublishMain();
         }
-        if (followUp is { IsCompleted: true })
-        {
-            Register(Result(followUp));
-            followUp = null;
-            seenCount = -1;
-        }
-        if (followUp is null && engine.Sprites.Count != seenCount) StartFollowUp();
+        onDemand.Pump();
+        if (onDemand.Pages.Count == uploadedOnDemandPages) return;
+        var fresh = onDemand.Pages.GetRange(uploadedOnDemandPages, onDemand.Pages.Count - uploadedOnDemandPages);
+        uploadedOnDemandPages = onDemand.Pages.Count;
+        pages.AddRange(fresh);
+        upload?.Invoke(fresh);
     }
 
     /// <summary>Waits for everything in flight and publishes it (tests and one-shot tools).</summary>
     public void Finish()
     {
-        do
+        Settle(main);
+        Update();
+        for (var spins = 0; onDemand.IsBusy && spins < 10_000; spins++)
         {
-            Settle(main);
-            if (followUp is not null) Settle(followUp);
+            Thread.Sleep(1);
             Update();
         }
-        while (!IsComplete || followUp is not null);
     }
 
     void PublishMain()
@@ -93,52 +105,13 @@ public sealed class ArtStartup
         IsComplete = true;
         LoadSeconds = clock.Elapsed.TotalSeconds;
         if (Result(main) is not { } library) return;
-        // Recoloured ids asked for while the load ran get the placeholder from the library at first, then their art.
-        var late = new List<string>();
-        foreach (var id in engine.Sprites.MissingIds())
-            if (!library.TryGet(id, out _) && id.Contains(ArtId.ColourwaySeparator)) late.Add(id);
         library.PublishTo(engine.Sprites);
+        pages.AddRange(library.Pages);
         upload?.Invoke(library.Pages);
-        DebugLog.Log($"Art ready: {library.Ids.Count} drawings on {library.Pages.Count} atlas page(s) at scale {Scale:0.##}, " +
+        DebugLog.Log($"Art ready: {library.Ids.Count} pictures on {library.Pages.Count} atlas page(s) at scale {Scale:0.##}, " +
             $"{library.FailedIds.Count} shown as placeholders, in {LoadSeconds:0.00} s on {Environment.ProcessorCount} cores.");
-        if (late.Count > 0) followUp = LoadMore(late);
     }
 
-    /// <summary>Ids asked for since the last look are still stand-ins: load those now.</summary>
-    void StartFollowUp()
-    {
-        seenCount = engine.Sprites.Count;
-        var missing = engine.Sprites.MissingIds();
-        if (missing.Count > 0) followUp = LoadMore(missing);
-    }
-
-    Task<ArtLibrary> LoadMore(List<string> ids)
-    {
-        DebugLog.Log($"Loading {ids.Count} more drawing(s) the scenes asked for.");
-        var request = NewRequest();
-        colourways.AddTo(request);
-        request.ArtIds.Clear();
-        request.ArtIds.AddRange(ids);
-        return ArtLoader.LoadAsync(request);
-    }
-
-    void Register(ArtLibrary? library)
-    {
-        if (library is null) return;
-        foreach (var id in library.Ids)
-            if (library.TryGet(id, out var sprite)) engine.Sprites.Register(id, sprite.Texture, sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit);
-        upload?.Invoke(library.Pages);
-    }
-
-    void AddRecolouredAskedFor(ArtLoadRequest request)
-    {
-        foreach (var id in engine.Sprites.MissingIds())
-            if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);
-    }
-
-    ArtLoadRequest NewRequest() => new(artRoot) { Scale = Scale };
-
-    /// <summary>Waits for a load to end, however it ends; <see cref="Result"/> then deals with a failure.</summary>
     static void Settle(Task task) => ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
 
     /// <summary>A load that threw (it should not: bad drawings become placeholders) leaves the game running without those pictures.</summary>

@@ -23,12 +23,6 @@ public sealed class SpriteLibrary
         get { lock (gate) return ready.Count; }
     }
 
-    /// <summary>How many ids were asked for or registered; it grows whenever a new id is asked for.</summary>
-    public int Count
-    {
-        get { lock (gate) return sprites.Count; }
-    }
-
     /// <summary>The sprite for an id; a stand-in until the art is registered.</summary>
     public Sprite Get(string id)
     {

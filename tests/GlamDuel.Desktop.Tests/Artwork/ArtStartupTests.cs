@@ -1,6 +1,9 @@
 using System.Numerics;
+using GlamDuel.Art;
+using GlamDuel.Art.Thumbnails;
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Platform;
+using GlamDuel.Platform.Mathematics;
 
 namespace GlamDuel.Desktop.Tests.Artwork;
 
@@ -13,12 +16,11 @@ public sealed class ArtStartupTests : IDisposable
 
     string ArtRoot => Path.Combine(folder, "art");
 
-    ColourwayTable Table(string json)
-    {
-        var path = Path.Combine(folder, ColourwayTable.FileName);
-        File.WriteAllText(path, json);
-        return ColourwayTable.Read(path);
-    }
+    static readonly Colourway[] Colourways =
+    [
+        new("mint", new Color(0.6f, 0.9f, 0.8f), new Color(0.3f, 0.6f, 0.5f), Color.White),
+        new("blush", new Color(1f, 0.7f, 0.8f), new Color(0.8f, 0.4f, 0.5f), Color.White),
+    ];
 
     public ArtStartupTests()
     {
@@ -30,50 +32,36 @@ public sealed class ArtStartupTests : IDisposable
     [Fact]
     public void Every_drawing_and_every_recoloured_id_asked_for_before_or_after_the_load_gets_its_art()
     {
-        var table = Table("""
-            { "colourways": [ { "name": "mint", "main": "#9FE3CB", "second": "#4FA88C", "accent": "#FFFFFF" },
-                              { "name": "blush", "main": "#F7A8C4", "second": "#C9668E", "accent": "#FFF1B0" } ],
-              "drawings": [ "ui/pill#blush" ] }
-            """);
         var early = engine.Sprites.Get("ui/pill#mint");
-        var art = ArtStartup.Begin(engine, ArtRoot, table, scale: 2f);
+        var art = ArtStartup.Begin(engine, ArtRoot, 2f, Colourways,
+            [new ThumbnailSpec("thumbnails/pill", [new ThumbnailPart("ui/pill#blush", Vector2.Zero)], 64f)]);
         art.Finish();
         Assert.True(art.IsComplete);
         Assert.Equal(art.Total, art.Done);
 
         Assert.Equal(new Vector2(240, 120), early.Rect.Size);
         Assert.Equal(200f, early.PixelsPerUnit);
-        Assert.Equal(new Vector2(240, 120), engine.Sprites.Get("ui/pill#blush").Rect.Size);
+        Assert.Equal(new Vector2(128, 128), engine.Sprites.Get("thumbnails/pill").Rect.Size);
         var placeholder = engine.Sprites.Get("ui/broken");
         Assert.True(engine.Sprites.IsReady("ui/broken"));
         Assert.NotEqual(new Vector2(240, 120), placeholder.Rect.Size);
 
         var late = engine.Sprites.Get("ui/pill#mint");
+        var lateBlush = engine.Sprites.Get("ui/pill#blush");
         var unknownColourway = engine.Sprites.Get("ui/pill#rose");
         var unknownDrawing = engine.Sprites.Get("ui/nothing#mint");
         art.Finish();
         Assert.Empty(engine.Sprites.MissingIds());
         Assert.Same(early, late);
+        Assert.Equal(new Vector2(240, 120), lateBlush.Rect.Size);
         Assert.Equal(placeholder.Rect.Size, unknownColourway.Rect.Size);
         Assert.Equal(placeholder.Rect.Size, unknownDrawing.Rect.Size);
     }
 
-    [Theory]
-    [InlineData("{ \"colourways\": [ { \"name\": \"mint\", \"main\": \"green\", \"second\": \"#4FA88C\", \"accent\": \"#FFFFFF\" }, { \"name\": \"gold\", \"main\": \"#F3D58A\", \"second\": \"#C39A3E\", \"accent\": \"#FFFFFF\" } ], \"drawings\": [ \" ui/pill#gold \", \"\" ] }", 1, 1)]
-    [InlineData("{ \"colourways\": [ ", 0, 0)]
-    [InlineData("[]", 0, 0)]
-    public void A_colourway_table_keeps_only_what_it_can_use(string json, int colourways, int drawings)
-    {
-        var table = Table(json);
-        Assert.Equal(colourways, table.Colourways.Count);
-        Assert.Equal(drawings, table.Drawings.Count);
-        if (drawings > 0) Assert.Equal("ui/pill#gold", table.Drawings[0]);
-    }
-
     [Fact]
-    public void Without_a_colourway_table_the_plain_drawings_still_load()
+    public void Without_colourways_the_plain_drawings_still_load()
     {
-        var art = ArtStartup.Begin(engine, ArtRoot, ColourwayTable.Read(Path.Combine(folder, "none.json")), scale: 1f);
+        var art = ArtStartup.Begin(engine, ArtRoot, 1f, []);
         art.Finish();
         Assert.Equal(new Vector2(120, 60), engine.Sprites.Get("ui/pill").Rect.Size);
     }
