@@ -43,13 +43,16 @@ public sealed class ArtStartup : IArtProgress
     public static ArtStartup Begin(Engine engine, string artRoot, float scale, IEnumerable<Colourway> colourways,
         IEnumerable<ThumbnailSpec>? thumbnails = null, Action<IReadOnlyList<Texture>>? upload = null)
     {
-        var request = new ArtLoadRequest(artRoot) { Scale = scale }.AddAllDrawings();
+        var request = new ArtLoadRequest(artRoot) { Scale = scale, PageSize = PageSize }.AddAllDrawings();
         foreach (var c in colourways) request.AddColourway(c);
         foreach (var id in engine.Sprites.MissingIds())
             if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);
         if (thumbnails is not null) request.Thumbnails.AddRange(thumbnails);
         return new ArtStartup(engine, request, upload);
     }
+
+    /// <summary>Atlas pages of 4096 pixels a side, which every OpenGL 3.3 desktop takes, keep a frame to a few textures.</summary>
+    public const int PageSize = 4096;
 
     public float Scale { get; }
 

@@ -23,7 +23,8 @@ public static class ShowcaseScene
     public const string PlayButtonPath = "Canvas/PlayButton";
     public const string SoundButtonPath = "Canvas/SoundButton";
 
-    static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0f), Top = new(0.5f, 1f), TopRight = new(1f, 1f);
+    // The title, board and button keep together about the centre, so a tall or wide window only adds backdrop around them.
+    static readonly Vector2 Centre = new(0.5f, 0.5f), TopRight = new(1f, 1f);
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, BuildIndex, Build);
 
@@ -108,7 +109,7 @@ public static class ShowcaseScene
         canvasObject.AddComponent(new Canvas { OrderInLayer = 10 });
 
         var logo = new SceneObject("Logo", canvasObject);
-        logo.AddComponent(new RectTransform()).Set(Top, Top, Top, new Vector2(0f, -16f), new Vector2(640f, 331f));
+        logo.AddComponent(new RectTransform()).Set(Centre, Centre, Centre, new Vector2(0f, 362f), new Vector2(600f, 310f));
         logo.AddComponent(new Image { Sprite = sprites.Get("ui/logo"), PreserveAspect = true, RaycastTarget = false });
 
         var hint = new SceneObject("Hint", canvasObject);
@@ -116,7 +117,7 @@ public static class ShowcaseScene
         hint.AddComponent(new Text { Content = "Draw on the board • Chloé, Zoë & Renée say “hi!” ♥", FontId = "text", FontSize = 40f, Color = ShowcasePalette.Plum, Wrap = false });
 
         var play = new SceneObject("PlayButton", canvasObject);
-        play.AddComponent(new RectTransform()).Set(Bottom, Bottom, Bottom, new Vector2(0f, 36f), new Vector2(470f, 209f));
+        play.AddComponent(new RectTransform()).Set(Centre, Centre, Centre, new Vector2(0f, -400f), new Vector2(470f, 209f));
         play.AddComponent(new Image { Sprite = sprites.Get("ui/button_pill#blush"), PreserveAspect = true });
         var button = play.AddComponent(new Button());
         var label = new SceneObject("Text", play);
