@@ -25,5 +25,6 @@ public static class ClassState
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
         Stations.Salon.BeautySalonManager.ResetClassState();
+        SelectObject.ResetClassState();
     }
 }
