@@ -33,7 +33,10 @@ public static partial class BeautySalonScene
     static HandTutorial.Lesson TutorialLesson => new(
         new Vector2(960f + CardPlace.X, CardPlace.Y),
         OnCanvas(new Vector2(0.9f, -0.6f)),
-        new Vector2(960f - ArrowMargin.X, -540f + ArrowMargin.Y));
+        NextArrowOnCanvas);
+
+    /// <summary>The middle of the button bar's next arrow on a 16:9 screen.</summary>
+    static readonly Vector2 NextArrowOnCanvas = new(960f - 24f - 65f, 540f - 24f - 65f);
 
     /// <summary>A tool's look: its button, the copy that rides under the finger, and the copy's extras.</summary>
     readonly record struct ToolLook(string Art, string CopyName, string CopyArt, Vector2 CopySize, Action<SceneObject>? Decorate = null);
@@ -121,16 +124,25 @@ public static partial class BeautySalonScene
         });
     }
 
-    static readonly Vector2 ArrowMargin = new(150f, 140f);
-
-    /// <summary>The arrows, below the panels' holder as its last child: previous at the bottom left, next at the bottom right.</summary>
-    static void Arrows(SceneObject panels, BeautySalonManager manager, MenuManager menu)
+    /// <summary>
+    /// The panels' holder ends with the row of step dots. The arrows are the button bar's: the
+    /// previous one is hidden until the second step.
+    /// </summary>
+    static void StepDotsAndArrows(SceneObject panels, SceneObject canvas, BeautySalonManager manager, MenuManager menu)
     {
-        var arrows = UiParts.Stretched(panels, "Arrows");
-        var left = UiParts.RoundButton(arrows, "ButtonArrowLeft", "ui/icon_arrow_left", "<", UiColors.Pink, new Vector2(ArrowMargin.X, ArrowMargin.Y), 170f, Vector2.Zero);
+        var dots = UiParts.Rect(panels, "StepDots", new Vector2(0f, 60f), new Vector2(StepTools.Length * 56f, 40f), new Vector2(0.5f, 0f));
+        for (var i = 0; i < StepTools.Length; i++)
+        {
+            var dot = UiParts.Rect(dots, "Dot" + (i + 1), new Vector2((i - (StepTools.Length - 1) * 0.5f) * 56f, 0f), new Vector2(34f, 34f));
+            dot.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/star_full"), PreserveAspect = true, RaycastTarget = false });
+        }
+        dots.AddComponent(new StepDots { station = manager });
+
+        var bar = ButtonBar.Build(canvas);
+        var left = bar.Find("ButtonArrowLeft")!.GetComponent<Button>()!;
         left.AddSceneListener(manager.PreviousScene);
         left.AddSceneListener(menu.ButtonClickSound);
-        var right = UiParts.RoundButton(arrows, SubSceneStates.NextArrowName, "ui/icon_arrow_right", ">", UiColors.Pink, new Vector2(-ArrowMargin.X, ArrowMargin.Y), 170f, new Vector2(1f, 0f));
+        var right = bar.Find(SubSceneStates.NextArrowName)!.GetComponent<Button>()!;
         right.AddSceneListener(manager.NextScene);
         right.AddSceneListener(menu.ButtonClickSound);
         manager.ButtonLeft = left.Object;

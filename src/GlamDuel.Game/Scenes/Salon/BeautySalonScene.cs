@@ -62,7 +62,7 @@ public static partial class BeautySalonScene
             var panels = UiParts.Stretched(toolsHolder, "AnimationHolder");
             var dragHolder = ToolBuilder.DragHolder(canvas);
             StepPanels(panels, dragHolder, manager);
-            Arrows(panels, manager, menu);
+            StepDotsAndArrows(panels, canvas, manager, menu);
             SideMenu(holder, manager, logic, menu);
             logic.subtitle = Subtitle(content);
             LevelBar.Build(canvas);

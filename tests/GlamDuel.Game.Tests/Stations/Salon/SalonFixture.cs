@@ -21,12 +21,17 @@ namespace GlamDuel.Game.Tests.Stations.Salon;
 public abstract class SalonFixture : FlowFixture
 {
     protected const string Panels = BeautySalonScene.PanelsPath;
-    protected const string NextArrow = Panels + "/Arrows/ButtonArrowRight";
-    protected const string PreviousArrow = Panels + "/Arrows/ButtonArrowLeft";
+    protected const string NextArrow = "Canvas/ButtonsHolder/ButtonArrowRight";
+    protected const string PreviousArrow = "Canvas/ButtonsHolder/ButtonArrowLeft";
     protected const string BattleOk = "Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonOk";
     protected const string Tutorial = BeautySalonLogic.TutorialPath;
 
-    protected SalonFixture(MemorySettingsBackend? saved = null, int player = 0) : base(saved)
+    protected SalonFixture(MemorySettingsBackend? saved = null) : base(saved)
+    {
+    }
+
+    /// <summary>Opens the salon of <paramref name="player"/>'s girl and waits until its treatments work.</summary>
+    protected void OpenSalon(int player = 0)
     {
         GlobalVariables.currentPlayerIndex = player;
         GlobalVariables.InitializeMainCharacterDressUpData();
@@ -43,6 +48,7 @@ public abstract class SalonFixture : FlowFixture
     protected SceneObject DragHolder => Find("Canvas/" + ToolBuilder.DragHolderName);
     protected PaintSurface Mask => Logic.paintEngineFaceMask;
     protected static Camera MainCamera => Camera.Main!;
+    protected SceneObject InstanceHolder => DragHolder.Find("InstanceHolder")!;
 
     /// <summary>The girl's head bone: face places are given from its joint, in her own units.</summary>
     protected SceneObject Head => Logic.characterSetUp!.Object.Find(Game.Character.Rig.RigPaths.Head)!;
