@@ -31,10 +31,9 @@ public static partial class BeautySalonScene
     static readonly Vector2 RightEye = new(-0.3f, 0.63f);
     static readonly Vector2 Cheeks = new(0f, 0.55f);
 
-    const int BlackheadsOrder = 13;
-    const int StripOrder = 18;
-    const int FruitOrder = 26;
-    const int SparkleOrder = 95;
+    /// <summary>The salon's things lie in the girl's face layer: the strip over the blackheads, the fruit over the cream, all under the towel.</summary>
+    const int StripOrder = RigSorting.Blackheads + 1;
+    const int FruitOrder = BeautySalonLogic.FaceMaskOrder + 1;
     const float FruitScale = 0.85f;
 
     /// <summary>
@@ -55,11 +54,11 @@ public static partial class BeautySalonScene
         var mask = Node(maskHolder, "FaceMask", CreamPatterns.LayerCentre);
         mask.AddComponent(new PaintSurfaceCollider { Size = new Vector2(CreamPatterns.LayerSide, CreamPatterns.LayerSide) });
         logic.paintEngineFaceMask = mask.AddComponent(new PaintSurface());
-        mask.AddComponent(new PaintSurfaceRenderer { SortingLayer = RigSorting.Layer });
+        mask.AddComponent(new PaintSurfaceRenderer { SortingLayer = RigSorting.FaceLayer });
         logic.patterns.AddRange([CreamPatterns.Cleansing, CreamPatterns.ScrubCream, CreamPatterns.GreenMask]);
 
         var myths = Node(space, "Myths", Nose);
-        Picture(myths, "character/face/Myths", BlackheadsOrder);
+        Picture(myths, "character/face/Myths", RigSorting.Blackheads);
         myths.AddComponent(new CircleCollider2D { Radius = 0.12f, Enabled = false });
         var strip = Node(myths, "NoseStrip", StripOnNose);
         Picture(strip, "character/face/NoseStrip", StripOrder);
@@ -113,7 +112,7 @@ public static partial class BeautySalonScene
     static SpriteRenderer Picture(SceneObject target, string? art, int order) => target.AddComponent(new SpriteRenderer
     {
         Sprite = art is null ? null : Engine.Current.Sprites.Get(art),
-        SortingLayer = RigSorting.Layer,
+        SortingLayer = RigSorting.FaceLayer,
         OrderInLayer = order,
     });
 
@@ -121,8 +120,8 @@ public static partial class BeautySalonScene
     static void Burst(SceneObject target, float radius, int count) => target.AddComponent(new ParticleEffect
     {
         Sprite = Engine.Current.Sprites.Get("fx/sparkle"),
-        SortingLayer = RigSorting.Layer,
-        OrderInLayer = SparkleOrder,
+        SortingLayer = RigSorting.FaceLayer,
+        OrderInLayer = RigSorting.Sparkles,
         PlayOnEnable = false,
         Looping = false,
         Duration = 0.5f,

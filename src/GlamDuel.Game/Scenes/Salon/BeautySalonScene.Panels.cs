@@ -78,6 +78,8 @@ public static partial class BeautySalonScene
         NoseStripStep(panels.Child(4));
     }
 
+    static readonly string[] TraySlices = ["tools/slice_cucumber", "tools/slice_lemon", "tools/slice_kiwi"];
+
     /// <summary>The fruit step: the tray opens the side menu; the slices come off by a tap on the eyes.</summary>
     static void FruitStep(SceneObject panel, BeautySalonManager manager)
     {
@@ -85,6 +87,11 @@ public static partial class BeautySalonScene
         var tray = UiParts.Rect(card, "FruitTrayButton", new Vector2(0f, 40f), new Vector2(300f, 168f));
         tray.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("tools/fruit_tray"), PreserveAspect = true });
         tray.AddComponent(new Button()).AddSceneListener(() => manager.ChangeSlideTool(0));
+        for (var i = 0; i < TraySlices.Length; i++)
+        {
+            var slice = UiParts.Rect(tray, "Slice" + (i + 1), new Vector2((i - 1) * 80f, 0f), new Vector2(80f, 80f));
+            slice.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(TraySlices[i]), PreserveAspect = true, RaycastTarget = false });
+        }
         var icon = UiParts.Rect(card, "FruitIcon", new Vector2(0f, 230f), new Vector2(150f, 150f));
         icon.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("tools/slice_cucumber"), PreserveAspect = true, RaycastTarget = false });
     }

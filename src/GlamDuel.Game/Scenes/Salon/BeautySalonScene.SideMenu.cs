@@ -41,10 +41,10 @@ public static partial class BeautySalonScene
         for (var i = 0; i < Fruits.Length; i++)
         {
             var (name, buttonArt, eyeArt) = Fruits[i];
-            FruitEntry(list, name, buttonArt, new Vector2(-20f, 330f - i * 220f), manager, menu);
+            FruitEntry(list, name, buttonArt, new Vector2(-20f, 250f - i * 200f), manager, menu);
             logic.fruitsForEyes.Add(Engine.Current.Sprites.Get(eyeArt));
         }
-        var close = UiParts.RoundButton(side, "ButtonClose", "ui/icon_close", "x", UiColors.No, new Vector2(-20f, -60f), 110f, new Vector2(1f, 1f));
+        var close = UiParts.RoundButton(side, "ButtonClose", "ui/icon_close", "x", UiColors.Pink, new Vector2(-40f, 110f), 110f, new Vector2(1f, 0f));
         close.AddSceneListener(manager.HideSideMenu);
         close.AddSceneListener(menu.ButtonClickSound);
         manager.SlideToolHolder = slideTools;

@@ -32,6 +32,9 @@ public static partial class BeautySalonScene
 
     static readonly Color Mint = new(0.72f, 0.94f, 0.86f);
 
+    /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
+    static readonly Vector2 LevelBarPlace = new(180f, -30f);
+
     public static void Build(string sceneName)
     {
         var camera = SceneBasics.MainCamera(Mint);
@@ -65,7 +68,7 @@ public static partial class BeautySalonScene
             StepDotsAndArrows(panels, canvas, manager, menu);
             SideMenu(holder, manager, logic, menu);
             logic.subtitle = Subtitle(content);
-            LevelBar.Build(canvas);
+            LevelBar.Build(canvas, LevelBarPlace);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels.
             dragHolder.Transform.SetAsLastSibling();
             logic.instanceHolder = dragHolder.Find(Stations.Makeup.ItemDragHandeler.InstanceHolderName)!;

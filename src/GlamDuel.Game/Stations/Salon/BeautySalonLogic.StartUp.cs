@@ -14,7 +14,8 @@ namespace GlamDuel.Game.Stations.Salon;
 
 public sealed partial class BeautySalonLogic
 {
-    public const int FaceMaskOrder = 24;
+    /// <summary>In the girl's face layer: over the brows' stray hairs, under the front hair and the head towel.</summary>
+    public const int FaceMaskOrder = RigSorting.BrowHairs + 1;
     public const int FaceMaskSize = CreamPatterns.Size;
     public const string RemoveFruitButtonName = "RemoveFruitButton";
     public const string RemoveMythsButtonName = "RemoveMythsButton";
