@@ -42,7 +42,7 @@ public sealed class GalleryPagingTests : GalleryFixture
         Assert.Equal(RigGallery.Pages[index].Title, RigGallery.CurrentPageTitle);
         Assert.Equal(RigGallery.CurrentPageTitle, Text("Canvas/Title"));
         Assert.Equal($"Page {index + 1} of {count}", Text("Canvas/PageNumber"));
-        Assert.EndsWith(": " + RigGallery.Pages[index].ItemName, Text("Canvas/Caption2"));
+        Assert.Equal("deep: " + RigGallery.Pages[index].ItemName.Split('/')[^1], Text("Canvas/Caption2"));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public static class GalleryScene
     const float Spacing = 5f;
 
     /// <summary>The girls' hips; their feet are 2.78 below, the tops of their heads about 3.2 above.</summary>
-    const float HipHeight = -0.8f;
+    const float HipHeight = -0.7f;
 
     static readonly Color Backdrop = new(0.93f, 0.91f, 0.95f);
 
@@ -54,7 +54,7 @@ public static class GalleryScene
             stand.Transform.LocalPosition = new Vector3(x, HipHeight, 0f);
             gallery.stands[i] = stand;
             gallery.captions[i] = UiParts.Label(canvas, "Caption" + i, "", 34f,
-                new Vector2(x, HipHeight - 3.2f) * CanvasPerWorld, new Vector2(Spacing * CanvasPerWorld - 20f, 50f));
+                new Vector2(x, HipHeight - 3.3f) * CanvasPerWorld, new Vector2(Spacing * CanvasPerWorld - 20f, 50f));
         }
 
         var top = new Vector2(0.5f, 1f);

@@ -77,7 +77,9 @@ public sealed class RigGallery : Behaviour
     static string CaptionOf(CharacterVariant variant, GalleryPage? page)
     {
         var skin = variant.Skin.StartsWith("skin_", StringComparison.Ordinal) ? variant.Skin[5..] : variant.Skin;
-        return page is null ? skin : $"{skin}: {page.ItemName}";
+        if (page is null) return skin;
+        var name = page.ItemName;
+        return $"{skin}: {name[(name.LastIndexOf('/') + 1)..]}";
     }
 
     internal static void ResetClassState()
