@@ -20,12 +20,12 @@ sealed partial class CharacterRigBuilder
         PomPoms(bones[RigBones.HandL], "PamPamsHolder_L", RigBones.JointOf(RigBones.HandL), new(269, 418));
 
         var ring = Node(bones[RigBones.RingFingerR], "RingHolder");
-        Sprite(Node(ring, "Ring", shown: false), "accessories/rings/Ring1", RigSorting.Ring);
+        Sprite(Node(ring, "Ring", shown: false), "accessories/RingPearl", RigSorting.Ring);
     }
 
     static void PomPoms(SceneObject hand, string name, Vector2 handJoint, Vector2 at)
     {
         var holder = NodeAt(hand, name, handJoint, at, shown: false);
-        Sprite(holder, "accessories/pompoms/PomPom", RigSorting.PomPoms);
+        Sprite(holder, "accessories/PomPomClassy", RigSorting.PomPoms);
     }
 }

@@ -19,7 +19,8 @@ sealed partial class CharacterRigBuilder
         }
 
         var headTowel = Node(clothes, RigPaths.HeadTowel, shown: false);
-        Skinned(new SceneObject("HeadTowel", headTowel), "character/towels/HeadTowel#towel", RigBones.Head, RigSorting.HeadTowel);
+        Skinned(new SceneObject("HeadTowelBack", headTowel), "character/towels/HeadTowel_Back#towel", RigBones.Head, RigSorting.HairBack);
+        Skinned(new SceneObject("HeadTowelFront", headTowel), "character/towels/HeadTowel_Front#towel", RigBones.Head, RigSorting.HeadTowel);
         var bodyTowel = Node(clothes, RigPaths.BodyTowel, shown: false);
         var towel = GarmentShapes.BodyTowel;
         for (var i = 0; i < towel.Parts.Length; i++)

@@ -116,7 +116,7 @@ public static class GarmentShapes
 
     public static readonly GarmentShape BodyTowel = new("character/towels", "BodyTowel",
     [
-        new("Body", RigBones.Spine2, RigSorting.BodyTowel),
-        new("Wrap", RigBones.Hip, RigSorting.BodyTowel),
+        new("Torso", RigBones.Spine2, RigSorting.BodyTowel),
+        new("Hips", RigBones.Hip, RigSorting.BodyTowel),
     ]);
 }

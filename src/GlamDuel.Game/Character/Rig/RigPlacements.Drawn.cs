@@ -96,5 +96,7 @@ public static partial class RigPlacements
         ["character/hair/Hair9_Front"] = new(200f, 22f),
         ["character/hair/Hair9_PuffL"] = new(252f, 44f),
         ["character/hair/Hair9_PuffR"] = new(148f, 44f),
+        ["character/towels/HeadTowel_Back"] = new(200f, 22f),
+        ["character/towels/HeadTowel_Front"] = new(200f, 22f),
     };
 }

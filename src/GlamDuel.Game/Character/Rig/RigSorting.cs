@@ -14,7 +14,6 @@ public static class RigSorting
     public const int HairTail = 3;
     public const int Neck = 5;
     public const int Ear = 6;
-    public const int Earring = 7;
     public const int Head = 8;
     public const int Pimples = 9;
     public const int EyeWhite = 10;
@@ -57,6 +56,9 @@ public static class RigSorting
     public const int Ring = 63;
     public const int HairFront = 80;
     public const int HairOverFront = 81;
+
+    /// <summary>In front of the hair, which would hide them on every long style.</summary>
+    public const int Earring = 83;
     public const int Sunglasses = 85;
     public const int HeadTowel = 88;
     public const int Tiara = 90;
