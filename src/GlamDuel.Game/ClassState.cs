@@ -26,5 +26,6 @@ public static class ClassState
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
         RigGallery.ResetClassState();
+        SelectObject.ResetClassState();
     }
 }
