@@ -1,4 +1,9 @@
+using GlamDuel.Game.Flow;
 using GlamDuel.Game.Scenes.Gallery;
+using System.Numerics;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
 using GlamDuel.Game.State;
 
 namespace GlamDuel.Game.Tests.Gallery;
@@ -61,6 +66,39 @@ public sealed class GalleryPagingTests : GalleryFixture
     }
 
     [Fact]
+    public void Opened_before_the_art_is_ready_the_gallery_builds_itself_again_once_it_and_the_buttons_art_are_on_the_same_page()
+    {
+        var art = new Art();
+        ArtLoading.Progress = art;
+        OpenGallery();
+        Shown.NextPage();
+        Shown.NextPage();
+        var first = Shown;
+        Frames(3);
+        Assert.Same(first, Shown);
+
+        art.IsComplete = true;
+        Frames(2);
+        Assert.Same(first, Shown);
+
+        Engine.Sprites.Register(GalleryScene.ButtonArt, new Texture(4, 4), new RectF(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
+        Frames(2);
+        Assert.False(first.IsAlive());
+        Assert.Equal(2, RigGallery.PageIndex);
+        Assert.Equal(RigGallery.CurrentPageTitle, Text("Canvas/Title"));
+        var second = Shown;
+        Frames(3);
+        Assert.Same(second, Shown);
+    }
+
+    sealed class Art : IArtProgress
+    {
+        public int Done => IsComplete ? 1 : 0;
+        public int Total => 1;
+        public bool IsComplete { get; set; }
+    }
+
+    [Fact]
     public void Without_a_catalogue_the_gallery_says_so_and_the_arrows_do_nothing()
     {
         OpenGallery(withCatalogue: false);
@@ -104,7 +142,7 @@ public sealed class GalleryPagingTests : GalleryFixture
         [
             "# Every page of the rig gallery: 3 pages.",
             "expect-scene Gallery",
-            "wait 1.5",
+            "wait 6",
             "screenshot gallery-001.png",
             "tap Canvas/ButtonNext",
             "wait 0.75",

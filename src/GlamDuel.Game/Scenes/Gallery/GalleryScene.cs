@@ -19,6 +19,11 @@ public static class GalleryScene
     public const string NextButtonPath = "Canvas/ButtonNext";
     public const string PreviousButtonPath = "Canvas/ButtonPrevious";
 
+    static readonly Tone Tone = UiColors.Pink;
+
+    /// <summary>The arrows' drawing in their colourway.</summary>
+    public static readonly string ButtonArt = Tone.Of("ui/button_round");
+
     /// <summary>Canvas units per world unit: the reference height over the camera's reference view.</summary>
     const float CanvasPerWorld = 1080f / (2f * HalfHeight);
     const float HalfHeight = 4.4f;
@@ -63,9 +68,9 @@ public static class GalleryScene
         gallery.pageNumber = UiParts.Rect(canvas, "PageNumber", new Vector2(0f, -125f), new Vector2(800f, 50f), top)
             .AddComponent(new Text { FontSize = 34f, Color = UiColors.Ink });
 
-        UiParts.RoundButton(canvas, "ButtonPrevious", "ui/icon_arrow_left", "<", UiColors.Pink, new Vector2(110f, 0f), 150f, new Vector2(0f, 0.5f))
+        UiParts.RoundButton(canvas, "ButtonPrevious", "ui/icon_arrow_left", "<", Tone, new Vector2(110f, 0f), 150f, new Vector2(0f, 0.5f))
             .AddSceneListener(gallery.PreviousPage);
-        UiParts.RoundButton(canvas, "ButtonNext", "ui/icon_arrow_right", ">", UiColors.Pink, new Vector2(-110f, 0f), 150f, new Vector2(1f, 0.5f))
+        UiParts.RoundButton(canvas, "ButtonNext", "ui/icon_arrow_right", ">", Tone, new Vector2(-110f, 0f), 150f, new Vector2(1f, 0.5f))
             .AddSceneListener(gallery.NextPage);
     }
 }

@@ -15,13 +15,16 @@ public static class GalleryScript
 
     public static string FileNameOf(int page) => string.Create(CultureInfo.InvariantCulture, $"gallery-{page + 1:000}.png");
 
+    /// <summary>Long enough for the start-up art to be made (the splash waits as long).</summary>
+    public const float StartSeconds = 6f;
+
     public static string For(int pageCount, float settleSeconds = SettleSeconds)
     {
         var wait = settleSeconds.ToString("0.###", CultureInfo.InvariantCulture);
         var text = new StringBuilder();
         text.Append("# Every page of the rig gallery: ").Append(pageCount.ToString(CultureInfo.InvariantCulture)).Append(" pages.\n");
         text.Append("expect-scene ").Append(GalleryScene.SceneName).Append('\n');
-        text.Append("wait 1.5\n");
+        text.Append("wait ").Append(StartSeconds.ToString("0.###", CultureInfo.InvariantCulture)).Append('\n');
         for (var page = 0; page < pageCount; page++)
         {
             if (page > 0) text.Append("tap ").Append(GalleryScene.NextButtonPath).Append('\n').Append("wait ").Append(wait).Append('\n');

@@ -1,4 +1,5 @@
 using GlamDuel.Game.Character;
+using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Ui;
 
@@ -7,6 +8,8 @@ namespace GlamDuel.Game.Scenes.Gallery;
 /// <summary>
 /// The rig gallery for art review: each page shows the three girls wearing one catalogue record
 /// alone. The page index is class-wide, so it outlives a reload of the scene; paging wraps at both ends.
+/// Opened straight from the command line, before the art is ready, the scene builds itself again
+/// once it is, so its buttons show their pictures and not their plain stand-ins.
 /// </summary>
 public sealed class RigGallery : Behaviour
 {
@@ -25,6 +28,7 @@ public sealed class RigGallery : Behaviour
     public Text pageNumber = null!;
 
     CharacterSetUp[] girls = [];
+    bool builtBeforeArt;
 
     public static int PageIndex => pageIndex;
 
@@ -41,10 +45,22 @@ public sealed class RigGallery : Behaviour
 
     protected override void OnStart()
     {
+        builtBeforeArt = !ArtReady();
+        if (builtBeforeArt) Engine.Sprites.Get(GalleryScene.ButtonArt);
         pages = GalleryPages.From(Engine.Resources);
         if (pageIndex >= pages.Count) pageIndex = 0;
         ShowPage();
     }
+
+    protected override void OnUpdate()
+    {
+        if (!builtBeforeArt || !ArtReady()) return;
+        builtBeforeArt = false;
+        Engine.Scenes.LoadScene(GalleryScene.SceneName);
+    }
+
+    /// <summary>The start-up art, and the buttons' colourway, which is made on demand once asked for.</summary>
+    bool ArtReady() => ArtLoading.IsComplete && Engine.Sprites.IsReady(GalleryScene.ButtonArt);
 
     public void NextPage() => GoTo(pageIndex + 1);
 
