@@ -60,6 +60,8 @@ sealed partial class CharacterRigBuilder
         Sprite = Engine.Current.Sprites.Get(SparkleArt),
         SortingLayer = RigSorting.FaceLayer,
         OrderInLayer = RigSorting.Sparkles,
+        // The stations size the shimmer themselves (ScaleShimmerParticles), whatever the girl's scale.
+        Scaling = ParticleScaling.Local,
         RatePerSecond = 6f,
         Lifetime = new FloatRange(0.6f, 1.1f),
         Speed = new FloatRange(0.01f, 0.05f),
