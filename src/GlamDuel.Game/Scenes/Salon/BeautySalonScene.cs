@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Scenes.Gallery;
 using GlamDuel.Game.Scenes.Shared;
 using GlamDuel.Game.Stations.Salon;
 using GlamDuel.Platform;
@@ -39,6 +40,8 @@ public static partial class BeautySalonScene
     {
         var camera = SceneBasics.MainCamera(Mint);
         camera.OrthographicSize = ViewSize;
+        // A window taller than 16:9 shows more above and below her, so her face and the tool panel keep their 16:9 places across.
+        camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
