@@ -87,7 +87,7 @@ public sealed class CreamAndShowerTests : SalonFixture
         Host.Resume();
         var painted = MaskPixelAt(cheek);
         Host.Move(MainCamera.WorldToScreen(OnFace(new Vector2(-0.35f, 0.4f))));
-        Frames(3);
+        Host.RunFrames(3);
         Assert.Equal(0f, MaskPixelAt(OnFace(new Vector2(-0.35f, 0.4f))).A);
         Assert.Equal(painted, MaskPixelAt(cheek));
     }

@@ -84,7 +84,7 @@ public abstract class SalonFixture : FlowFixture
         var target = MainCamera.WorldToScreen(world - tip);
         Host.Move(target + new Vector2(6f, 0f));
         Host.Move(target);
-        Frames(2);
+        Host.RunFrames(2);
     }
 
     /// <summary>The mask layer's pixel under a world point.</summary>

@@ -58,6 +58,32 @@ public sealed class StepTests : SalonFixture
         Assert.Equal(SubSceneStates.DepartReverse, PanelState(0));
     }
 
+    [Fact]
+    public void A_side_panel_waits_for_the_gate_and_opening_it_again_only_clicks()
+    {
+        OpenSalon();
+        var fruit = Manager.SlideToolHolder.Child(0);
+        BeautySalonManager.canPlayAnimation = false;
+
+        Manager.ChangeSlideTool(0);
+        Host.RunFrames(5);
+        Assert.False(fruit.ActiveSelf);
+        Assert.Equal(-1, Manager.currentSlideToolIndex);
+
+        BeautySalonManager.canPlayAnimation = true;
+        Host.RunFrames(1);
+        Assert.True(fruit.ActiveSelf);
+        Assert.False(BeautySalonManager.canPlayAnimation, "the arrival closes the gate");
+        Seconds(0.6f);
+        Assert.True(BeautySalonManager.canPlayAnimation, "the end of the arrival opens it");
+        Manager.ChangeSlideTool(0);
+        Assert.True(BeautySalonManager.canPlayAnimation);
+
+        Manager.HideSideMenu();
+        Assert.True(fruit.ActiveSelf, "hiding the menu leaves the salon's panel shown inside it");
+        Assert.Equal(-1, Manager.currentSlideToolIndex);
+    }
+
     [Theory]
     [InlineData(0, 0, 25, 49, SceneNames.HairAndMakeUp)]
     [InlineData(0, 1, 51, 74, SceneNames.HairAndMakeUp)]
