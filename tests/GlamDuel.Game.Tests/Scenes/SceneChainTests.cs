@@ -1,5 +1,6 @@
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Scenes;
+using GlamDuel.Game.Scenes.Home;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Tests.Flow;
 
@@ -17,10 +18,10 @@ public sealed class SceneChainTests : FlowFixture
         Assert.Equal(12, GameScenes.Names.Length);
     }
 
-    /// <summary>Taps the big button and follows the curtain through "Transition" to the next scene.</summary>
+    /// <summary>Taps the big button (on the home screen: the first girl's name) and follows the curtain through "Transition" to the next scene.</summary>
     void GoOnTo(string next, int expectedPlayer)
     {
-        Host.Tap(StandInScene.NextButtonPath);
+        Host.Tap(ActiveScene == SceneNames.HomeScreen ? HomeScreenBuilder.BannerPath(0) : StandInScene.NextButtonPath);
         WaitForScene(SceneNames.Transition);
         WaitForScene(next);
         WaitForCurtainToOpen();

@@ -1,0 +1,119 @@
+using System.Numerics;
+using GlamDuel.Game.Audio;
+using GlamDuel.Game.Character;
+using GlamDuel.Game.Flow;
+using GlamDuel.Game.Flow.Home;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Audio;
+using GlamDuel.Platform.Effects;
+using GlamDuel.Platform.Mathematics;
+
+namespace GlamDuel.Game.Scenes.Home;
+
+/// <summary>
+/// The "HomeScreen" scene: the street with three stands, the three variants of each girl standing on
+/// them in their default outfits (the girl whose turn it is is shown), a name banner under each
+/// stand, the lock over the variant that must be waited for, and the sparkles of a pick.
+/// </summary>
+public static partial class HomeScreenBuilder
+{
+    public const string ClassyHolderName = "ClassyGirlsHolder";
+    public const string PunkHolderName = "PunkGirlsHolder";
+    public const string SelectedParticleName = "SelectedParticle";
+    public const string NameVoicesName = "NameVoices";
+
+    static readonly Color Sky = Color.FromBytes(0x8F, 0xD3, 0xF5);
+
+    public static void Build()
+    {
+        var camera = SceneBasics.MainCamera(Sky);
+        camera.Object.AddComponent(new HomeCamera());
+        SceneBasics.KeptServices();
+        StreetBackdrop.Build();
+        var animators = new List<AnimationController>();
+        SceneObject[] holders = [Girls(ClassyHolderName, 0, animators), Girls(PunkHolderName, 1, animators)];
+        var particle = SelectedParticle();
+        var names = Voices();
+        CanvasWithCurtain.Build(SceneNames.HomeScreen, PopUpSet.Home, canvas =>
+        {
+            var home = new HomeScreen
+            {
+                selectedParticle = particle,
+                charactersAnimators = [.. animators],
+                characterNames = names,
+                girlsHolders = holders,
+            };
+            home.nameTexts = NameHolders(canvas, home);
+            canvas.AddComponent(home);
+        });
+    }
+
+    /// <summary>One girl's three variants on the three stands; hidden until it is her turn.</summary>
+    static SceneObject Girls(string name, int player, List<AnimationController> animators)
+    {
+        var holder = new SceneObject(name);
+        holder.SetActive(false);
+        for (var variant = 0; variant < HomeLayout.StandX.Length; variant++)
+        {
+            var place = new SceneObject("Girl" + variant, holder);
+            var feet = new Vector2(HomeLayout.StandX[variant], HomeLayout.FeetY) / HomeCamera.CanvasUnitsPerWorldUnit;
+            place.Transform.LocalPosition = new Vector3(feet.X, feet.Y + HomeLayout.HipHeight * HomeLayout.GirlScale, 0f);
+            place.Transform.LocalScale = new Vector3(HomeLayout.GirlScale, HomeLayout.GirlScale, 1f);
+            place.AddComponent(new HomeGirl { player = player, variant = variant });
+            var girl = CharacterTemplates.All[variant].Spawn(place);
+            var animator = girl.Child(0).GetComponent<AnimationController>();
+            if (animator is not null) animators.Add(animator);
+        }
+        return holder;
+    }
+
+    /// <summary>Every name of the pool with the voice that speaks it.</summary>
+    static List<CharacterName> Voices()
+    {
+        var voices = new SceneObject(NameVoicesName);
+        var list = new List<CharacterName>();
+        foreach (var name in NamePool.Shared(Engine.Current).names)
+        {
+            var path = NamePool.ClipPath(name);
+            SoundSource? source = null;
+            if (WavHeader.TryReadLength(path, out var seconds))
+                source = new SceneObject(name, voices).AddComponent(new SoundSource { Clip = new AudioClip("names/" + name, path, seconds), Volume = 1f });
+            list.Add(new CharacterName { name = name, nameAudio = source });
+        }
+        return list;
+    }
+
+    /// <summary>Sparkles, stars and hearts that burst around the picked girl; hidden until a pick.</summary>
+    static SceneObject SelectedParticle()
+    {
+        var root = new SceneObject(SelectedParticleName);
+        root.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        var sprites = Engine.Current.Sprites;
+        Burst(root, "StarBurst", sprites.Get("fx/star_burst"), count: 1, size: new FloatRange(4.4f, 4.4f), speed: FloatRange.Constant(0f), life: new FloatRange(0.9f, 0.9f), spin: new FloatRange(40f, 60f), radius: 0f, gravity: 0f, growth: new FloatRange(0.3f, 1.2f));
+        Burst(root, "Sparkles", sprites.Get("fx/sparkle"), count: 36, size: new FloatRange(0.25f, 0.55f), speed: new FloatRange(1.5f, 4.5f), life: new FloatRange(0.8f, 1.5f), spin: new FloatRange(-200f, 200f), radius: 1.2f, gravity: 1.5f, growth: new FloatRange(1f, 0.1f));
+        Burst(root, "Hearts", sprites.Get("fx/heart"), count: 10, size: new FloatRange(0.3f, 0.5f), speed: new FloatRange(1.2f, 2.6f), life: new FloatRange(1.2f, 1.9f), spin: new FloatRange(-40f, 40f), radius: 0.8f, gravity: -0.6f, growth: new FloatRange(0.6f, 1f));
+        root.SetActive(false);
+        return root;
+    }
+
+    static void Burst(SceneObject parent, string name, GlamDuel.Platform.Rendering.Sprite sprite, int count, FloatRange size, FloatRange speed, FloatRange life, FloatRange spin, float radius, float gravity, FloatRange growth) =>
+        new SceneObject(name, parent).AddComponent(new ParticleEffect
+        {
+            Sprite = sprite,
+            SortingLayer = "Foreground",
+            PlayOnEnable = true,
+            Looping = false,
+            Duration = 0.3f,
+            RatePerSecond = 0f,
+            BurstCount = count,
+            Lifetime = life,
+            Speed = speed,
+            StartSize = size,
+            SizeOverLife = growth,
+            Spin = spin,
+            EmitRadius = radius,
+            Gravity = gravity,
+            ColorOverLife = new ColorGradient(Color.White, Color.White.WithAlpha(0f)),
+        });
+}
