@@ -24,5 +24,6 @@ public static class ClassState
         AdsService.ResetClassState();
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
+        SelectObject.ResetClassState();
     }
 }

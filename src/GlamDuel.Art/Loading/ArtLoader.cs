@@ -97,17 +97,17 @@ public static class ArtLoader
     internal static void ReportFailure(string id, Exception e) =>
         DebugLog.Warning($"Art \"{id}\" could not be drawn ({e.Message}); showing a placeholder.");
 
-    static ArtImage? LoadThumbnail(ArtLoadRequest request, ThumbnailSpec spec)
+    static ArtImage? LoadThumbnail(ArtLoadRequest request, ThumbnailSpec thumbnail)
     {
-        var parts = new List<SvgArt>(spec.Parts.Count);
+        var parts = new List<SvgArt>(thumbnail.Parts.Count);
         try
         {
-            foreach (var part in spec.Parts) parts.Add(ParsePart(request, spec.Id, part.ArtId));
-            return ThumbnailComposer.Compose(spec, parts, request.Scale);
+            foreach (var part in thumbnail.Parts) parts.Add(ParsePart(request, thumbnail.Id, part.ArtId));
+            return ThumbnailComposer.Compose(thumbnail, parts, request.Scale);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            DebugLog.Warning($"Thumbnail \"{spec.Id}\" could not be composed ({e.Message}); showing a placeholder.");
+            DebugLog.Warning($"Thumbnail \"{thumbnail.Id}\" could not be composed ({e.Message}); showing a placeholder.");
             return null;
         }
         finally

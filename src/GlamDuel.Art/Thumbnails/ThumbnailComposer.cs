@@ -9,19 +9,19 @@ namespace GlamDuel.Art.Thumbnails;
 /// </summary>
 internal static class ThumbnailComposer
 {
-    public static ArtImage Compose(ThumbnailSpec spec, IReadOnlyList<SvgArt> parts, float scale)
+    public static ArtImage Compose(ThumbnailSpec thumbnail, IReadOnlyList<SvgArt> parts, float scale)
     {
-        if (spec.Parts.Count == 0 || parts.Count != spec.Parts.Count) throw new ArgumentException($"Thumbnail \"{spec.Id}\" needs one drawing per part.", nameof(parts));
-        if (!(spec.BoxSize > 0f)) throw new ArgumentException($"Thumbnail \"{spec.Id}\" needs a positive box size, not {spec.BoxSize}.", nameof(spec));
-        var boxSide = new Vector2(spec.BoxSize, spec.BoxSize);
+        if (thumbnail.Parts.Count == 0 || parts.Count != thumbnail.Parts.Count) throw new ArgumentException($"Thumbnail \"{thumbnail.Id}\" needs one drawing per part.", nameof(parts));
+        if (!(thumbnail.BoxSize > 0f)) throw new ArgumentException($"Thumbnail \"{thumbnail.Id}\" needs a positive box size, not {thumbnail.BoxSize}.", nameof(thumbnail));
+        var boxSide = new Vector2(thumbnail.BoxSize, thumbnail.BoxSize);
         var s = SvgRasterizer.FitScale(boxSide, scale);
-        var side = SvgRasterizer.PixelCount(spec.BoxSize * s);
+        var side = SvgRasterizer.PixelCount(thumbnail.BoxSize * s);
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i < parts.Count; i++)
         {
-            var (partMin, partMax) = Bounds(spec.Parts[i], parts[i].Header);
+            var (partMin, partMax) = Bounds(thumbnail.Parts[i], parts[i].Header);
             min = Vector2.Min(min, partMin);
             max = Vector2.Max(max, partMax);
         }
@@ -33,7 +33,7 @@ internal static class ThumbnailComposer
         {
             for (var i = 0; i < parts.Count; i++)
             {
-                var part = spec.Parts[i];
+                var part = thumbnail.Parts[i];
                 var (partMin, partMax) = Bounds(part, parts[i].Header);
                 canvas.Save();
                 // Canvas rows run downward: measure the part's top from the bounds' top.

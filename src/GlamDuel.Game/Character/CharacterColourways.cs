@@ -13,9 +13,12 @@ public static class CharacterColourways
 
     public static readonly (string Name, Color Main, Color Second, Color Accent)[] All =
     [
-        ("skin_light", Hex("#F9D8C3"), Hex("#EDB9A0"), Hex("#F2A19B")),
-        ("skin_medium", Hex("#D7A077"), Hex("#BE845C"), Hex("#D9776F")),
-        ("skin_deep", Hex("#8E5A3C"), Hex("#6F432A"), Hex("#B0574F")),
+        ("skin_light", Hex("#F9DCCB"), Hex("#EDBCA4"), Hex("#F2A19B")),
+        ("skin_medium", Hex("#E0AC7E"), Hex("#C58E62"), Hex("#D9776F")),
+        ("skin_deep", Hex("#8D5A3B"), Hex("#6F432A"), Hex("#B0574F")),
+        ("brow_light", Hex("#6B4A2E"), Hex("#8A6242"), Hex("#6B4A2E")),
+        ("brow_medium", Hex("#4A3020"), Hex("#654230"), Hex("#4A3020")),
+        ("brow_deep", Hex("#2E1E18"), Hex("#45302A"), Hex("#2E1E18")),
 
         ("hair_chestnut", Hex("#7A4A2A"), Hex("#A2693F"), Hex("#F3D9A4")),
         ("hair_auburn", Hex("#9C3F22"), Hex("#C45E36"), Hex("#F3D9A4")),
@@ -39,6 +42,6 @@ public static class CharacterColourways
         ("purple", Hex("#8A2BE2"), Hex("#6A1FB0"), Hex("#B8FF3D")),
         ("acid", Hex("#B8FF3D"), Hex("#8FD12A"), Hex("#26232A")),
         ("denim", Hex("#4A6FA5"), Hex("#36557F"), Hex("#F5F0E8")),
-        ("towel", Hex("#FFFFFF"), Hex("#DDEFEA"), Hex("#8FD6C4")),
+        ("towel", Hex("#FFFFFF"), Hex("#8FD6C4"), Hex("#DDEFEA")),
     ];
 }

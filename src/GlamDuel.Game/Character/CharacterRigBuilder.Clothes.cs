@@ -5,6 +5,8 @@ namespace GlamDuel.Game.Character;
 
 sealed partial class CharacterRigBuilder
 {
+    const string TowelColourway = "towel";
+
     /// <summary>
     /// Every garment group with its holders, nothing worn: each holder's children are empty skinned
     /// parts bound to the bones, waiting for a garment's meshes. Then both towels, put away.
@@ -15,15 +17,15 @@ sealed partial class CharacterRigBuilder
         {
             var holder = EnsurePath(clothes, path);
             holder.SetActive(false);
-            foreach (var part in shape.Parts) Skinned(new SceneObject(part.Name, holder), null, part.Bone, part.Order);
+            foreach (var part in shape.Parts) Skinned(new SceneObject(part.Name, holder), null, part.Bone, part.Order, part.Layer);
         }
 
         var headTowel = Node(clothes, RigPaths.HeadTowel, shown: false);
-        Skinned(new SceneObject("HeadTowel", headTowel), "character/towels/HeadTowel#towel", RigBones.Head, RigSorting.HeadTowel);
+        Skinned(new SceneObject("HeadTowel_Back", headTowel), "character/towels/HeadTowel_Back#" + TowelColourway, RigBones.Head, RigSorting.HairBack);
+        Skinned(new SceneObject("HeadTowel_Front", headTowel), "character/towels/HeadTowel_Front#" + TowelColourway, RigBones.Head, RigSorting.HeadTowelFront, RigSorting.FaceLayer);
         var bodyTowel = Node(clothes, RigPaths.BodyTowel, shown: false);
-        var towel = GarmentShapes.BodyTowel;
-        for (var i = 0; i < towel.Parts.Length; i++)
-            Skinned(new SceneObject(towel.Parts[i].Name, bodyTowel), towel.ArtId(i, "towel"), towel.Parts[i].Bone, towel.Parts[i].Order);
+        Skinned(new SceneObject("BodyTowel_Torso", bodyTowel), "character/towels/BodyTowel_Torso#" + TowelColourway, RigBones.Spine2, RigSorting.BodyTowelTorso);
+        Skinned(new SceneObject("BodyTowel_Hips", bodyTowel), "character/towels/BodyTowel_Hips#" + TowelColourway, RigBones.Hip, RigSorting.BodyTowelHips);
     }
 
     /// <summary>The object at a path below a parent, creating the missing ones on the way.</summary>
@@ -42,7 +44,7 @@ sealed partial class CharacterRigBuilder
             var style = Node(hair, type.StyleObjectName, shown: type.Type == variant.HairType);
             var meshes = new SceneObject(type.Type + "Meshes", style);
             for (var i = 0; i < type.Parts.Length; i++)
-                Skinned(new SceneObject(type.Parts[i].Name, meshes), type.ArtId(i, variant.HairColourway), type.Parts[i].Bone, type.Parts[i].Order);
+                Skinned(new SceneObject(type.Parts[i].Name, meshes), type.ArtId(i, variant.HairColourway), type.Parts[i].Bone, type.Parts[i].Order, type.Parts[i].Layer);
         }
     }
 }

@@ -9,6 +9,8 @@ namespace GlamDuel.Game.Character;
 
 sealed partial class CharacterRigBuilder
 {
+    const string SparkleArt = "character/treatments/ShimmerSpot";
+
     /// <summary>
     /// The six shimmer areas, in the order of the makeup record's shimmer flags. Each has a trigger
     /// circle (on only while a makeup tool is held) and its sparkle as first child, hidden until shimmer
@@ -16,10 +18,10 @@ sealed partial class CharacterRigBuilder
     /// </summary>
     static readonly (string Name, Vector2 At, float Radius)[] ShimmerSpots =
     [
-        ("LeftEyeShimmerHolder", new(230, 108), 0.3f),
-        ("RightEyeShimmerHolder", new(170, 108), 0.3f),
-        ("LeftBlushShimmerHolder", new(242, 143), 0.22f),
-        ("RightBlushShimmerHolder", new(158, 143), 0.22f),
+        ("LeftEyeShimmerHolder", new(230, 105), 0.3f),
+        ("RightEyeShimmerHolder", new(170, 105), 0.3f),
+        ("LeftBlushShimmerHolder", new(242, 140), 0.22f),
+        ("RightBlushShimmerHolder", new(158, 140), 0.22f),
         ("LeftLipstickShimmerHolder", new(200, 153), 0.18f),
         ("RightHairShimmerHolder", new(150, 45), 0.45f),
     ];
@@ -55,9 +57,11 @@ sealed partial class CharacterRigBuilder
 
     static void Sparkle(SceneObject target, float radius) => target.AddComponent(new ParticleEffect
     {
-        Sprite = Engine.Current.Sprites.Get("fx/sparkle"),
-        SortingLayer = RigSorting.Layer,
+        Sprite = Engine.Current.Sprites.Get(SparkleArt),
+        SortingLayer = RigSorting.FaceLayer,
         OrderInLayer = RigSorting.Sparkles,
+        // The stations size the shimmer themselves (ScaleShimmerParticles), whatever the girl's scale.
+        Scaling = ParticleScaling.Local,
         RatePerSecond = 6f,
         Lifetime = new FloatRange(0.6f, 1.1f),
         Speed = new FloatRange(0.01f, 0.05f),
@@ -86,8 +90,8 @@ sealed partial class CharacterRigBuilder
 
     static void Burst(SceneObject target, float radius) => target.AddComponent(new ParticleEffect
     {
-        Sprite = Engine.Current.Sprites.Get("fx/sparkle"),
-        SortingLayer = RigSorting.Layer,
+        Sprite = Engine.Current.Sprites.Get(SparkleArt),
+        SortingLayer = RigSorting.FaceLayer,
         OrderInLayer = RigSorting.Sparkles,
         PlayOnEnable = false,
         Looping = false,

@@ -16,6 +16,7 @@ sealed partial class CharacterRigBuilder(SceneObject root, CharacterVariant vari
 
     public void Build()
     {
+        RigSorting.EnsureLayers();
         var setUp = root.AddComponent<CharacterSetUp>();
         var animationHolder = new SceneObject("AnimationHolder", root);
         var bonesHolder = new SceneObject("BonesHolder", animationHolder);
@@ -50,24 +51,24 @@ sealed partial class CharacterRigBuilder(SceneObject root, CharacterVariant vari
     static SceneObject NodeAt(SceneObject parent, string name, Vector2 parentFigure, Vector2 figure, bool shown = true) =>
         Node(parent, name, FigureSpace.Between(parentFigure, figure), shown);
 
-    static SpriteRenderer Sprite(SceneObject target, string? artId, int order, bool flipX = false)
+    static SpriteRenderer Sprite(SceneObject target, string? artId, int order, string layer = RigSorting.FaceLayer, bool flipX = false)
     {
         var renderer = target.AddComponent(new SpriteRenderer
         {
             Sprite = artId is null ? null : Engine.Current.Sprites.Get(artId),
-            SortingLayer = RigSorting.Layer,
+            SortingLayer = layer,
             OrderInLayer = order,
             FlipX = flipX,
         });
         return renderer;
     }
 
-    SkinnedSpriteMesh Skinned(SceneObject target, string? artId, string bone, int order) =>
+    SkinnedSpriteMesh Skinned(SceneObject target, string? artId, string bone, int order, string layer = RigSorting.Layer) =>
         target.AddComponent(new SkinnedSpriteMesh
         {
             Bone = bones[bone].Transform,
             Mesh = artId is null ? null : RigPlacements.Mesh(artId, bone),
-            SortingLayer = RigSorting.Layer,
+            SortingLayer = layer,
             OrderInLayer = order,
         });
 }

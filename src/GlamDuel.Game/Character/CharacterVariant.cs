@@ -3,26 +3,29 @@ using GlamDuel.Platform.Mathematics;
 namespace GlamDuel.Game.Character;
 
 /// <summary>
-/// What sets one of the three girls apart: her skin colourway, face shape, eye colour, lip tint, and
-/// the hair she wears until an outfit gives her other hair.
+/// What sets one of the three girls apart: her skin and brow colourways, face shape, eye colour, lip
+/// tint, and the hair she wears until an outfit gives her other hair.
 /// </summary>
 public sealed record CharacterVariant(
     int Index,
     string Skin,
+    string BrowColourway,
     string HeadShape,
     Color EyeColor,
     Color LipColor,
     string HairType,
     string HairColourway)
 {
-    /// <summary>Light skin, oval face, green eyes, straight chestnut hair.</summary>
-    public static readonly CharacterVariant Light = new(0, "skin_light", "HeadOval", Color.FromBytes(0x4F, 0x9A, 0x6A), Color.FromBytes(0xE8, 0x8A, 0x96), "Hair1H", "hair_chestnut");
+    static Color Hex(string text) => Color.TryParseHtml(text, out var c) ? c : throw new FormatException(text);
 
-    /// <summary>Medium skin, heart-shaped face, hazel eyes, long wavy auburn hair.</summary>
-    public static readonly CharacterVariant Medium = new(1, "skin_medium", "HeadHeart", Color.FromBytes(0x9A, 0x6B, 0x2F), Color.FromBytes(0xD0, 0x6E, 0x7C), "Hair4", "hair_auburn");
+    /// <summary>Light skin, oval face, blue eyes, straight chestnut hair.</summary>
+    public static readonly CharacterVariant Light = new(0, "skin_light", "brow_light", "HeadOval", Hex("#4AA8F0"), Hex("#E58C8C"), "Hair1H", "hair_chestnut");
 
-    /// <summary>Deep skin, round face, dark brown eyes, curly black hair.</summary>
-    public static readonly CharacterVariant Deep = new(2, "skin_deep", "HeadRound", Color.FromBytes(0x5A, 0x36, 0x22), Color.FromBytes(0xB8, 0x4F, 0x66), "Hair7", "hair_black");
+    /// <summary>Medium skin, heart-shaped face, green eyes, long wavy auburn hair.</summary>
+    public static readonly CharacterVariant Medium = new(1, "skin_medium", "brow_medium", "HeadHeart", Hex("#4FA85A"), Hex("#C96F6F"), "Hair4", "hair_auburn");
+
+    /// <summary>Deep skin, round face, amber-brown eyes, curly black hair.</summary>
+    public static readonly CharacterVariant Deep = new(2, "skin_deep", "brow_deep", "HeadRound", Hex("#A0632E"), Hex("#9E4C55"), "Hair7", "hair_black");
 
     public static readonly CharacterVariant[] All = [Light, Medium, Deep];
 

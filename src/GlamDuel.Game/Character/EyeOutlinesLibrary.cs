@@ -25,7 +25,7 @@ public static class EyeOutlinesLibrary
         return asset;
     }
 
-    static string LinerId(int i) => "patterns/EyeLiner" + (i + 1);
+    static string LinerId(int i) => "patterns/MakeupEyeLiner" + (i + 1);
 
     static bool AllLinersReady(Engine engine)
     {

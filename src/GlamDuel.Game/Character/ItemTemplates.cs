@@ -8,59 +8,61 @@ namespace GlamDuel.Game.Character;
 
 /// <summary>
 /// The object templates of the garment and hair items, by the names the catalogue files use. A
-/// template has, at each child index, the mesh its holder's child at that index takes: the holder's
-/// part drawn in the item's colourway.
+/// template has, at each child index, the mesh its holder's child at that index takes: the item's
+/// drawing of that part in the item's colourway.
 /// </summary>
 public static class ItemTemplates
 {
-    /// <summary>Garments: the template name (it carries the routing text), its shape and its colourway.</summary>
+    /// <summary>Garments: the design (the template's name, carrying the routing text), its shape and its colourway.</summary>
     public static readonly (string Name, GarmentShape Shape, string Colourway)[] Garments =
     [
-        ("Blouse1Pearl", GarmentShapes.Blouse1, "pearl"),
-        ("Blouse1Lavender", GarmentShapes.Blouse1, "lavender"),
-        ("Blouse1Black", GarmentShapes.Blouse1, "black"),
-        ("Blouse1Hotpink", GarmentShapes.Blouse1, "hotpink"),
-        ("Dress1Blush", GarmentShapes.Dress1, "blush"),
-        ("Dress1Hotpink", GarmentShapes.Dress1, "hotpink"),
-        ("Dress2Navy", GarmentShapes.Dress2, "navy"),
-        ("Dress2Black", GarmentShapes.Dress2, "black"),
-        ("Dress3Champagne", GarmentShapes.Dress3, "champagne"),
-        ("Dress3Purple", GarmentShapes.Dress3, "purple"),
-        ("Dress4Lavender", GarmentShapes.Dress4, "lavender"),
-        ("Dress4Charcoal", GarmentShapes.Dress4, "charcoal"),
-        ("ZJacket1Denim", GarmentShapes.Jacket1, "denim"),
-        ("ZJacket1Black", GarmentShapes.Jacket1, "black"),
-        ("FurCoat1Pearl", GarmentShapes.FurCoat1, "pearl"),
-        ("FurCoat1Hotpink", GarmentShapes.FurCoat1, "hotpink"),
-        ("Pants1Navy", GarmentShapes.Pants1, "navy"),
-        ("Pants1Charcoal", GarmentShapes.Pants1, "charcoal"),
-        ("Jeans1Denim", GarmentShapes.Jeans1, "denim"),
-        ("Jeans1Black", GarmentShapes.Jeans1, "black"),
-        ("Shirt1Blush", GarmentShapes.Shirt1, "blush"),
-        ("Shirt1Acid", GarmentShapes.Shirt1, "acid"),
-        ("Shirt2Pearl", GarmentShapes.Shirt2, "pearl"),
-        ("Shirt2Purple", GarmentShapes.Shirt2, "purple"),
-        ("Boots1Champagne", GarmentShapes.Boots1, "champagne"),
-        ("Boots1Black", GarmentShapes.Boots1, "black"),
-        ("HighHeels1Blush", GarmentShapes.HighHeels1, "blush"),
-        ("HighHeels1Hotpink", GarmentShapes.HighHeels1, "hotpink"),
-        ("Snickers1Pearl", GarmentShapes.Snickers1, "pearl"),
-        ("Snickers1Acid", GarmentShapes.Snickers1, "acid"),
+        ("Blouse1Ruffle", GarmentShapes.Blouse1, "pearl"),
+        ("Blouse1Tie", GarmentShapes.Blouse1, "black"),
+        ("Dress1Bow", GarmentShapes.Dress1, "blush"),
+        ("Dress1Studs", GarmentShapes.Dress1, "black"),
+        ("Dress2Gown", GarmentShapes.Dress2, "lavender"),
+        ("Dress2Tutu", GarmentShapes.Dress2, "hotpink"),
+        ("Dress3Lace", GarmentShapes.Dress3, "pearl"),
+        ("Dress3Plaid", GarmentShapes.Dress3, "purple"),
+        ("Dress4Pearl", GarmentShapes.Dress4, "champagne"),
+        ("Dress4Slip", GarmentShapes.Dress4, "charcoal"),
+        ("ZJacket1Tweed", GarmentShapes.ZJacket1, "blush"),
+        ("ZJacket1Biker", GarmentShapes.ZJacket1, "black"),
+        ("FurCoat1Plush", GarmentShapes.FurCoat1, "pearl"),
+        ("FurCoat1Shaggy", GarmentShapes.FurCoat1, "hotpink"),
+        ("Pants1Pleat", GarmentShapes.Pants1, "navy"),
+        ("Pants1Cargo", GarmentShapes.Pants1, "charcoal"),
+        ("Jeans1Flare", GarmentShapes.Jeans1, "denim"),
+        ("Jeans1Ripped", GarmentShapes.Jeans1, "black"),
+        ("Shirt1Collar", GarmentShapes.Shirt1, "pearl"),
+        ("Shirt1Band", GarmentShapes.Shirt1, "acid"),
+        ("Shirt2Knit", GarmentShapes.Shirt2, "lavender"),
+        ("Shirt2Stripes", GarmentShapes.Shirt2, "purple"),
+        ("Boots1Riding", GarmentShapes.Boots1, "champagne"),
+        ("Boots1Combat", GarmentShapes.Boots1, "black"),
+        ("HighHeels1Bow", GarmentShapes.HighHeels1, "blush"),
+        ("HighHeels1Spike", GarmentShapes.HighHeels1, "black"),
+        ("Sneakers1Pastel", GarmentShapes.Sneakers1, "lavender"),
+        ("Sneakers1Hightop", GarmentShapes.Sneakers1, "acid"),
+        ("Shorts1Sailor", GarmentShapes.Shorts1, "navy"),
         ("Shorts1Denim", GarmentShapes.Shorts1, "denim"),
-        ("Shorts1Black", GarmentShapes.Shorts1, "black"),
-        ("ShortsLong1Champagne", GarmentShapes.ShortsLong1, "champagne"),
-        ("ShortsLong1Charcoal", GarmentShapes.ShortsLong1, "charcoal"),
-        ("ShortsWide1Lavender", GarmentShapes.ShortsWide1, "lavender"),
-        ("ShortsWide1Hotpink", GarmentShapes.ShortsWide1, "hotpink"),
-        ("SocksLong1Pearl", GarmentShapes.SocksLong1, "pearl"),
-        ("SocksLong1Black", GarmentShapes.SocksLong1, "black"),
-        ("PantyHoes1Blush", GarmentShapes.PantyHoes1, "blush"),
-        ("PantyHoes1Black", GarmentShapes.PantyHoes1, "black"),
-        ("Skirt1Navy", GarmentShapes.Skirt1, "navy"),
-        ("Skirt1Hotpink", GarmentShapes.Skirt1, "hotpink"),
-        ("Dress5SkirtBlush", GarmentShapes.Skirt2, "blush"),
-        ("Dress5SkirtPurple", GarmentShapes.Skirt2, "purple"),
+        ("ShortsLong1Pleat", GarmentShapes.ShortsLong1, "champagne"),
+        ("ShortsLong1Chain", GarmentShapes.ShortsLong1, "charcoal"),
+        ("ShortsWide1Ruffle", GarmentShapes.ShortsWide1, "blush"),
+        ("ShortsWide1Belt", GarmentShapes.ShortsWide1, "hotpink"),
+        ("SocksLong1Frill", GarmentShapes.SocksLong1, "pearl"),
+        ("SocksLong1Stripe", GarmentShapes.SocksLong1, "hotpink"),
+        ("PantyHoes1Sheer", GarmentShapes.PantyHoes1, "blush"),
+        ("PantyHoes1Fishnet", GarmentShapes.PantyHoes1, "black"),
+        ("Skirt1Pleated", GarmentShapes.Skirt1, "navy"),
+        ("Skirt1Tartan", GarmentShapes.Skirt1, "purple"),
+        ("Dress5Tiered", GarmentShapes.Dress5, "lavender"),
+        ("Dress5Tulle", GarmentShapes.Dress5, "hotpink"),
     ];
+
+    /// <summary>The drawing of part <paramref name="part"/> of a garment design in its colourway.</summary>
+    public static string GarmentArt(string design, GarmentShape shape, int part, string colourway) =>
+        $"garments/{shape.Folder}/{design}_{shape.Parts[part].Name}#{colourway}";
 
     /// <summary>Hair items, two per hair type: the name carries the type's routing text ("Hair1S" for type "Hair1H").</summary>
     public static readonly (string Name, string HairType, string Colourway)[] Hair =
@@ -91,7 +93,7 @@ public static class ItemTemplates
     public static void Register(TemplateLibrary library)
     {
         foreach (var (name, shape, colourway) in Garments)
-            library.Add(Template(name, shape.Parts, i => shape.ArtId(i, colourway)));
+            library.Add(Template(name, shape.Parts, i => GarmentArt(name, shape, i, colourway)));
         foreach (var (name, type, colourway) in Hair)
         {
             var hair = HairTypes.Get(type);
@@ -107,7 +109,7 @@ public static class ItemTemplates
             part.AddComponent(new SkinnedSpriteMesh
             {
                 Mesh = RigPlacements.Mesh(artId(i), parts[i].Bone),
-                SortingLayer = RigSorting.Layer,
+                SortingLayer = parts[i].Layer,
                 OrderInLayer = parts[i].Order,
             });
         }
@@ -121,7 +123,7 @@ public static class ItemTemplates
     {
         var all = new List<(string, List<(string, Vector2)>)>();
         foreach (var (name, shape, colourway) in Garments)
-            all.Add(("thumbnails/" + name, Parts(shape.Parts, i => shape.ArtId(i, colourway))));
+            all.Add(("thumbnails/" + name, Parts(shape.Parts, i => GarmentArt(name, shape, i, colourway))));
         foreach (var (name, type, colourway) in Hair)
         {
             var hair = HairTypes.Get(type);

@@ -16,7 +16,9 @@ public sealed partial class ParticleEffect
         if (count == 0) return;
         var m = world.Get(Transform);
         var view = camera.WorldToScreenMatrix;
-        var scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        var scale = Scaling == ParticleScaling.Local
+            ? MathF.Sqrt(MathF.Abs(Transform.LocalScale.X * Transform.LocalScale.Y))
+            : MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
         var turn = WorldSpace ? 0f : MathF.Atan2(m.M12, m.M11);
         var pixels = camera.PixelsPerUnit * scale * 0.5f;
         var aspect = Sprite is { } s && s.Rect.Width > 0f ? s.Rect.Height / s.Rect.Width : 1f;

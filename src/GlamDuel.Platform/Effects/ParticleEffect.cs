@@ -78,6 +78,9 @@ public sealed partial class ParticleEffect : Renderer
     /// <summary>Live particles stay where they were thrown when the object moves; otherwise they move with it.</summary>
     public bool WorldSpace { get; set; }
 
+    /// <summary>Whether particle sizes follow the parents' scale too, or only the effect object's own.</summary>
+    public ParticleScaling Scaling { get; set; }
+
     /// <summary>The size of the particle pool; emission beyond it is dropped.</summary>
     public int MaxParticles
     {

@@ -165,27 +165,27 @@ public sealed class RigLayoutTests : RigFixture
         SpawnIn("DressUp");
         var library = new TemplateLibrary();
         ItemTemplates.Register(library);
-        foreach (var (name, shape, _) in ItemTemplates.Garments)
+        foreach (var (name, shape, colourway) in ItemTemplates.Garments)
         {
             var template = library.Get(name)!;
             var holder = RigPaths.GarmentHolders.First(h => h.Shape == shape).Path;
             var target = SetUp.clothesHolder.Find(holder)!;
             switch (shape.Folder)
             {
-                case "garments/blouses": SetUp.SetBlause(template); break;
-                case "garments/dresses": SetUp.SetDress(template); break;
-                case "garments/jackets": SetUp.SetJacket(template); break;
-                case "garments/pants": SetUp.SetPants(template); break;
-                case "garments/shirts": SetUp.SetShirt(template); break;
-                case "garments/shoes": SetUp.SetShoes(template); break;
-                case "garments/shorts": SetUp.SetShorts(template); break;
-                case "garments/socks": SetUp.SetSocks(template); break;
-                case "garments/skirts": SetUp.SetSkirt(template); break;
+                case "blouses": SetUp.SetBlause(template); break;
+                case "dresses": SetUp.SetDress(template); break;
+                case "jackets": SetUp.SetJacket(template); break;
+                case "pants": SetUp.SetPants(template); break;
+                case "shirts": SetUp.SetShirt(template); break;
+                case "shoes": SetUp.SetShoes(template); break;
+                case "shorts": SetUp.SetShorts(template); break;
+                case "socks": SetUp.SetSocks(template); break;
+                case "skirts": SetUp.SetSkirt(template); break;
             }
             Assert.True(target.ActiveSelf, $"{name} did not go to {holder}.");
             Assert.Equal(target.Transform.ChildCount, template.Prototype.Transform.ChildCount);
             for (var i = 0; i < target.Transform.ChildCount; i++)
-                Assert.Equal(shape.ArtId(i, null), MeshOf(target.Transform.Child(i).Object).Mesh!.Name.Split('#')[0]);
+                Assert.Equal(ItemTemplates.GarmentArt(name, shape, i, colourway), MeshOf(target.Transform.Child(i).Object).Mesh!.Name);
         }
     }
 

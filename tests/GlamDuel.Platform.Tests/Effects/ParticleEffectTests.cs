@@ -178,6 +178,31 @@ public sealed class ParticleEffectTests : EngineFixture
     }
 
     [Theory]
+    [InlineData(ParticleScaling.Hierarchy, 6f)]
+    [InlineData(ParticleScaling.Local, 2f)]
+    public void Local_scaling_sizes_particles_by_the_effect_objects_own_scale_only(ParticleScaling scaling, float factor)
+    {
+        LoadScene("S", () =>
+        {
+            new SceneObject("Camera").AddComponent(new Camera { OrthographicSize = 3.6f });
+            var girl = new SceneObject("Girl");
+            girl.Transform.LocalScale = new Vector3(3f, 3f, 1f);
+            effect = new SceneObject("Shimmer", girl).AddComponent(new ParticleEffect
+            {
+                PlayOnEnable = false,
+                Speed = FloatRange.Constant(0f),
+                StartSize = FloatRange.Constant(0.1f),
+                Lifetime = FloatRange.Constant(5f),
+                Scaling = scaling,
+            });
+            effect.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        });
+        effect.Emit(1);
+        Frames();
+        Assert.Equal(10f * factor, QuadSize(0).X, 1);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Gravity_pulls_toward_the_bottom_of_the_screen_even_when_the_effect_is_turned(bool worldSpace)

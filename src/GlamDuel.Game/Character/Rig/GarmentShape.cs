@@ -2,10 +2,6 @@ namespace GlamDuel.Game.Character.Rig;
 
 /// <summary>
 /// The layout of one garment holder: the parts, in child order, that every garment item of this shape
-/// fills. Drawings are "{Folder}/{Name}_{part}", recoloured per item by a colourway.
+/// fills. An item's drawings are "garments/{folder}/{design}_{part}".
 /// </summary>
-public sealed record GarmentShape(string Folder, string Name, GarmentPart[] Parts)
-{
-    public string ArtId(int part, string? colourway) =>
-        $"{Folder}/{Name}_{Parts[part].Name}" + (colourway is null ? "" : "#" + colourway);
-}
+public sealed record GarmentShape(string Name, string Folder, GarmentPart[] Parts);

@@ -1,122 +1,91 @@
 namespace GlamDuel.Game.Character.Rig;
 
-/// <summary>The garment shapes of the rig, one per garment holder.</summary>
+/// <summary>The garment shapes of the rig, one per garment holder, with the parts the garment drawings come in.</summary>
 public static class GarmentShapes
 {
-    static GarmentPart[] UpperBody(int body, int sleeves, bool longSleeves) => longSleeves
+    static GarmentPart Torso(int order) => new("Torso", RigBones.Spine2, order);
+
+    static GarmentPart[] Sleeves(int upper, int lower, bool longSleeves) => longSleeves
         ?
         [
-            new("Body", RigBones.Spine2, body),
-            new("SleeveUpper_R", RigBones.ArmUpperR, sleeves),
-            new("SleeveUpper_L", RigBones.ArmUpperL, sleeves),
-            new("SleeveLower_R", RigBones.ArmLowerR, sleeves),
-            new("SleeveLower_L", RigBones.ArmLowerL, sleeves),
+            new("ArmUpper_L", RigBones.ArmUpperL, upper),
+            new("ArmUpper_R", RigBones.ArmUpperR, upper),
+            new("ArmLower_L", RigBones.ArmLowerL, lower),
+            new("ArmLower_R", RigBones.ArmLowerR, lower),
         ]
         :
         [
-            new("Body", RigBones.Spine2, body),
-            new("Sleeve_R", RigBones.ArmUpperR, sleeves),
-            new("Sleeve_L", RigBones.ArmUpperL, sleeves),
+            new("ArmUpper_L", RigBones.ArmUpperL, upper),
+            new("ArmUpper_R", RigBones.ArmUpperR, upper),
         ];
 
-    static GarmentPart[] Legs(int order, bool lower, bool feet)
-    {
-        var parts = new List<GarmentPart>
-        {
-            new("Waist", RigBones.Hip, order),
-            new("LegUpper_R", RigBones.LegUpperR, order),
-            new("LegUpper_L", RigBones.LegUpperL, order),
-        };
-        if (lower)
-        {
-            parts.Add(new("LegLower_R", RigBones.LegLowerR, order));
-            parts.Add(new("LegLower_L", RigBones.LegLowerL, order));
-        }
-        if (feet)
-        {
-            parts.Add(new("Foot_R", RigBones.FootR, order));
-            parts.Add(new("Foot_L", RigBones.FootL, order));
-        }
-        return [.. parts];
-    }
-
-    static GarmentPart[] Dress(bool sleeves) => sleeves
-        ?
-        [
-            new("Top", RigBones.Spine2, RigSorting.Dress),
-            new("Skirt", RigBones.Hip, RigSorting.Dress),
-            new("Sleeve_R", RigBones.ArmUpperR, RigSorting.ShirtSleeves),
-            new("Sleeve_L", RigBones.ArmUpperL, RigSorting.ShirtSleeves),
-        ]
-        :
-        [
-            new("Top", RigBones.Spine2, RigSorting.Dress),
-            new("Skirt", RigBones.Hip, RigSorting.Dress),
-        ];
-
-    static GarmentPart[] Shoes(bool shafts) => shafts
-        ?
-        [
-            new("Foot_R", RigBones.FootR, RigSorting.Shoes),
-            new("Foot_L", RigBones.FootL, RigSorting.Shoes),
-            new("Shaft_R", RigBones.LegLowerR, RigSorting.BootShafts),
-            new("Shaft_L", RigBones.LegLowerL, RigSorting.BootShafts),
-        ]
-        :
-        [
-            new("Foot_R", RigBones.FootR, RigSorting.Shoes),
-            new("Foot_L", RigBones.FootL, RigSorting.Shoes),
-        ];
-
-    public static readonly GarmentShape Blouse1 = new("garments/blouses", "Blouse1", UpperBody(RigSorting.Blouse, RigSorting.ShirtSleeves, longSleeves: true));
-
-    /// <summary>Short and wide, with puffed sleeves.</summary>
-    public static readonly GarmentShape Dress1 = new("garments/dresses", "Dress1", Dress(sleeves: true));
-
-    /// <summary>Short and fitted, without sleeves.</summary>
-    public static readonly GarmentShape Dress2 = new("garments/dresses", "Dress2", Dress(sleeves: false));
-
-    /// <summary>Long and wide (a ball gown), with sleeves.</summary>
-    public static readonly GarmentShape Dress3 = new("garments/dresses", "Dress3", Dress(sleeves: true));
-
-    /// <summary>Long and fitted, without sleeves.</summary>
-    public static readonly GarmentShape Dress4 = new("garments/dresses", "Dress4", Dress(sleeves: false));
-
-    public static readonly GarmentShape Jacket1 = new("garments/jackets", "Jacket1", UpperBody(RigSorting.Jacket, RigSorting.JacketSleeves, longSleeves: true));
-    public static readonly GarmentShape FurCoat1 = new("garments/jackets", "FurCoat1", UpperBody(RigSorting.Jacket, RigSorting.JacketSleeves, longSleeves: true));
-    public static readonly GarmentShape Pants1 = new("garments/pants", "Pants1", Legs(RigSorting.Pants, lower: true, feet: false));
-    public static readonly GarmentShape Jeans1 = new("garments/pants", "Jeans1", Legs(RigSorting.Pants, lower: true, feet: false));
-    public static readonly GarmentShape Shirt1 = new("garments/shirts", "Shirt1", UpperBody(RigSorting.Shirt, RigSorting.ShirtSleeves, longSleeves: false));
-    public static readonly GarmentShape Shirt2 = new("garments/shirts", "Shirt2", UpperBody(RigSorting.Shirt, RigSorting.ShirtSleeves, longSleeves: false));
-    public static readonly GarmentShape Boots1 = new("garments/shoes", "Boots1", Shoes(shafts: true));
-    public static readonly GarmentShape Snickers1 = new("garments/shoes", "Snickers1", Shoes(shafts: false));
-    public static readonly GarmentShape HighHeels1 = new("garments/shoes", "HighHeels1", Shoes(shafts: false));
-    public static readonly GarmentShape Shorts1 = new("garments/shorts", "Shorts1", Legs(RigSorting.Shorts, lower: false, feet: false));
-    public static readonly GarmentShape ShortsLong1 = new("garments/shorts", "ShortsLong1", Legs(RigSorting.Shorts, lower: false, feet: false));
-    public static readonly GarmentShape ShortsWide1 = new("garments/shorts", "ShortsWide1", Legs(RigSorting.Shorts, lower: false, feet: false));
-
-    public static readonly GarmentShape SocksLong1 = new("garments/socks", "SocksLong1",
+    static GarmentPart[] Legs(int hips, int upper, int lower) =>
     [
-        new("LegLower_R", RigBones.LegLowerR, RigSorting.Socks),
-        new("LegLower_L", RigBones.LegLowerL, RigSorting.Socks),
-        new("Foot_R", RigBones.FootR, RigSorting.Socks),
-        new("Foot_L", RigBones.FootL, RigSorting.Socks),
+        new("Hips", RigBones.Hip, hips),
+        new("LegUpper_L", RigBones.LegUpperL, upper),
+        new("LegUpper_R", RigBones.LegUpperR, upper),
+        new("LegLower_L", RigBones.LegLowerL, lower),
+        new("LegLower_R", RigBones.LegLowerR, lower),
+    ];
+
+    static GarmentPart[] Shorts =>
+    [
+        new("Hips", RigBones.Hip, RigSorting.TrousersHips),
+        new("LegUpper_L", RigBones.LegUpperL, RigSorting.TrousersLegUpper),
+        new("LegUpper_R", RigBones.LegUpperR, RigSorting.TrousersLegUpper),
+    ];
+
+    static GarmentPart[] Feet(int order) =>
+    [
+        new("Foot_L", RigBones.FootL, order),
+        new("Foot_R", RigBones.FootR, order),
+    ];
+
+    static GarmentPart[] Dress => [Torso(RigSorting.TopTorso), new("Skirt", RigBones.Hip, RigSorting.DressSkirt)];
+
+    public static readonly GarmentShape Blouse1 = new("Blouse1", "blouses", [Torso(RigSorting.TopTorso), .. Sleeves(RigSorting.SleeveUpper, RigSorting.SleeveLower, false)]);
+    public static readonly GarmentShape Dress1 = new("Dress1", "dresses", Dress);
+    public static readonly GarmentShape Dress2 = new("Dress2", "dresses", Dress);
+
+    /// <summary>The long-sleeved dress.</summary>
+    public static readonly GarmentShape Dress3 = new("Dress3", "dresses", [.. Dress, .. Sleeves(RigSorting.SleeveUpper, RigSorting.SleeveLower, true)]);
+
+    public static readonly GarmentShape Dress4 = new("Dress4", "dresses", Dress);
+    public static readonly GarmentShape ZJacket1 = new("ZJacket1", "jackets", [Torso(RigSorting.JacketTorso), .. Sleeves(RigSorting.JacketSleeveUpper, RigSorting.JacketSleeveLower, true)]);
+
+    public static readonly GarmentShape FurCoat1 = new("FurCoat1", "jackets",
+        [Torso(RigSorting.JacketTorso), new("Hem", RigBones.Hip, RigSorting.JacketTorso), .. Sleeves(RigSorting.JacketSleeveUpper, RigSorting.JacketSleeveLower, true)]);
+
+    public static readonly GarmentShape Pants1 = new("Pants1", "pants", Legs(RigSorting.TrousersHips, RigSorting.TrousersLegUpper, RigSorting.TrousersLegLower));
+    public static readonly GarmentShape Jeans1 = new("Jeans1", "pants", Legs(RigSorting.TrousersHips, RigSorting.TrousersLegUpper, RigSorting.TrousersLegLower));
+    public static readonly GarmentShape Shirt1 = new("Shirt1", "shirts", [Torso(RigSorting.TopTorso), .. Sleeves(RigSorting.SleeveUpper, RigSorting.SleeveLower, false)]);
+    public static readonly GarmentShape Shirt2 = new("Shirt2", "shirts", [Torso(RigSorting.TopTorso), .. Sleeves(RigSorting.SleeveUpper, RigSorting.SleeveLower, true)]);
+
+    public static readonly GarmentShape Boots1 = new("Boots1", "shoes",
+    [
+        new("LegLower_L", RigBones.LegLowerL, RigSorting.BootLeg),
+        new("LegLower_R", RigBones.LegLowerR, RigSorting.BootLeg),
+        .. Feet(RigSorting.ShoeFoot),
     ]);
 
-    public static readonly GarmentShape PantyHoes1 = new("garments/socks", "PantyHoes1", Legs(RigSorting.Socks, lower: true, feet: true));
+    public static readonly GarmentShape Sneakers1 = new("Sneakers1", "shoes", Feet(RigSorting.ShoeFoot));
+    public static readonly GarmentShape HighHeels1 = new("HighHeels1", "shoes", Feet(RigSorting.ShoeFoot));
+    public static readonly GarmentShape Shorts1 = new("Shorts1", "shorts", Shorts);
+    public static readonly GarmentShape ShortsLong1 = new("ShortsLong1", "shorts", Shorts);
+    public static readonly GarmentShape ShortsWide1 = new("ShortsWide1", "shorts", Shorts);
 
-    public static readonly GarmentShape Skirt1 = new("garments/skirts", "Skirt1", [new("Skirt", RigBones.Hip, RigSorting.Skirt)]);
-
-    /// <summary>The layered skirt: a petticoat under the skirt.</summary>
-    public static readonly GarmentShape Skirt2 = new("garments/skirts", "Skirt2",
+    public static readonly GarmentShape SocksLong1 = new("SocksLong1", "socks",
     [
-        new("Petticoat", RigBones.Hip, RigSorting.Skirt - 1),
-        new("Skirt", RigBones.Hip, RigSorting.Skirt),
+        new("LegLower_L", RigBones.LegLowerL, RigSorting.SockLeg),
+        new("LegLower_R", RigBones.LegLowerR, RigSorting.SockLeg),
+        .. Feet(RigSorting.SockFoot),
     ]);
 
-    public static readonly GarmentShape BodyTowel = new("character/towels", "BodyTowel",
-    [
-        new("Body", RigBones.Spine2, RigSorting.BodyTowel),
-        new("Wrap", RigBones.Hip, RigSorting.BodyTowel),
-    ]);
+    public static readonly GarmentShape PantyHoes1 = new("PantyHoes1", "socks",
+        [.. Legs(RigSorting.PantyHoesHips, RigSorting.PantyHoesLegUpper, RigSorting.PantyHoesLegLower), .. Feet(RigSorting.PantyHoesFoot)]);
+
+    public static readonly GarmentShape Skirt1 = new("Skirt1", "skirts", [new("Skirt", RigBones.Hip, RigSorting.Skirt)]);
+
+    /// <summary>The second skirt shape; its designs carry "Dress5" in their names, which is what sends them to the second skirt holder.</summary>
+    public static readonly GarmentShape Dress5 = new("Dress5", "skirts", [new("Skirt", RigBones.Hip, RigSorting.Skirt)]);
 }

@@ -5,7 +5,8 @@ using System.Numerics;
 namespace GlamDuel.Game.Character.Rig;
 
 /// <summary>
-/// The skeleton shared by the three variants: each bone sits on its joint of the figure canvas.
+/// The skeleton shared by the three variants: each bone sits on its joint of the figure canvas (the
+/// shoulders' lung bones on the shoulder joints).
 /// Parts hang on these bones, so the whole girl moves as one figure when a bone turns.
 /// </summary>
 public static class RigBones
@@ -32,7 +33,7 @@ public static class RigBones
     public const string FootR = "B_Foot_R";
     public const string FootL = "B_Foot_L";
 
-    /// <summary>The six hair bone nodes below the head: front, back, left tail, right tail, top knot, fringe.</summary>
+    /// <summary>The six hair bone nodes, all on the crown: front, back, left tail, right tail, top knot, and a spare.</summary>
     public static readonly string[] HairBones =
         ["HairStyle1Bones", "HairStyle2Bones", "HairStyle3Bones", "HairStyle4Bones", "HairStyle5Bones", "HairStyle6Bones"];
 
@@ -40,23 +41,23 @@ public static class RigBones
     public static readonly (string Name, string? Parent, Vector2 Joint)[] All =
     [
         (Hip, null, new(200, 322)),
-        (Spine1, Hip, new(200, 312)),
-        (Spine2, Spine1, new(200, 300)),
+        (Spine1, Hip, new(200, 300)),
+        (Spine2, Spine1, new(200, 272)),
         (Spine3, Spine2, new(200, 250)),
         (Neck, Spine3, new(200, 200)),
         (Head, Neck, new(200, 176)),
         (HairBones[0], Head, new(200, 22)),
         (HairBones[1], Head, new(200, 22)),
-        (HairBones[2], Head, new(272, 58)),
-        (HairBones[3], Head, new(128, 58)),
-        (HairBones[4], Head, new(200, 16)),
-        (HairBones[5], Head, new(200, 40)),
-        (LungR, Spine3, new(176, 206)),
+        (HairBones[2], Head, new(200, 22)),
+        (HairBones[3], Head, new(200, 22)),
+        (HairBones[4], Head, new(200, 22)),
+        (HairBones[5], Head, new(200, 22)),
+        (LungR, Spine3, new(152, 214)),
         (ArmUpperR, LungR, new(152, 214)),
         (ArmLowerR, ArmUpperR, new(139, 302)),
         (HandR, ArmLowerR, new(131, 384)),
-        (RingFingerR, HandR, new(127, 416)),
-        (LungL, Spine3, new(224, 206)),
+        (RingFingerR, HandR, new(126, 416)),
+        (LungL, Spine3, new(248, 214)),
         (ArmUpperL, LungL, new(248, 214)),
         (ArmLowerL, ArmUpperL, new(261, 302)),
         (HandL, ArmLowerL, new(269, 384)),
