@@ -27,7 +27,7 @@ public static class HomeLayout
     public static readonly Vector2 NameOffset = new(0f, 10f);
 
     /// <summary>The girl's scale on the stand.</summary>
-    public const float GirlScale = 0.85f;
+    public const float GirlScale = 0.93f;
 
     /// <summary>From the rig's origin (the hip) down to the soles, in world units at scale 1.</summary>
     public const float HipHeight = 2.8f;

@@ -50,7 +50,7 @@ public static partial class HomeScreenBuilder
             texts[variant]!.FontId = "title";
 
             if (variant == LockedVariant) Lock(holder, home, variant);
-            holder.AddComponent(new AnimationController { Definition = NameAnimations.HolderDefinition });
+            holder.AddComponent(new AnimationController { Definition = variant == LockedVariant ? NameAnimations.LockedHolderDefinition : NameAnimations.HolderDefinition });
         }
         return texts;
     }

@@ -8,6 +8,7 @@ using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Audio;
 using GlamDuel.Platform.Effects;
 using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Game.Scenes.Home;
 
@@ -88,7 +89,6 @@ public static partial class HomeScreenBuilder
     static SceneObject SelectedParticle()
     {
         var root = new SceneObject(SelectedParticleName);
-        root.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         var sprites = Engine.Current.Sprites;
         Burst(root, "StarBurst", sprites.Get("fx/star_burst"), count: 1, size: new FloatRange(4.4f, 4.4f), speed: FloatRange.Constant(0f), life: new FloatRange(0.9f, 0.9f), spin: new FloatRange(40f, 60f), radius: 0f, gravity: 0f, growth: new FloatRange(0.3f, 1.2f));
         Burst(root, "Sparkles", sprites.Get("fx/sparkle"), count: 36, size: new FloatRange(0.25f, 0.55f), speed: new FloatRange(1.5f, 4.5f), life: new FloatRange(0.8f, 1.5f), spin: new FloatRange(-200f, 200f), radius: 1.2f, gravity: 1.5f, growth: new FloatRange(1f, 0.1f));
@@ -97,8 +97,14 @@ public static partial class HomeScreenBuilder
         return root;
     }
 
-    static void Burst(SceneObject parent, string name, GlamDuel.Platform.Rendering.Sprite sprite, int count, FloatRange size, FloatRange speed, FloatRange life, FloatRange spin, float radius, float gravity, FloatRange growth) =>
-        new SceneObject(name, parent).AddComponent(new ParticleEffect
+    /// <summary>The picked girl's chest, from her hip where the effect is put.</summary>
+    static readonly Vector3 BurstOffset = new(0f, 0.9f, 0f);
+
+    static void Burst(SceneObject parent, string name, Sprite sprite, int count, FloatRange size, FloatRange speed, FloatRange life, FloatRange spin, float radius, float gravity, FloatRange growth)
+    {
+        var burst = new SceneObject(name, parent);
+        burst.Transform.LocalPosition = BurstOffset;
+        burst.AddComponent(new ParticleEffect
         {
             Sprite = sprite,
             SortingLayer = "Foreground",
@@ -116,4 +122,5 @@ public static partial class HomeScreenBuilder
             Gravity = gravity,
             ColorOverLife = new ColorGradient(Color.White, Color.White.WithAlpha(0f)),
         });
+    }
 }

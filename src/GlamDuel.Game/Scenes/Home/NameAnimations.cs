@@ -24,18 +24,22 @@ public static class NameAnimations
     public const string VeilPath = "Veil";
     public const string TimerPath = "TimerPill";
 
-    static readonly Lazy<AnimatorDefinition> Holder = new(BuildHolder);
+    static readonly Lazy<AnimatorDefinition> Holder = new(() => BuildHolder(withLock: false));
+    static readonly Lazy<AnimatorDefinition> LockedHolder = new(() => BuildHolder(withLock: true));
     static readonly Lazy<AnimatorDefinition> Lock = new(BuildLock);
 
-    /// <summary>For a name holder: the banner and, when there is one, the lock.</summary>
+    /// <summary>For a name holder: its banner.</summary>
     public static AnimatorDefinition HolderDefinition => Holder.Value;
+
+    /// <summary>For the name holder of a locked variant: its banner and its lock.</summary>
+    public static AnimatorDefinition LockedHolderDefinition => LockedHolder.Value;
 
     /// <summary>For the lock's button.</summary>
     public static AnimatorDefinition LockDefinition => Lock.Value;
 
     static Vector3 Scale(float s) => new(s, s, 1f);
 
-    static AnimatorDefinition BuildHolder()
+    static AnimatorDefinition BuildHolder(bool withLock)
     {
         var idle = new AnimationClipBuilder(IdleState).Looping().Length(3f);
         idle.Rotation(BannerPath).Key(0f, -1.2f, EasingCurve.EaseInOut).Key(1.5f, 1.2f, EasingCurve.EaseInOut).Key(3f, -1.2f, EasingCurve.EaseInOut);
@@ -46,12 +50,16 @@ public static class NameAnimations
         clicked.LocalScale(BannerPath).Key(0f, Scale(1f)).Key(0.18f, Scale(1.28f), EasingCurve.EaseOut).Key(ClickedSeconds, Scale(1.15f), EasingCurve.Overshoot);
         clicked.Rotation(BannerPath).Key(0f, 0f).Key(0.12f, -5f).Key(0.26f, 4f).Key(0.4f, -2f).Key(ClickedSeconds, 0f);
 
+        // A free variant's holder shrugs its banner instead; only a locked variant's has a lock to shake.
         var lockedClicked = new AnimationClipBuilder(HomeScreen.NameLockedClickedState);
-        lockedClicked.Rotation(LockIconPath).Key(0f, 0f).Key(0.08f, -14f).Key(0.18f, 12f).Key(0.28f, -9f).Key(0.38f, 6f).Key(LockedClickedSeconds, 0f);
-        lockedClicked.LocalScale(LockIconPath).Key(0f, Scale(1f)).Key(0.1f, Scale(1.15f)).Key(LockedClickedSeconds, Scale(1f), EasingCurve.EaseOut);
-        lockedClicked.Rotation(BannerPath).Key(0f, 0f).Key(LockedClickedSeconds, 0f);
+        lockedClicked.Rotation(BannerPath).Key(0f, 0f).Key(0.1f, -3f).Key(0.2f, 3f).Key(LockedClickedSeconds, 0f);
+        if (withLock)
+        {
+            lockedClicked.Rotation(LockIconPath).Key(0f, 0f).Key(0.08f, -14f).Key(0.18f, 12f).Key(0.28f, -9f).Key(0.38f, 6f).Key(LockedClickedSeconds, 0f);
+            lockedClicked.LocalScale(LockIconPath).Key(0f, Scale(1f)).Key(0.1f, Scale(1.15f)).Key(LockedClickedSeconds, Scale(1f), EasingCurve.EaseOut);
+        }
 
-        var definition = new AnimatorDefinitionBuilder("NameHolder");
+        var definition = new AnimatorDefinitionBuilder(withLock ? "LockedNameHolder" : "NameHolder");
         var layer = definition.Layer("Base")
             .State(IdleState, idle.Build())
             .State(HomeScreen.NameClickedState, clicked.Build())
