@@ -9,6 +9,7 @@ using GlamDuel.Platform.Audio;
 using GlamDuel.Platform.Effects;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
+using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Scenes.Home;
 
@@ -45,9 +46,24 @@ public static partial class HomeScreenBuilder
                 characterNames = names,
                 girlsHolders = holders,
             };
+            SpareSky(canvas);
             home.nameTexts = NameHolders(canvas, home);
             canvas.AddComponent(home);
         });
+    }
+
+    /// <summary>The title, in the sky that a tall window has above the street.</summary>
+    static void SpareSky(SceneObject canvas)
+    {
+        var space = new SceneObject("SpareSky", canvas);
+        var rect = space.AddComponent(new RectTransform());
+        rect.Set(new Vector2(0f, 0.5f), Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        rect.OffsetMin = new Vector2(0f, StreetBackdrop.Size.Y * 0.5f);
+        rect.OffsetMax = Vector2.Zero;
+        var logo = UiParts.Rect(space, "Logo", Vector2.Zero, Vector2.Zero);
+        UiParts.Decoration(logo, "ui/logo");
+        logo.SetActive(false);
+        space.AddComponent(new SpareSkyTitle { title = logo.GetComponent<RectTransform>() });
     }
 
     /// <summary>One girl's three variants on the three stands; hidden until it is her turn.</summary>

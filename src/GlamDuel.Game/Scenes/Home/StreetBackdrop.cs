@@ -16,7 +16,8 @@ public static class StreetBackdrop
     public const string ArtId = "backgrounds/home";
     public const string CanvasName = "StreetCanvas";
 
-    static readonly Vector2 Size = new(1920f, 1080f);
+    /// <summary>The picture's size on the canvas.</summary>
+    public static readonly Vector2 Size = new(1920f, 1080f);
     static readonly Color Sky = Color.FromBytes(0x8F, 0xD3, 0xF5);
     static readonly Color Pavement = Color.FromBytes(0xE9, 0xD9, 0xE5);
     static readonly Color Street = Color.FromBytes(0xF4, 0xE4, 0xEE);
