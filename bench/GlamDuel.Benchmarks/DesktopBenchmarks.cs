@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using GlamDuel.Desktop.Hosting;
+using GlamDuel.Platform.Assets;
 using GlamDuel.Desktop.Rendering;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
@@ -43,7 +44,7 @@ public class DesktopBenchmarks
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, "Benchmark");
-        fonts = FontLibrary.StartLoading(Path.Combine(AssetFolder.Locate(), "fonts")).Finish();
+        fonts = FontLibrary.StartLoading(AssetFolder.PathOf("fonts")).Finish();
         renderer = new RaylibRenderer(fonts);
         for (var i = 0; i < textures.Length; i++)
         {

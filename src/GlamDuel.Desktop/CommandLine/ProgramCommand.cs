@@ -49,6 +49,8 @@ public sealed class ProgramCommand
 
     readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run the script without a window." };
 
+    readonly Option<string?> SceneOption = new("--scene") { Description = "Open this scene instead of the splash (for example Showcase).", HelpName = "NAME" };
+
     readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print log lines to the standard error stream." };
 
     /// <summary>Builds the root command; <paramref name="run"/> gets the checked options and returns the exit code.</summary>
@@ -64,6 +66,7 @@ public sealed class ProgramCommand
         root.Options.Add(AfterOption);
         root.Options.Add(ScriptOption);
         root.Options.Add(HeadlessOption);
+        root.Options.Add(SceneOption);
         root.Options.Add(VerboseOption);
         AfterOption.Validators.Add(static r =>
         {
@@ -96,6 +99,7 @@ public sealed class ProgramCommand
         ScreenshotAfterSeconds = r.GetValue(AfterOption),
         ScriptFile = r.GetValue(ScriptOption),
         Headless = r.GetValue(HeadlessOption),
+        Scene = r.GetValue(SceneOption),
         Verbose = r.GetValue(VerboseOption),
     };
 }

@@ -23,6 +23,9 @@ public sealed record ProgramOptions
     /// <summary>No window: the script runs through the headless host.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>The scene to open instead of the game's first one.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>Log lines also go to the standard error stream.</summary>
     public bool Verbose { get; init; }
 }

@@ -1,19 +1,24 @@
+using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.Audio;
 using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Scripting;
-using GlamDuel.Desktop.Showcase;
 using GlamDuel.Platform;
+using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Diagnostics;
-using GlamDuel.Platform.Input;
-using GlamDuel.Platform.Storage;
+using GlamDuel.Platform.Hosting;
 
 namespace GlamDuel.Desktop.Hosting;
 
-/// <summary>One run of the program: the data folder and its log, the engine, the scenes, then the window.</summary>
+/// <summary>One run of the program: the data folder and its log, the engine, the game, then the window (or the headless host).</summary>
 public static class DesktopApp
 {
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 3;
+
+    /// <summary>Exit code for a command line or script that cannot run.</summary>
+    public const int UsageExitCode = 2;
+
+    const float HeadlessFrameSeconds = 1f / 60f;
 
     public static int Run(ProgramOptions options)
     {
@@ -33,7 +38,7 @@ public static class DesktopApp
             catch (ScriptException e)
             {
                 Console.Error.WriteLine(e.Message);
-                return 1;
+                return UsageExitCode;
             }
         }
 
@@ -43,8 +48,9 @@ public static class DesktopApp
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => DebugLog.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            DebugLog.Log($"Glam Duel starting; data folder {dataFolder}.");
-            return options.Headless ? RunHeadless(options, script!) : RunWindow(options, script);
+            DebugLog.Log($"Glam Duel starting; data folder {dataFolder}, assets {AssetFolder.Root}.");
+            var game = new GameSetup(options, dataFolder);
+            return options.Headless ? RunHeadless(game, script!) : RunWindow(options, game, script);
         }
         catch (Exception e)
         {
@@ -59,53 +65,43 @@ public static class DesktopApp
         }
     }
 
-    static int RunWindow(ProgramOptions options, IReadOnlyList<ScriptCommand>? script)
+    static int RunWindow(ProgramOptions options, GameSetup game, IReadOnlyList<ScriptCommand>? script)
     {
         using var window = new WindowHost(options);
-        window.Open(AssetFolder.Locate());
-        using var engine = CreateEngine(options, mute: options.Mute);
-        StartScenes(engine);
-        var runner = script is null ? null : new ScriptRunner(script, engine, ScreenCapture.Save);
-        return window.Run(engine, runner);
+        window.Open(AssetFolder.PathOf("fonts"));
+        using var engine = new Engine(game.EngineOptions(AudioDevices.Open(options.Mute)));
+        if (!game.TryStart(engine, ArtScale.For(options.Window.Height), window.Renderer.Upload, out var art, out var problem)) return Refuse(problem);
+        var runner = script is null ? null : new ScriptRunner(script, engine, new ScriptedInput(engine), ScreenCapture.Save, window.FramesPerSecond);
+        return window.Run(engine, art, runner);
     }
 
     /// <summary>The script drives a fixed-step engine with no window, no sound and no pictures.</summary>
-    static int RunHeadless(ProgramOptions options, IReadOnlyList<ScriptCommand> script)
+    static int RunHeadless(GameSetup game, IReadOnlyList<ScriptCommand> script)
     {
-        using var engine = CreateEngine(options, mute: true);
-        StartScenes(engine);
-        var runner = new ScriptRunner(script, engine, static file =>
+        using var host = new HeadlessHost(game.EngineOptions(audio: null), HeadlessFrameSeconds, (int)ScriptRunner.ReferenceSize.X, (int)ScriptRunner.ReferenceSize.Y);
+        var engine = host.Engine;
+        // Sizes in the world do not depend on the scale, so the smallest one serves.
+        if (!game.TryStart(engine, ArtScale.Min, upload: null, out var art, out var problem)) return Refuse(problem);
+        var runner = new ScriptRunner(script, engine, host.Input, static file =>
         {
             DebugLog.Log($"No screenshot without a window: '{file}' was not written.");
             return true;
         });
-        const float step = 1f / 60f;
         while (!runner.IsFinished && !engine.HasQuit && !engine.Device.QuitRequested)
         {
-            var input = new InputFrame { ScreenWidth = (int)ScriptRunner.ReferenceSize.X, ScreenHeight = (int)ScriptRunner.ReferenceSize.Y };
-            runner.BeforeFrame(ref input, step);
-            engine.RunFrame(input, step);
+            art.Update();
+            var input = runner.NextFrame(host.FrameSeconds, host.Input.ScreenWidth, host.Input.ScreenHeight);
+            engine.RunFrame(input, host.FrameSeconds);
             runner.AfterDraw();
         }
         engine.Quit();
         return runner.ExitCode;
     }
 
-    static void StartScenes(Engine engine)
+    static int Refuse(string problem)
     {
-        ShowcaseScene.Register(engine.Scenes);
-        engine.Scenes.LoadScene(0);
-    }
-
-    static Engine CreateEngine(ProgramOptions options, bool mute)
-    {
-        var engine = new Engine(new EngineOptions
-        {
-            Seed = options.Seed,
-            AudioDevice = AudioDevices.Open(mute),
-            SettingsBackend = new MemorySettingsBackend(),
-        });
-        engine.Links.Opener = SystemLinkOpener.Open;
-        return engine;
+        DebugLog.Error(problem);
+        Console.Error.WriteLine(problem);
+        return UsageExitCode;
     }
 }

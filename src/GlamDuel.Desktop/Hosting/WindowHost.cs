@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Rendering;
 using GlamDuel.Desktop.Scripting;
@@ -37,9 +38,9 @@ public sealed partial class WindowHost : IDisposable
     }
 
     /// <summary>Opens the window. Call only when <see cref="DisplayCheck.HasDisplay()"/> holds.</summary>
-    public void Open(string assetFolder)
+    public void Open(string fontFolder)
     {
-        var pendingFonts = FontLibrary.StartLoading(Path.Combine(assetFolder, "fonts"));
+        var pendingFonts = FontLibrary.StartLoading(fontFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, Title);
@@ -47,17 +48,21 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetWindowMinSize(WindowSize.MinSide, WindowSize.MinSide);
         Raylib.SetExitKey(KeyboardKey.Null);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        FramesPerSecond = refresh > 0 ? refresh : 60;
+        Raylib.SetTargetFPS(FramesPerSecond);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         fonts = pendingFonts.Finish();
         renderer = new RaylibRenderer(fonts);
         DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}.");
     }
 
+    /// <summary>The frame rate the window aims at (the monitor's refresh rate).</summary>
+    public int FramesPerSecond { get; private set; } = 60;
+
     public RaylibRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
     /// <summary>Runs frames until the window is closed, the game quits or the script ends; returns the exit code.</summary>
-    public int Run(Engine engine, ScriptRunner? script = null)
+    public int Run(Engine engine, ArtStartup art, ScriptRunner? script = null)
     {
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
@@ -75,8 +80,8 @@ public sealed partial class WindowHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
             var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
-            var input = ReadInput();
-            script?.BeforeFrame(ref input, dt);
+            art.Update();
+            var input = script is null ? ReadInput() : script.NextFrame(dt, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             screenHeight = input.ScreenHeight;
             shake.Apply(engine, dt);
 

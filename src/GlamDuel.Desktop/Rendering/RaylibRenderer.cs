@@ -2,6 +2,7 @@ using System.Numerics;
 using GlamDuel.Platform.Rendering;
 using Raylib_cs;
 using Color = GlamDuel.Platform.Mathematics.Color;
+using EngineTexture = GlamDuel.Platform.Rendering.Texture;
 
 namespace GlamDuel.Desktop.Rendering;
 
@@ -54,6 +55,12 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
     {
         var d = p - centre;
         return new Vector2(centre.X + d.X * cos - d.Y * sin, centre.Y + d.X * sin + d.Y * cos);
+    }
+
+    /// <summary>Puts atlas pages on the GPU now, so that the first frame that draws them does not stall.</summary>
+    public void Upload(IReadOnlyList<EngineTexture> pages)
+    {
+        foreach (var page in pages) Textures.Get(page);
     }
 
     public void Dispose() => Textures.Dispose();

@@ -1,112 +1,87 @@
 using System.Numerics;
-using GlamDuel.Platform;
+using GlamDuel.Platform.Hosting;
 
 namespace GlamDuel.Desktop.Scripting;
 
 public sealed partial class ScriptRunner
 {
-    ScriptStepResult Step(ScriptCommand c, float dt, Vector2 screen)
+    /// <summary>Starts one line; true when it needs the coming frame (input queued or a screenshot due).</summary>
+    bool Start(ScriptCommand c, Vector2 screen)
     {
         switch (c.Kind)
         {
             case ScriptCommandKind.Wait:
-                if (c.Seconds <= 0f) return ScriptStepResult.Done;
-                elapsed += dt;
-                return elapsed >= c.Seconds ? ScriptStepResult.DoneWithFrame : ScriptStepResult.Busy;
-            case ScriptCommandKind.Press:
-                pointer = ToScreen(c.Point, screen);
-                held = true;
-                return ScriptStepResult.DoneWithFrame;
-            case ScriptCommandKind.Release:
-                pointer = ToScreen(c.Point, screen);
-                held = false;
-                return ScriptStepResult.DoneWithFrame;
+                input.WaitSeconds(c.Seconds);
+                return true;
             case ScriptCommandKind.Tap:
-                return Tap(c);
+                Reachable(c.Target, c);
+                input.Tap(c.Target);
+                return true;
+            case ScriptCommandKind.Press:
+                input.Press(ToScreen(c.Point, screen));
+                return true;
+            case ScriptCommandKind.Release:
+                input.Move(ToScreen(c.Point, screen)).Release();
+                return true;
             case ScriptCommandKind.Drag:
-                return Drag(c, dt);
+                Reachable(c.Target, c);
+                Reachable(c.Target2, c);
+                input.Drag(c.Target, c.Target2, Math.Max(1, (int)MathF.Round(c.Seconds * framesPerSecond)));
+                return true;
             case ScriptCommandKind.KeyBack:
-                back = true;
-                return ScriptStepResult.DoneWithFrame;
+                input.Back();
+                return true;
             case ScriptCommandKind.Pause:
-                engine.SetPaused(true);
-                return ScriptStepResult.Done;
+                input.Pause();
+                return true;
             case ScriptCommandKind.Resume:
-                engine.SetPaused(false);
-                return ScriptStepResult.Done;
+                input.Resume();
+                return true;
             case ScriptCommandKind.ExpectScene:
                 var scene = engine.Scenes.Active.Name;
                 Expect(scene == c.Target, c, $"the scene is '{scene}', not '{c.Target}'.");
-                return ScriptStepResult.Done;
+                return false;
             case ScriptCommandKind.ExpectShown:
-                Expect(SceneObject.Find(c.Target) is not null, c, $"'{c.Target}' is not shown.");
-                return ScriptStepResult.Done;
+                ExpectShown(c);
+                return false;
             case ScriptCommandKind.Screenshot:
                 PendingScreenshot = c.File;
-                return ScriptStepResult.DoneWithFrame;
+                return true;
             case ScriptCommandKind.DumpState:
                 StateDump.Write(engine, c.File);
-                return ScriptStepResult.Done;
+                return false;
             case ScriptCommandKind.Quit:
                 Finish();
-                return ScriptStepResult.Done;
+                return true;
             default:
                 throw new ScriptException(c.Line, $"'{c.Kind}' cannot run.");
         }
     }
 
-    /// <summary>Hover over the object's centre, press, release: three frames.</summary>
-    ScriptStepResult Tap(ScriptCommand c)
+    /// <summary>Checks that a path leads to something on screen now, so the error names it before any input moves.</summary>
+    void Reachable(string path, ScriptCommand c)
     {
-        switch (step++)
+        try
         {
-            case 0:
-                pointer = Locate(c.Target, c.Line);
-                held = false;
-                return ScriptStepResult.Busy;
-            case 1:
-                held = true;
-                return ScriptStepResult.Busy;
-            default:
-                held = false;
-                return ScriptStepResult.DoneWithFrame;
+            ObjectLocator.ScreenCentre(engine, path);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new ScriptException(c.Line, e.Message);
         }
     }
 
-    /// <summary>Hover over the first object, press, move to the second over the given time, release there.</summary>
-    ScriptStepResult Drag(ScriptCommand c, float dt)
+    void ExpectShown(ScriptCommand c)
     {
-        switch (step)
+        string? failure = null;
+        try
         {
-            case 0:
-                from = Locate(c.Target, c.Line);
-                to = Locate(c.Target2, c.Line);
-                pointer = from;
-                held = false;
-                step++;
-                return ScriptStepResult.Busy;
-            case 1:
-                held = true;
-                step++;
-                return ScriptStepResult.Busy;
-            case 2:
-                elapsed += dt;
-                var t = c.Seconds <= 0f ? 1f : Math.Clamp(elapsed / c.Seconds, 0f, 1f);
-                pointer = Vector2.Lerp(from, to, t);
-                if (t >= 1f) step++;
-                return ScriptStepResult.Busy;
-            default:
-                pointer = to;
-                held = false;
-                return ScriptStepResult.DoneWithFrame;
+            if (!ObjectLocator.Find(engine, c.Target).ActiveInHierarchy) failure = $"'{c.Target}' exists but is hidden.";
         }
-    }
-
-    static Vector2 Locate(string path, int line)
-    {
-        var obj = SceneObject.Find(path) ?? throw new ScriptException(line, $"no shown object '{path}' in the loaded scenes.");
-        if (!ScreenRects.TryGet(obj, out var rect))
-            throw new ScriptException(line, $"'{path}' has nothing on screen to point at.");
-        return rect.Center;
+        catch (InvalidOperationException e)
+        {
+            failure = e.Message;
+        }
+        Expect(failure is null, c, failure ?? "");
     }
 }

@@ -1,16 +1,19 @@
 using System.Numerics;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Hosting;
 using GlamDuel.Platform.Input;
 
 namespace GlamDuel.Desktop.Scripting;
 
 /// <summary>
-/// Plays a QA script into a running engine, one frame at a time, through the real input path: the
-/// host calls <see cref="BeforeFrame"/> with the frame's input (which the script then owns) and,
-/// after drawing, <see cref="AfterDraw"/> to take a screenshot the script asked for. Press and
-/// release always fall on separate frames. Failed expectations are counted; a missing object or
-/// another error stops the script. <see cref="ExitCode"/> is 0 only when every expectation held.
+/// Plays a QA script into a running engine. Input lines (wait, tap, press, release, drag, key back,
+/// pause, resume) are queued on the engine's <see cref="ScriptedInput"/>, which plays them frame by
+/// frame through the real input path; the next line starts once the queue has played out, so an
+/// expectation sees what the frames before it did. Each frame the host takes its input from
+/// <see cref="NextFrame"/> and, after drawing, calls <see cref="AfterDraw"/> for a screenshot the script
+/// asked for. Failed expectations are counted; a missing object or another error stops the script.
+/// <see cref="ExitCode"/> is 0 only when every expectation held.
 /// </summary>
 public sealed partial class ScriptRunner
 {
@@ -19,21 +22,21 @@ public sealed partial class ScriptRunner
 
     readonly IReadOnlyList<ScriptCommand> commands;
     readonly Engine engine;
+    readonly ScriptedInput input;
     readonly Func<string, bool> capture;
+    readonly float framesPerSecond;
     int index;
-    int step;
-    float elapsed;
-    Vector2 pointer;
-    bool held;
-    bool back;
-    Vector2 from, to;
+    ScriptCommand? current;
 
     /// <param name="capture">Saves the frame just drawn as a PNG; false when it could not.</param>
-    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine engine, Func<string, bool> capture)
+    /// <param name="framesPerSecond">The host's frame rate, which turns a drag's seconds into frames.</param>
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Engine engine, ScriptedInput input, Func<string, bool> capture, float framesPerSecond = 60f)
     {
         this.commands = commands;
         this.engine = engine;
+        this.input = input;
         this.capture = capture;
+        this.framesPerSecond = framesPerSecond > 0f ? framesPerSecond : 60f;
     }
 
     public bool IsFinished { get; private set; }
@@ -46,33 +49,40 @@ public sealed partial class ScriptRunner
 
     public int ExitCode => Error is null && Failed == 0 ? 0 : 1;
 
-    /// <summary>Runs commands up to the first that needs this frame, then writes the script's pointer and keys into <paramref name="input"/>.</summary>
-    public void BeforeFrame(ref InputFrame input, float dt)
+    /// <summary>
+    /// Runs the script's lines up to the first that needs frames, then plays one frame of the queued
+    /// input for a screen of the given size and returns it.
+    /// </summary>
+    public InputFrame NextFrame(float deltaSeconds, int screenWidth, int screenHeight)
     {
-        back = false;
-        var screen = new Vector2(input.ScreenWidth, input.ScreenHeight);
+        input.ScreenWidth = screenWidth;
+        input.ScreenHeight = screenHeight;
         try
         {
-            while (!IsFinished && PendingScreenshot is null)
+            // The run's first frame builds the first scene: the script starts on the frame after it.
+            while (!IsFinished && PendingScreenshot is null && input.IsIdle && engine.Clock.FrameCount > 0)
             {
                 if (index >= commands.Count)
                 {
                     Finish();
                     break;
                 }
-                var result = Step(commands[index], dt, screen);
-                if (result == ScriptStepResult.Busy) break;
-                NextCommand();
-                if (result == ScriptStepResult.DoneWithFrame) break;
+                current = commands[index++];
+                if (Start(current, new Vector2(screenWidth, screenHeight))) break;
             }
+            return input.NextFrame(deltaSeconds);
         }
         catch (ScriptException e)
         {
             Stop(e.Message);
         }
-        input.Pointer = pointer;
-        input.PointerHeld = held;
-        input.BackPressed = back;
+        catch (InvalidOperationException e)
+        {
+            // The queue looks paths up when their turn comes: a miss names the line that asked for it.
+            Stop($"Script line {current?.Line ?? 0}: {e.Message}");
+        }
+        input.Clear();
+        return new InputFrame { Pointer = input.Pointer, ScreenWidth = screenWidth, ScreenHeight = screenHeight };
     }
 
     /// <summary>Takes the screenshot the script asked for this frame.</summary>
@@ -80,14 +90,7 @@ public sealed partial class ScriptRunner
     {
         if (PendingScreenshot is not { } file) return;
         PendingScreenshot = null;
-        if (!capture(file)) Stop($"Script line {commands[index - 1].Line}: the screenshot could not be written to '{file}'.");
-    }
-
-    void NextCommand()
-    {
-        index++;
-        step = 0;
-        elapsed = 0f;
+        if (!capture(file)) Stop($"Script line {current?.Line ?? 0}: the screenshot could not be written to '{file}'.");
     }
 
     void Finish()

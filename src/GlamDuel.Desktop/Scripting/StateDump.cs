@@ -5,10 +5,11 @@ using GlamDuel.Platform.Diagnostics;
 namespace GlamDuel.Desktop.Scripting;
 
 /// <summary>
-/// Writes what a QA run may want to compare as JSON: the active scene, the frame, whether the app is
-/// paused, and the tree of the scene's objects with their shown flags.
+/// Writes what a QA run may want to compare as JSON: the active scene, the frame and whether the app
+/// is paused, the game's class-wide state, every key of the settings store, and the tree of the
+/// loaded objects with their shown flags.
 /// </summary>
-public static class StateDump
+public static partial class StateDump
 {
     public static void Write(Engine engine, string file)
     {
@@ -26,6 +27,8 @@ public static class StateDump
             json.WriteNumber("frame", engine.Clock.FrameCount);
             json.WriteNumber("time", engine.Clock.Time);
             json.WriteBoolean("paused", engine.IsPaused);
+            WriteGame(json);
+            WriteSettings(json, engine);
             json.WriteStartArray("objects");
             foreach (var scene in engine.Scenes.LoadedScenes())
                 foreach (var root in scene.RootObjects)
@@ -34,6 +37,22 @@ public static class StateDump
             json.WriteEndObject();
         }
         DebugLog.Log($"State written to {path}");
+    }
+
+    /// <summary>Keys in ordinal order; ints as numbers, strings as strings.</summary>
+    static void WriteSettings(Utf8JsonWriter json, Engine engine)
+    {
+        var snapshot = engine.Settings.Snapshot();
+        var keys = new List<string>(snapshot.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        json.WriteStartObject("settings");
+        foreach (var key in keys)
+        {
+            var value = snapshot[key];
+            if (value.TryGetInt(out var number)) json.WriteNumber(key, number);
+            else if (value.TryGetString(out var text)) json.WriteString(key, text);
+        }
+        json.WriteEndObject();
     }
 
     static void WriteObject(Utf8JsonWriter json, SceneObject obj)

@@ -34,7 +34,7 @@ public static class UiParts
     public static Image Picture(SceneObject obj, string artId, Color fallback, bool raycastTarget = false)
     {
         var sprites = Engine.Current.Sprites;
-        var image = sprites.IsReady(artId)
+        var image = sprites.HasArt(artId)
             ? new Image { Sprite = sprites.Get(artId), Color = Color.White }
             : new Image { Color = fallback };
         image.RaycastTarget = raycastTarget;
@@ -45,7 +45,7 @@ public static class UiParts
     public static void Decoration(SceneObject obj, string artId)
     {
         var sprites = Engine.Current.Sprites;
-        if (sprites.IsReady(artId)) obj.AddComponent(new Image { Sprite = sprites.Get(artId), PreserveAspect = true, RaycastTarget = false });
+        if (sprites.HasArt(artId)) obj.AddComponent(new Image { Sprite = sprites.Get(artId), PreserveAspect = true, RaycastTarget = false });
     }
 
     public static Text Label(SceneObject parent, string name, string content, float fontSize, Vector2 position, Vector2 size, Color? color = null)
@@ -76,7 +76,7 @@ public static class UiParts
     {
         var obj = Rect(parent, name, position, new Vector2(size, size), anchor);
         Picture(obj, tone.Of("ui/button_round"), tone.Color, raycastTarget: true);
-        if (Engine.Current.Sprites.IsReady(iconId)) Decoration(Rect(obj, "Icon", Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f)), iconId);
+        if (Engine.Current.Sprites.HasArt(iconId)) Decoration(Rect(obj, "Icon", Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f)), iconId);
         else Label(obj, "Text", fallbackLabel, size * 0.45f, Vector2.Zero, new Vector2(size, size), UiColors.White);
         return obj.AddComponent(new Button());
     }

@@ -41,6 +41,20 @@ public sealed class SpriteLibrary
         lock (gate) return ready.Contains(id);
     }
 
+    /// <summary>
+    /// The id has art, or can have it soon: it is ready, or it recolours a drawing that is ready
+    /// ("ui/button_pill#mint" when "ui/button_pill" is loaded), which the host makes on demand.
+    /// </summary>
+    public bool HasArt(string id)
+    {
+        lock (gate)
+        {
+            if (ready.Contains(id)) return true;
+            var hash = id.IndexOf('#');
+            return hash > 0 && ready.Contains(id[..hash]);
+        }
+    }
+
     /// <summary>Registers the art of an id, filling in the stand-in handed out before.</summary>
     public Sprite Register(string id, Texture texture, RectF rect, Vector2 pivot, float pixelsPerUnit = 100f)
     {

@@ -23,6 +23,9 @@ public sealed class SettingsStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>A copy of every key and value as they stand now, saved or not (for state dumps and checks).</summary>
+    public IReadOnlyDictionary<string, SettingValue> Snapshot() => new Dictionary<string, SettingValue>(values, StringComparer.Ordinal);
+
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.TryGetInt(out var i) ? i : defaultValue;
 

@@ -28,7 +28,7 @@ public sealed class ProgramCommandTests
     public void Every_option_reaches_the_program()
     {
         var o = Read("--window", "2560x1080", "--fullscreen", "--data-dir", "/tmp/d", "--seed", "42", "--mute",
-            "--screenshot", "shot.png", "--after", "2.5", "--script", "qa.txt", "--headless", "--verbose");
+            "--screenshot", "shot.png", "--after", "2.5", "--script", "qa.txt", "--headless", "--verbose", "--scene", "Showcase");
         Assert.Equal(new WindowSize(2560, 1080), o.Window);
         Assert.True(o.Fullscreen && o.Mute && o.Headless && o.Verbose);
         Assert.Equal("/tmp/d", o.DataDirectory);
@@ -36,6 +36,7 @@ public sealed class ProgramCommandTests
         Assert.Equal("shot.png", o.ScreenshotFile);
         Assert.Equal(2.5, o.ScreenshotAfterSeconds);
         Assert.Equal("qa.txt", o.ScriptFile);
+        Assert.Equal("Showcase", o.Scene);
     }
 
     [Theory]

@@ -1,29 +1,25 @@
 using System.Numerics;
+using System.Text.Json;
 using GlamDuel.Desktop.Scripting;
+using GlamDuel.Game;
+using GlamDuel.Game.State;
 using GlamDuel.Platform;
-using GlamDuel.Platform.Input;
-using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Hosting;
+using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Desktop.Tests.Scripting;
 
 public sealed class ScriptRunnerTests : IDisposable
 {
-    const float Step = 1f / 60f;
-    readonly Engine engine = new(new EngineOptions { Seed = 1, CatchComponentExceptions = false });
+    readonly HeadlessHost host = new(new EngineOptions { Seed = 1, CatchComponentExceptions = false }, screenWidth: 1920, screenHeight: 1080);
     readonly List<string> shots = [];
+    Probe probe = null!;
 
-    /// <summary>A target with a fixed screen rectangle that records the pointer as the engine saw it each frame.</summary>
-    sealed class Probe : Component, IHasScreenRect
+    /// <summary>Records the pointer and the back key as the engine saw them each frame.</summary>
+    sealed class Probe : Component
     {
-        public RectF Rect { get; set; }
         public List<(Vector2 Pointer, bool Held)> Seen { get; } = [];
         public int Backs { get; private set; }
-
-        public bool TryGetTapRect(out RectF rect)
-        {
-            rect = Rect;
-            return true;
-        }
 
         protected override void OnUpdate()
         {
@@ -32,35 +28,41 @@ public sealed class ScriptRunnerTests : IDisposable
         }
     }
 
-    Probe button = null!, target = null!;
-
     public ScriptRunnerTests()
     {
-        engine.Scenes.Register("Stage", 0, () =>
+        ClassState.ResetAll();
+        host.Engine.Scenes.Register("Stage", 0, () =>
         {
             var canvas = new SceneObject("Canvas");
-            button = new SceneObject("Button", canvas).AddComponent(new Probe { Rect = new RectF(100, 100, 200, 100) });
-            target = new SceneObject("Target", canvas).AddComponent(new Probe { Rect = new RectF(900, 500, 100, 100) });
-            new SceneObject("Hidden", canvas).SetActive(false);
+            canvas.AddComponent(new RectTransform());
+            canvas.AddComponent(new Canvas());
+            Element(canvas, "Button", new Vector2(100, 100), new Vector2(200, 100));
+            Element(canvas, "Target", new Vector2(900, 500), new Vector2(100, 100));
+            Element(canvas, "Hidden", new Vector2(0, 0), new Vector2(50, 50)).SetActive(false);
+            probe = new SceneObject("Probe").AddComponent(new Probe());
         });
-        engine.Scenes.LoadScene("Stage");
-        engine.RunFrame(Screen(), Step);
+        host.LoadScene("Stage");
     }
 
-    static InputFrame Screen() => new() { ScreenWidth = 1920, ScreenHeight = 1080 };
+    static SceneObject Element(SceneObject canvas, string name, Vector2 corner, Vector2 size)
+    {
+        var obj = new SceneObject(name, canvas);
+        obj.AddComponent(new RectTransform()).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, corner, size);
+        obj.AddComponent(new Image());
+        return obj;
+    }
 
     ScriptRunner Run(string text, int frameBudget = 600)
     {
-        var runner = new ScriptRunner(ScriptParser.Parse(text), engine, file =>
+        var runner = new ScriptRunner(ScriptParser.Parse(text), host.Engine, host.Input, file =>
         {
             shots.Add(file);
             return !file.Contains("unwritable");
         });
         for (var i = 0; i < frameBudget && !runner.IsFinished; i++)
         {
-            var input = Screen();
-            runner.BeforeFrame(ref input, Step);
-            engine.RunFrame(input, Step);
+            var input = runner.NextFrame(host.FrameSeconds, 1920, 1080);
+            host.Engine.RunFrame(input, host.FrameSeconds);
             runner.AfterDraw();
         }
         Assert.True(runner.IsFinished, "the script did not finish within its frame budget");
@@ -68,47 +70,47 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_hovers_then_presses_and_releases_on_separate_frames_at_the_centre()
+    public void A_tap_presses_and_releases_on_separate_frames_at_the_centre()
     {
-        button.Seen.Clear();
+        probe.Seen.Clear();
         Run("tap Canvas/Button");
         var centre = new Vector2(200, 150);
-        Assert.Equal([(centre, false), (centre, true), (centre, false)], button.Seen.Take(3));
+        Assert.Equal([(centre, true), (centre, false)], probe.Seen.Take(2));
     }
 
     [Fact]
     public void A_drag_presses_on_the_first_object_moves_and_lets_go_on_the_second()
     {
-        button.Seen.Clear();
+        probe.Seen.Clear();
         Run("drag Canvas/Button Canvas/Target 0.5");
-        var held = button.Seen.Where(s => s.Held).ToList();
+        var held = probe.Seen.Where(s => s.Held).ToList();
         Assert.Equal(new Vector2(200, 150), held[0].Pointer);
         Assert.Equal(new Vector2(950, 550), held[^1].Pointer);
-        Assert.InRange(held.Count, 30, 33);
-        Assert.Equal((new Vector2(950, 550), false), button.Seen[^1]);
+        Assert.Equal(31, held.Count);
+        Assert.Contains((new Vector2(950, 550), false), probe.Seen);
     }
 
     [Fact]
     public void Press_and_release_use_reference_pixels_from_the_top_left()
     {
-        button.Seen.Clear();
+        probe.Seen.Clear();
         Run("press 960 270\nrelease 0 1080");
-        Assert.Equal([(new Vector2(960, 810), true), (new Vector2(0, 0), false)], button.Seen.Take(2));
+        Assert.Equal([(new Vector2(960, 810), true), (Vector2.Zero, true), (Vector2.Zero, false)], probe.Seen.Take(3));
     }
 
     [Fact]
     public void Waits_take_their_time_and_the_back_key_lasts_one_frame()
     {
-        var before = engine.Clock.FrameCount;
+        var before = host.Engine.Clock.FrameCount;
         Run("wait 1\nkey back");
-        Assert.InRange(engine.Clock.FrameCount - before, 60, 63);
-        Assert.Equal(1, button.Backs);
+        Assert.InRange(host.Engine.Clock.FrameCount - before, 60, 63);
+        Assert.Equal(1, probe.Backs);
     }
 
     [Fact]
     public void Every_expectation_held_gives_exit_code_zero()
     {
-        var runner = Run("expect-scene Stage\nexpect-shown Canvas/Button\nexpect-shown Target");
+        var runner = Run("expect-scene Stage\nexpect-shown Canvas/Button\nexpect-shown Probe");
         Assert.Equal((3, 0, 0), (runner.Held, runner.Failed, runner.ExitCode));
     }
 
@@ -124,8 +126,8 @@ public sealed class ScriptRunnerTests : IDisposable
 
     [Theory]
     [InlineData("wait 0\ntap Canvas/Missing", "line 2", "Canvas/Missing")]
-    [InlineData("drag Canvas/Button Canvas/Hidden 1", "line 1", "Canvas/Hidden")]
-    [InlineData("tap Canvas", "line 1", "nothing on screen")]
+    [InlineData("drag Canvas/Button Canvas/Hidden 1", "line 1", "hidden")]
+    [InlineData("wait 0.1\n\ntap Elsewhere/Button", "line 3", "Elsewhere")]
     [InlineData("screenshot unwritable.png", "line 1", "could not be written")]
     public void A_missing_object_stops_the_script_with_its_line(string text, string line, string mention)
     {
@@ -140,23 +142,34 @@ public sealed class ScriptRunnerTests : IDisposable
     public void Pause_and_resume_reach_the_app_and_quit_ends_the_script_early()
     {
         Run("pause");
-        Assert.True(engine.IsPaused);
+        Assert.True(host.Engine.IsPaused);
         var runner = Run("resume\nquit\nexpect-scene Elsewhere");
-        Assert.False(engine.IsPaused);
+        Assert.False(host.Engine.IsPaused);
         Assert.Equal((0, 0), (runner.Failed, runner.ExitCode));
     }
 
     [Fact]
-    public void Screenshots_are_taken_after_the_frame_and_state_is_written_as_json()
+    public void Screenshots_are_taken_after_the_frame_and_the_state_dump_holds_scene_game_and_settings()
     {
         var file = Path.Combine(Path.GetTempPath(), $"glam-state-{Guid.NewGuid():N}.json");
         try
         {
+            host.Engine.Settings.SetInt("experience", 70);
+            host.Engine.Settings.SetString("VideoUnlockedItems", "Dress1#Hair2");
+            GlobalVariables.currentLvl = 3;
+            GlobalVariables.selectedCharacterName = ["Zoë", "Renée"];
             Run($"screenshot a.png\nscreenshot b.png\ndump-state {file}");
             Assert.Equal(["a.png", "b.png"], shots);
-            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
-            Assert.Equal("Stage", json.RootElement.GetProperty("scene").GetProperty("name").GetString());
-            var canvas = json.RootElement.GetProperty("objects")[0];
+            using var json = JsonDocument.Parse(File.ReadAllText(file));
+            var root = json.RootElement;
+            Assert.Equal("Stage", root.GetProperty("scene").GetProperty("name").GetString());
+            Assert.Equal(70, root.GetProperty("settings").GetProperty("experience").GetInt32());
+            Assert.Equal("Dress1#Hair2", root.GetProperty("settings").GetProperty("VideoUnlockedItems").GetString());
+            var game = root.GetProperty("game");
+            Assert.Equal(3, game.GetProperty("currentLvl").GetInt32());
+            Assert.Equal("Renée", game.GetProperty("selectedCharacterName")[1].GetString());
+            Assert.Equal(2, game.GetProperty("contestVotes").GetArrayLength());
+            var canvas = root.GetProperty("objects")[0];
             Assert.Equal("Canvas", canvas.GetProperty("name").GetString());
             Assert.False(canvas.GetProperty("children")[2].GetProperty("shown").GetBoolean());
         }
@@ -166,5 +179,9 @@ public sealed class ScriptRunnerTests : IDisposable
         }
     }
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        ClassState.ResetAll();
+    }
 }

@@ -24,5 +24,8 @@ public sealed class SpriteLibraryTests
         Assert.Equal(new RectF(0.125f, 0.125f, 0.25f, 0.5f), early.Uv);
         Assert.Empty(library.MissingIds());
         Assert.Same(early, library.Get("ui/star"));
+        Assert.True(library.HasArt("ui/star#gold"));
+        Assert.False(library.IsReady("ui/star#gold"));
+        Assert.False(library.HasArt("ui/moon#gold"));
     }
 }

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using GlamDuel.Game.Audio;
+using GlamDuel.Game.State;
+using GlamDuel.Game.State.Timers;
+
+namespace GlamDuel.Desktop.Scripting;
+
+public static partial class StateDump
+{
+    /// <summary>The game's class-wide state under the names the game's code uses.</summary>
+    static void WriteGame(Utf8JsonWriter json)
+    {
+        json.WriteStartObject("game");
+        json.WriteNumber(nameof(GlobalVariables.currentPlayerIndex), GlobalVariables.currentPlayerIndex);
+        WriteArray(json, nameof(GlobalVariables.selectedCharacterIndex), GlobalVariables.selectedCharacterIndex);
+        json.WriteStartArray(nameof(GlobalVariables.selectedCharacterName));
+        foreach (var name in GlobalVariables.selectedCharacterName) json.WriteStringValue(name);
+        json.WriteEndArray();
+        json.WriteBoolean(nameof(GlobalVariables.readyToContest), GlobalVariables.readyToContest);
+        json.WriteBoolean(nameof(GlobalVariables.ZoomedIn), GlobalVariables.ZoomedIn);
+        json.WriteNumber(nameof(GlobalVariables.numberOfItemsUsed), GlobalVariables.numberOfItemsUsed);
+        json.WriteNumber(nameof(GlobalVariables.experience), GlobalVariables.experience);
+        json.WriteNumber(nameof(GlobalVariables.currentLvl), GlobalVariables.currentLvl);
+        json.WriteNumber(nameof(GlobalVariables.currentLvlExpNeeded), GlobalVariables.currentLvlExpNeeded);
+        json.WriteNumber(nameof(GlobalVariables.nextLvlExpNeeded), GlobalVariables.nextLvlExpNeeded);
+        WriteCounts(json, "xpBuffer", GlobalVariables.XpBuffer);
+        json.WriteStartArray("contestVotes");
+        for (var girl = 0; girl < 2; girl++) WriteCounts(json, null, GlobalVariables.ContestVotes(girl));
+        json.WriteEndArray();
+        json.WriteStartArray("outfits");
+        foreach (var outfit in GlobalVariables.mainCharacterDressUpData) WriteOutfit(json, outfit);
+        json.WriteEndArray();
+        json.WriteNumber(nameof(SoundManager.musicOn), SoundManager.musicOn);
+        json.WriteNumber(nameof(SoundManager.soundOn), SoundManager.soundOn);
+        json.WriteNumber(nameof(TimerTick.timerScene), TimerTick.timerScene);
+        json.WriteEndObject();
+    }
+
+    static void WriteArray(Utf8JsonWriter json, string name, int[] values)
+    {
+        json.WriteStartArray(name);
+        foreach (var v in values) json.WriteNumberValue(v);
+        json.WriteEndArray();
+    }
+
+    /// <summary>A count per key, keys in ordinal order; a null name writes an array element.</summary>
+    static void WriteCounts(Utf8JsonWriter json, string? name, IReadOnlyDictionary<string, int> counts)
+    {
+        if (name is null) json.WriteStartObject();
+        else json.WriteStartObject(name);
+        var keys = new List<string>(counts.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        foreach (var key in keys) json.WriteNumber(key, counts[key]);
+        json.WriteEndObject();
+    }
+
+    /// <summary>The thumbnail art of each of a girl's fifteen slots, null for an empty one.</summary>
+    static void WriteOutfit(Utf8JsonWriter json, CharacterDressUpData? outfit)
+    {
+        json.WriteStartArray();
+        if (outfit is not null)
+            foreach (var item in outfit.Slots())
+            {
+                if (item?.thumbnail is { } thumbnail) json.WriteStringValue(thumbnail.Name);
+                else json.WriteNullValue();
+            }
+        json.WriteEndArray();
+    }
+}
