@@ -69,6 +69,20 @@ public sealed class HomePickTests : HomeFixture
     }
 
     [Fact]
+    public void The_home_screens_own_loading_closes_the_curtain_and_exit_quits()
+    {
+        OpenHome();
+        var home = Home;
+
+        home.exit();
+        Assert.True(Engine.Device.QuitRequested);
+
+        home.StartLoading();
+        Assert.True(Find("Canvas/" + MenuManager.CurtainPath).ActiveSelf);
+        WaitForScene(SceneNames.Transition);
+    }
+
+    [Fact]
     public void The_name_stays_silent_while_sounds_are_off()
     {
         OpenHome();

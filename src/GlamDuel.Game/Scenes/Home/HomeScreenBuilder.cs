@@ -106,9 +106,10 @@ public static partial class HomeScreenBuilder
     {
         var root = new SceneObject(SelectedParticleName);
         var sprites = Engine.Current.Sprites;
-        Burst(root, "StarBurst", sprites.Get("fx/star_burst"), count: 1, size: new FloatRange(4.4f, 4.4f), speed: FloatRange.Constant(0f), life: new FloatRange(0.9f, 0.9f), spin: new FloatRange(40f, 60f), radius: 0f, gravity: 0f, growth: new FloatRange(0.3f, 1.2f));
-        Burst(root, "Sparkles", sprites.Get("fx/sparkle"), count: 36, size: new FloatRange(0.25f, 0.55f), speed: new FloatRange(1.5f, 4.5f), life: new FloatRange(0.8f, 1.5f), spin: new FloatRange(-200f, 200f), radius: 1.2f, gravity: 1.5f, growth: new FloatRange(1f, 0.1f));
-        Burst(root, "Hearts", sprites.Get("fx/heart"), count: 10, size: new FloatRange(0.3f, 0.5f), speed: new FloatRange(1.2f, 2.6f), life: new FloatRange(1.2f, 1.9f), spin: new FloatRange(-40f, 40f), radius: 0.8f, gravity: -0.6f, growth: new FloatRange(0.6f, 1f));
+        // The rays glow behind the girl, over the street; sparkles and hearts fly in front of her.
+        Burst(root, "StarBurst", sprites.Get("fx/star_burst"), SortingLayers.Default, count: 1, size: FloatRange.Constant(5.5f), speed: FloatRange.Constant(0f), life: FloatRange.Constant(1.4f), spin: new FloatRange(40f, 60f), radius: 0f, gravity: 0f, growth: new FloatRange(0.3f, 1.2f));
+        Burst(root, "Sparkles", sprites.Get("fx/sparkle"), Front, count: 36, size: new FloatRange(0.25f, 0.55f), speed: new FloatRange(1.5f, 4.5f), life: new FloatRange(0.8f, 1.5f), spin: new FloatRange(-200f, 200f), radius: 1.2f, gravity: 1.5f, growth: new FloatRange(1f, 0.1f));
+        Burst(root, "Hearts", sprites.Get("fx/heart"), Front, count: 10, size: new FloatRange(0.3f, 0.5f), speed: new FloatRange(1.2f, 2.6f), life: new FloatRange(1.2f, 1.9f), spin: new FloatRange(-40f, 40f), radius: 0.8f, gravity: -0.6f, growth: new FloatRange(0.6f, 1f));
         root.SetActive(false);
         return root;
     }
@@ -116,14 +117,16 @@ public static partial class HomeScreenBuilder
     /// <summary>The picked girl's chest, from her hip where the effect is put.</summary>
     static readonly Vector3 BurstOffset = new(0f, 0.9f, 0f);
 
-    static void Burst(SceneObject parent, string name, Sprite sprite, int count, FloatRange size, FloatRange speed, FloatRange life, FloatRange spin, float radius, float gravity, FloatRange growth)
+    const string Front = "Foreground";
+
+    static void Burst(SceneObject parent, string name, Sprite sprite, string layer, int count, FloatRange size, FloatRange speed, FloatRange life, FloatRange spin, float radius, float gravity, FloatRange growth)
     {
         var burst = new SceneObject(name, parent);
         burst.Transform.LocalPosition = BurstOffset;
         burst.AddComponent(new ParticleEffect
         {
             Sprite = sprite,
-            SortingLayer = "Foreground",
+            SortingLayer = layer,
             PlayOnEnable = true,
             Looping = false,
             Duration = 0.3f,
