@@ -67,10 +67,14 @@ public static class DesktopApp
 
     static int RunWindow(ProgramOptions options, GameSetup game, IReadOnlyList<ScriptCommand>? script)
     {
-        using var window = new WindowHost(options);
-        window.Open(AssetFolder.PathOf("fonts"));
         using var engine = new Engine(game.EngineOptions(AudioDevices.Open(options.Mute)));
-        if (!game.TryStart(engine, ArtScale.For(options.Window.Height), window.Renderer.Upload, out var art, out var problem)) return Refuse(problem);
+        if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
+        using var window = new WindowHost(options);
+        // The game's data and the start of the art's load get ready on the thread pool while the window opens.
+        var preparing = Task.Run(() => game.Prepare(engine, ArtScale.For(options.Window.Height), pages => window.Renderer.Upload(pages)));
+        window.Open(AssetFolder.PathOf("fonts"));
+        var art = preparing.GetAwaiter().GetResult();
+        game.LoadStartScene(engine);
         var runner = script is null ? null : new ScriptRunner(script, engine, new ScriptedInput(engine), ScreenCapture.Save, window.FramesPerSecond);
         return window.Run(engine, art, runner);
     }
@@ -80,8 +84,10 @@ public static class DesktopApp
     {
         using var host = new HeadlessHost(game.EngineOptions(audio: null), HeadlessFrameSeconds, (int)ScriptRunner.ReferenceSize.X, (int)ScriptRunner.ReferenceSize.Y);
         var engine = host.Engine;
+        if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
         // Sizes in the world do not depend on the scale, so the smallest one serves.
-        if (!game.TryStart(engine, ArtScale.Min, upload: null, out var art, out var problem)) return Refuse(problem);
+        var art = game.Prepare(engine, ArtScale.Min, upload: null);
+        game.LoadStartScene(engine);
         var runner = new ScriptRunner(script, engine, host.Input, static file =>
         {
             DebugLog.Log($"No screenshot without a window: '{file}' was not written.");

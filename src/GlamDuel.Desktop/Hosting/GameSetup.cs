@@ -34,42 +34,41 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
         SettingsBackend = new JsonFileSettingsBackend(dataFolder),
     };
 
-    /// <summary>
-    /// Wires the game to this machine and loads the first scene; the art then arrives over the next
-    /// frames. False, with the reason, when the command line names a scene the game does not have.
-    /// </summary>
-    public bool TryStart(Engine engine, float artScale, Action<IReadOnlyList<Texture>>? upload, out ArtStartup art, out string problem)
+    /// <summary>Registers the scenes; false, with the reason, when the command line names a scene the game does not have.</summary>
+    public bool TryRegisterScenes(Engine engine, out string problem)
     {
-        RegisterScenes(engine);
-        art = null!;
-        if (!engine.Scenes.IsRegistered(StartScene))
-        {
-            problem = $"There is no scene called '{StartScene}'. The scenes are: {string.Join(", ", engine.Scenes.RegisteredNames)}.";
-            return false;
-        }
-        problem = "";
+        GameScenes.Register(engine.Scenes);
+        ShowcaseScene.Register(engine.Scenes);
+        problem = engine.Scenes.IsRegistered(StartScene)
+            ? ""
+            : $"There is no scene called '{StartScene}'. The scenes are: {string.Join(", ", engine.Scenes.RegisteredNames)}.";
+        return problem.Length == 0;
+    }
+
+    /// <summary>
+    /// Wires the game to this machine, loads its data and starts the art's load. Touches no window, so
+    /// the program runs it on the thread pool while the window opens; nothing else may use the engine meanwhile.
+    /// </summary>
+    public ArtStartup Prepare(Engine engine, float artScale, Action<IReadOnlyList<Texture>>? upload)
+    {
         engine.Links.Opener = SystemLinkOpener.Open;
         Analytics.Sdk = new LocalAnalyticsSdk(dataFolder);
         DeploymentSettings.Current = DeploymentSettings.Load(DeploymentFile);
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
-        art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), artScale, Colourways(), Thumbnails(), upload);
+        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), artScale, Colourways(), Thumbnails(), upload);
         ArtLoading.Progress = art;
-        engine.Scenes.LoadScene(StartScene);
-        return true;
+        return art;
     }
+
+    /// <summary>Main thread: the first scene is built in the coming frame.</summary>
+    public void LoadStartScene(Engine engine) => engine.Scenes.LoadScene(StartScene);
 
     /// <summary>Store page, privacy page and the like for this build; beside the program, defaults when missing.</summary>
     public static string DeploymentFile => Path.Combine(AppContext.BaseDirectory, DeploymentFileName);
 
     public const string DeploymentFileName = "deployment.json";
-
-    static void RegisterScenes(Engine engine)
-    {
-        GameScenes.Register(engine.Scenes);
-        ShowcaseScene.Register(engine.Scenes);
-    }
 
     /// <summary>The girls' and items' colourways, then the data file's named ones, which win where both name one.</summary>
     static List<Colourway> Colourways()
