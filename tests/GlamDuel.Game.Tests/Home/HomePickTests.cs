@@ -83,6 +83,22 @@ public sealed class HomePickTests : HomeFixture
     }
 
     [Fact]
+    public void A_hand_points_at_a_name_when_nobody_is_picked_for_a_while_and_goes_with_the_pick()
+    {
+        OpenHome();
+        var hand = Find("Canvas/HintHand");
+
+        Seconds(2f);
+        Assert.False(hand.ActiveSelf);
+        Seconds(2.5f);
+        Assert.True(hand.ActiveSelf);
+
+        Host.Tap(HomeScreenBuilder.BannerPath(0));
+        Host.RunFrame();
+        Assert.False(hand.ActiveSelf);
+    }
+
+    [Fact]
     public void The_name_stays_silent_while_sounds_are_off()
     {
         OpenHome();

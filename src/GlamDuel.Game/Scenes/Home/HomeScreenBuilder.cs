@@ -48,6 +48,7 @@ public static partial class HomeScreenBuilder
             };
             SpareSky(canvas);
             home.nameTexts = NameHolders(canvas, home);
+            Hint(canvas, home);
             canvas.AddComponent(home);
         });
     }
@@ -64,6 +65,22 @@ public static partial class HomeScreenBuilder
         UiParts.Decoration(logo, "ui/logo");
         logo.SetActive(false);
         space.AddComponent(new SpareSkyTitle { title = logo.GetComponent<RectTransform>() });
+    }
+
+    /// <summary>A hand that points at the first girl's name when nobody has been picked for a while.</summary>
+    static void Hint(SceneObject canvas, HomeScreen home)
+    {
+        var tip = new Vector2(HomeLayout.StandX[0] + HomeLayout.BannerSize.X * 0.2f, HomeLayout.BannerCentre.Y + 24f);
+        var hand = UiParts.Rect(canvas, "HintHand", tip, new Vector2(126f, 180f));
+        var rect = hand.GetComponent<RectTransform>()!;
+        // The pivot is the fingertip; turned, the hand points down at the name from above and to the right.
+        rect.Pivot = new Vector2(0.41f, 0.95f);
+        rect.AnchoredPosition = tip;
+        hand.Transform.LocalRotation = 140f;
+        UiParts.Decoration(hand, "ui/hand_pointer");
+        hand.AddComponent(new AnimationController { Definition = NameAnimations.HandDefinition });
+        hand.SetActive(false);
+        canvas.AddComponent(new PickHint { homeScreen = home, hand = hand });
     }
 
     /// <summary>One girl's three variants on the three stands; hidden until it is her turn.</summary>

@@ -27,6 +27,12 @@ public static class NameAnimations
     static readonly Lazy<AnimatorDefinition> Holder = new(() => BuildHolder(withLock: false));
     static readonly Lazy<AnimatorDefinition> LockedHolder = new(() => BuildHolder(withLock: true));
     static readonly Lazy<AnimatorDefinition> Lock = new(BuildLock);
+    static readonly Lazy<AnimatorDefinition> Hand = new(BuildHand);
+
+    public const string HandTappingState = "HandTapping";
+
+    /// <summary>For the hint's hand: it fades in, then taps again and again.</summary>
+    public static AnimatorDefinition HandDefinition => Hand.Value;
 
     /// <summary>For a name holder: its banner.</summary>
     public static AnimatorDefinition HolderDefinition => Holder.Value;
@@ -84,6 +90,22 @@ public static class NameAnimations
         definition.Layer("Base")
             .State(ButtonUnlockTimer.LockedIdleState, waiting.Build())
             .State(ButtonUnlockTimer.UnlockingState, unlocking.Build());
+        return definition.Build();
+    }
+
+    static AnimatorDefinition BuildHand()
+    {
+        var appear = new AnimationClipBuilder("HandAppearing");
+        appear.Alpha().Key(0f, 0f).Key(0.3f, 1f);
+        appear.LocalScale().Key(0f, Scale(0.6f)).Key(0.3f, Scale(1f), EasingCurve.Overshoot);
+
+        var tapping = new AnimationClipBuilder(HandTappingState).Looping().Length(1.2f);
+        tapping.LocalScale().Key(0f, Scale(1f)).Key(0.35f, Scale(1f)).Key(0.5f, Scale(0.86f), EasingCurve.EaseIn).Key(0.7f, Scale(1f), EasingCurve.EaseOut).Key(1.2f, Scale(1f));
+        tapping.Alpha().Key(0f, 1f);
+
+        var definition = new AnimatorDefinitionBuilder("HintHand");
+        var layer = definition.Layer("Base").State("HandAppearing", appear.Build()).State(HandTappingState, tapping.Build());
+        layer.Transition("HandAppearing", HandTappingState).AtExitTime(1f);
         return definition.Build();
     }
 
