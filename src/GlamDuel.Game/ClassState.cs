@@ -1,6 +1,7 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Scenes.Gallery;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
@@ -24,6 +25,7 @@ public static class ClassState
         AdsService.ResetClassState();
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
+        RigGallery.ResetClassState();
         SelectObject.ResetClassState();
     }
 }

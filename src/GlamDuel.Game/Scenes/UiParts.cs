@@ -51,14 +51,14 @@ public static class UiParts
     public static Text Label(SceneObject parent, string name, string content, float fontSize, Vector2 position, Vector2 size, Color? color = null)
     {
         var obj = Rect(parent, name, position, size);
-        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, Color = color ?? UiColors.Ink });
+        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, FontId = GameFonts.For(fontSize), Color = color ?? UiColors.Ink });
     }
 
     /// <summary>A text stretched over its parent.</summary>
     public static Text FillLabel(SceneObject parent, string name, string content, float fontSize, Color? color = null)
     {
         var obj = Stretched(parent, name);
-        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, Color = color ?? UiColors.Ink });
+        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, FontId = GameFonts.For(fontSize), Color = color ?? UiColors.Ink });
     }
 
     /// <summary>A pill-shaped button with a label, and an icon when its art exists.</summary>
@@ -66,8 +66,14 @@ public static class UiParts
     {
         var obj = Rect(parent, name, position, size);
         Picture(obj, tone.Of("ui/button_pill"), tone.Color, raycastTarget: true);
-        if (iconId is not null) Decoration(Rect(obj, "Icon", new Vector2(-size.X * 0.5f + size.Y * 0.55f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f)), iconId);
-        Label(obj, "Text", label, size.Y * 0.42f, Vector2.Zero, size, UiColors.White);
+        var labelShift = 0f;
+        if (iconId is not null)
+        {
+            Decoration(Rect(obj, "Icon", new Vector2(-size.X * 0.5f + size.Y * 0.55f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f)), iconId);
+            // The label makes room for the icon at its left.
+            labelShift = size.Y * 0.45f;
+        }
+        Label(obj, "Text", label, size.Y * 0.42f, new Vector2(labelShift, 0f), new Vector2(size.X - 2f * labelShift, size.Y), UiColors.White);
         return obj.AddComponent(new Button());
     }
 
