@@ -1,5 +1,6 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow.Home;
+using GlamDuel.Game.Scenes.Home;
 using GlamDuel.Game.State;
 using GlamDuel.Platform.Assets;
 
@@ -60,6 +61,19 @@ public sealed class HomeNameTests : HomeFixture
         OpenHome(0, "A", "B", "C");
 
         Assert.Equal(["A", "B", "C"], Home.SelectedCharacterNames.Select(n => n.name).Order());
+    }
+
+    [Fact]
+    public void A_pool_too_small_for_three_leaves_a_girl_unnamed_instead_of_failing()
+    {
+        GlobalVariables.selectedCharacterName[0] = "A";
+
+        OpenHome(1, "A", "B", "C");
+
+        Assert.Equal(["", "B", "C"], Home.SelectedCharacterNames.Select(n => n.name).Order());
+        Assert.True(Logged("Warning: The name pool has run out of names; a girl stays without one."));
+        Host.Tap(HomeScreenBuilder.BannerPath(0));
+        Assert.True(Home.CharacterSelected);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Systems;
 using GlamDuel.Platform.Ui;
 
@@ -70,9 +71,17 @@ public sealed partial class HomeScreen : Behaviour
             if (animator is { IsDestroyed: false }) animator.Play(IdleState, 0, GameRandom.Range(0f, 1f));
     }
 
-    /// <summary>Takes a random name out of the pool, so that no name is given twice.</summary>
+    /// <summary>
+    /// Takes a random name out of the pool, so that no name is given twice. A pool that has run dry
+    /// gives a girl no name (and a log line) rather than stopping the game on its first screen.
+    /// </summary>
     public CharacterName PullNameFromList()
     {
+        if (characterNames.Count == 0)
+        {
+            DebugLog.Warning("The name pool has run out of names; a girl stays without one.");
+            return new CharacterName();
+        }
         var index = GameRandom.Range(0, characterNames.Count);
         var picked = characterNames[index];
         characterNames.RemoveAt(index);
@@ -88,5 +97,4 @@ public sealed partial class HomeScreen : Behaviour
         Object.Find(MenuManager.CurtainPath)?.SetActive(true);
         Object.Find(MenuManager.CurtainAnimationPath)?.GetComponent<AnimationController>()?.Play(MenuManager.ArrivingState, 0, 0f);
     }
-
 }
