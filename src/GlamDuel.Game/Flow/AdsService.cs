@@ -9,5 +9,7 @@ public static class AdsService
 
     public static void ShowRewardBasedVideo() => Current?.ShowRewardBasedVideo();
 
+    public static void ShowRectBanner() => Current?.ShowRectBanner();
+
     internal static void ResetClassState() => Current = null;
 }

@@ -1,4 +1,5 @@
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Scenes.Home;
 using GlamDuel.Game.Scenes.Salon;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Scenes;
@@ -8,7 +9,6 @@ namespace GlamDuel.Game.Scenes;
 /// <summary>Every scene of the game by name and build index; the app starts with build index 0, the splash.</summary>
 public static class GameScenes
 {
-    static readonly Color Home = new(0.62f, 0.85f, 0.98f);
     static readonly Color MakeUp = new(1f, 0.83f, 0.72f);
     static readonly Color Wardrobe = new(0.85f, 0.78f, 0.98f);
     static readonly Color Jewellery = new(0.98f, 0.9f, 0.7f);
@@ -26,7 +26,7 @@ public static class GameScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register(SceneNames.Splash, 0, SplashSceneBuilder.Build);
-        scenes.Register(SceneNames.HomeScreen, 1, () => StandInScene.Build(SceneNames.HomeScreen, "Glam Duel", "backgrounds/home", Home, "Choose me!"));
+        scenes.Register(SceneNames.HomeScreen, 1, HomeScreenBuilder.Build);
         scenes.Register(SceneNames.Transition, 2, TransitionSceneBuilder.Build);
         scenes.Register(SceneNames.BeautySalon, 3, () => BeautySalonScene.Build(SceneNames.BeautySalon));
         Station(scenes, SceneNames.HairAndMakeUp, 4, "Hair and Make-up", "backgrounds/makeup", MakeUp);

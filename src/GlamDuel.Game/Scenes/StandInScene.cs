@@ -21,7 +21,6 @@ public static partial class StandInScene
     {
         var popUps = sceneName switch
         {
-            SceneNames.HomeScreen => PopUpSet.Home,
             SceneNames.BeautySalon or SceneNames.BeautySalonPunk => PopUpSet.Salon,
             SceneNames.Battle => PopUpSet.Contest,
             _ => PopUpSet.Station,

@@ -1,7 +1,6 @@
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
-using GlamDuel.Platform.Systems;
 using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Scenes;
@@ -9,12 +8,11 @@ namespace GlamDuel.Game.Scenes;
 /// <summary>
 /// The one big button of a scene whose station is still to come: it goes on along the chain of one
 /// makeover, with the player-index rules of the real stations (after the first girl's accessories
-/// the second girl is picked; after the second girl's the battle begins; the battle starts a new game).
+/// the second girl is picked on the home screen; after the second girl's the battle begins; the
+/// battle starts a new game).
 /// </summary>
 public sealed class StandInStation : Behaviour
 {
-    static readonly string[] NamePool = ["Mia", "Zoe", "Lily", "Ava", "Ruby", "Nora"];
-
     public Text? subtitle;
 
     bool leaving;
@@ -32,10 +30,6 @@ public sealed class StandInStation : Behaviour
         var scene = Object.Scene?.Name ?? "";
         switch (scene)
         {
-            case SceneNames.HomeScreen:
-                PickGirl();
-                menu.LoadAdequateScene(GlobalVariables.currentPlayerIndex == 0 ? SceneNames.BeautySalon : SceneNames.BeautySalonPunk);
-                break;
             case SceneNames.Accessories:
             case SceneNames.AccessoriesPunk:
                 AdsService.ShowInterstitial();
@@ -73,22 +67,8 @@ public sealed class StandInStation : Behaviour
         _ => SceneNames.HomeScreen,
     };
 
-    /// <summary>Until the real home screen comes: a variant and a name for the girl whose turn it is, dressed in her default outfit.</summary>
-    static void PickGirl()
-    {
-        var girl = GlobalVariables.currentPlayerIndex;
-        GlobalVariables.selectedCharacterIndex[girl] = GameRandom.Range(0, 3);
-        var other = GlobalVariables.selectedCharacterName[1 - girl];
-        string name;
-        do name = NamePool[GameRandom.Range(0, NamePool.Length)];
-        while (name == other);
-        GlobalVariables.selectedCharacterName[girl] = name;
-        GlobalVariables.MainCharacterDefaultDressUpData();
-    }
-
     static string SubtitleFor(string scene) => scene switch
     {
-        SceneNames.HomeScreen => GlobalVariables.currentPlayerIndex == 0 ? "The classy girl's turn" : "The punk girl's turn",
         SceneNames.Battle => "Classy against punk: who wins?",
         _ => GlobalVariables.currentPlayerIndex == 0 ? "Classy style" : "Punk style",
     };

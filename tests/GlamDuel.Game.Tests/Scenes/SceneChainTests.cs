@@ -1,5 +1,6 @@
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Scenes;
+using GlamDuel.Game.Scenes.Home;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Tests.Flow;
 
@@ -35,7 +36,7 @@ public sealed class SceneChainTests : FlowFixture
         }
         else
         {
-            Host.Tap(StandInScene.NextButtonPath);
+            Host.Tap(ActiveScene == SceneNames.HomeScreen ? HomeScreenBuilder.BannerPath(0) : StandInScene.NextButtonPath);
         }
         WaitForScene(SceneNames.Transition);
         WaitForScene(next);

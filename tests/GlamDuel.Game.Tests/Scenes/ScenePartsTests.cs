@@ -102,6 +102,8 @@ public sealed class ScenePartsTests : FlowFixture
         public void ShowInterstitial() => Interstitials++;
 
         public void ShowRewardBasedVideo() { }
+
+        public void ShowRectBanner() { }
     }
 
     [Fact]

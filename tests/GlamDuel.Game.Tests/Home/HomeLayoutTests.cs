@@ -1,0 +1,32 @@
+using GlamDuel.Game.Scenes.Home;
+using GlamDuel.Platform.Rendering;
+
+namespace GlamDuel.Game.Tests.Home;
+
+public sealed class HomeLayoutTests : HomeFixture
+{
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(3440, 720, false)]
+    [InlineData(720, 1600, true)]
+    [InlineData(1024, 768, false)]
+    public void Each_girl_stands_in_her_stand_over_her_banner_at_any_window_shape(int width, int height, bool titleInTheSky)
+    {
+        Host.SetScreenSize(width, height);
+        OpenHome();
+        Host.RunFrame();
+        var camera = Camera.Main!;
+
+        for (var variant = 0; variant < 3; variant++)
+        {
+            Assert.True(Engine.Ui.TryGetScreenRect(Find(HomeScreenBuilder.GirlButtonPath(variant)), out var stand));
+            Assert.True(Engine.Ui.TryGetScreenRect(Find(HomeScreenBuilder.BannerPath(variant)), out var banner));
+            var hip = camera.WorldToScreen(Girl(0, variant).Transform.Position);
+            Assert.True(stand.Contains(hip), $"Girl {variant} at {hip} is not in her stand {stand} in a {width} x {height} window.");
+            Assert.InRange(banner.Center.X, stand.X, stand.XMax);
+            Assert.True(banner.YMax <= stand.Y + stand.Height * 0.1f, "The banner hangs under the stand.");
+            Assert.True(banner.Y >= 0f && banner.XMax <= width && banner.X >= 0f, "The banner is on screen.");
+        }
+        Assert.Equal(titleInTheSky, Find("Canvas/SpareSky/Logo").ActiveSelf);
+    }
+}
