@@ -2,6 +2,7 @@ using GlamDuel.Game.Audio;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Services;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
 using GlamDuel.Game.State.Timers;
@@ -22,6 +23,7 @@ public static class ClassState
         Rate.ResetClassState();
         ArtLoading.ResetClassState();
         AdsService.ResetClassState();
+        AdsManager.ResetClassState();
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
         SelectObject.ResetClassState();
