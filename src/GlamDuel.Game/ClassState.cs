@@ -1,6 +1,7 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Scenes.Gallery;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
@@ -26,6 +27,8 @@ public static class ClassState
         AdsManager.ResetClassState();
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
+        Stations.Salon.BeautySalonManager.ResetClassState();
+        RigGallery.ResetClassState();
         SelectObject.ResetClassState();
     }
 }

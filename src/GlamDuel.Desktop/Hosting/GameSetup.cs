@@ -6,6 +6,7 @@ using GlamDuel.Desktop.Showcase;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Scenes;
+using GlamDuel.Game.Scenes.Gallery;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.State.Data;
 using GlamDuel.Platform;
@@ -39,6 +40,8 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
     {
         GameScenes.Register(engine.Scenes);
         ShowcaseScene.Register(engine.Scenes);
+        // The rig gallery is for art review: reachable only with --scene Gallery.
+        GalleryScene.Register(engine.Scenes);
         problem = engine.Scenes.IsRegistered(StartScene)
             ? ""
             : $"There is no scene called '{StartScene}'. The scenes are: {string.Join(", ", engine.Scenes.RegisteredNames)}.";

@@ -1,4 +1,5 @@
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Scenes.Salon;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Scenes;
 
@@ -8,7 +9,6 @@ namespace GlamDuel.Game.Scenes;
 public static class GameScenes
 {
     static readonly Color Home = new(0.62f, 0.85f, 0.98f);
-    static readonly Color Salon = new(0.72f, 0.94f, 0.86f);
     static readonly Color MakeUp = new(1f, 0.83f, 0.72f);
     static readonly Color Wardrobe = new(0.85f, 0.78f, 0.98f);
     static readonly Color Jewellery = new(0.98f, 0.9f, 0.7f);
@@ -28,11 +28,11 @@ public static class GameScenes
         scenes.Register(SceneNames.Splash, 0, SplashSceneBuilder.Build);
         scenes.Register(SceneNames.HomeScreen, 1, () => StandInScene.Build(SceneNames.HomeScreen, "Glam Duel", "backgrounds/home", Home, "Choose me!"));
         scenes.Register(SceneNames.Transition, 2, TransitionSceneBuilder.Build);
-        Station(scenes, SceneNames.BeautySalon, 3, "Beauty Salon", "backgrounds/salon", Salon);
+        scenes.Register(SceneNames.BeautySalon, 3, () => BeautySalonScene.Build(SceneNames.BeautySalon));
         Station(scenes, SceneNames.HairAndMakeUp, 4, "Hair and Make-up", "backgrounds/makeup", MakeUp);
         Station(scenes, SceneNames.DressUp, 5, "Dress Up", "backgrounds/wardrobe", Wardrobe);
         Station(scenes, SceneNames.Accessories, 6, "Accessories", "backgrounds/accessories", Jewellery, "Done!");
-        Station(scenes, SceneNames.BeautySalonPunk, 7, "Beauty Salon", "backgrounds/salon", Salon);
+        scenes.Register(SceneNames.BeautySalonPunk, 7, () => BeautySalonScene.Build(SceneNames.BeautySalonPunk));
         Station(scenes, SceneNames.HairAndMakeUpPunk, 8, "Hair and Make-up", "backgrounds/makeup", MakeUp);
         Station(scenes, SceneNames.DressUpPunk, 9, "Dress Up", "backgrounds/wardrobe", Wardrobe);
         Station(scenes, SceneNames.AccessoriesPunk, 10, "Accessories", "backgrounds/accessories", Jewellery, "Done!");

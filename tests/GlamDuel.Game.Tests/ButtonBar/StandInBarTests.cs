@@ -7,13 +7,11 @@ namespace GlamDuel.Game.Tests.ButtonBar;
 public sealed class StandInBarTests : FlowFixture
 {
     [Theory]
-    [InlineData(SceneNames.BeautySalonPunk, SceneNames.HairAndMakeUpPunk)]
+    [InlineData(SceneNames.HairAndMakeUpPunk, SceneNames.DressUpPunk)]
     [InlineData(SceneNames.DressUp, SceneNames.Accessories)]
     public void A_stand_in_station_has_the_bar_and_its_next_arrow_goes_on_along_the_chain(string station, string next)
     {
         Open(station);
-        // The salon greets the girl with the battle announcement; the back key answers it.
-        if (station == SceneNames.BeautySalonPunk) Host.Back();
         Seconds(1.5f);
 
         Assert.False(Find(BarFixture.Bar + "/ButtonArrowLeft").ActiveSelf);

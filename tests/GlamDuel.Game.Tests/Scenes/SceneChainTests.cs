@@ -7,6 +7,7 @@ namespace GlamDuel.Game.Tests.Scenes;
 
 public sealed class SceneChainTests : FlowFixture
 {
+    const string SalonNextArrow = "Canvas/ButtonsHolder/ButtonArrowRight";
     const string BattleOk = "Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonOk";
 
     [Fact]
@@ -17,10 +18,25 @@ public sealed class SceneChainTests : FlowFixture
         Assert.Equal(12, GameScenes.Names.Length);
     }
 
-    /// <summary>Taps the big button and follows the curtain through "Transition" to the next scene.</summary>
+    /// <summary>
+    /// Leaves the scene as a player would (the salon by its next arrow through every step, a stand-in
+    /// by its big button) and follows the curtain through "Transition" to the next scene.
+    /// </summary>
     void GoOnTo(string next, int expectedPlayer)
     {
-        Host.Tap(StandInScene.NextButtonPath);
+        if (ActiveScene is SceneNames.BeautySalon or SceneNames.BeautySalonPunk)
+        {
+            Host.RunUntil(() => Find("BeautySalonLogic").GetComponent<Game.Stations.Salon.BeautySalonLogic>()!.IsReady, 30, "the salon's start-up");
+            while (ActiveScene != SceneNames.Transition && Engine.Scenes.Active.Name != next)
+            {
+                Host.Tap(SalonNextArrow);
+                Seconds(1.05f);
+            }
+        }
+        else
+        {
+            Host.Tap(StandInScene.NextButtonPath);
+        }
         WaitForScene(SceneNames.Transition);
         WaitForScene(next);
         WaitForCurtainToOpen();

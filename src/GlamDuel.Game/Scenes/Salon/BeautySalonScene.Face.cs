@@ -1,0 +1,141 @@
+using System.Numerics;
+using GlamDuel.Game.Character.Rig;
+using GlamDuel.Game.Stations.Common;
+using GlamDuel.Game.Stations.Makeup;
+using GlamDuel.Game.Stations.Salon;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Audio;
+using GlamDuel.Platform.Effects;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Painting;
+using GlamDuel.Platform.Physics;
+using GlamDuel.Platform.Rendering;
+
+namespace GlamDuel.Game.Scenes.Salon;
+
+public static partial class BeautySalonScene
+{
+    public const string WorkSpaceName = "FaceWorkSpace";
+
+    /// <summary>The spoken sentences and their words.</summary>
+    public static readonly (string Name, string Words)[] SentenceLines =
+    [
+        (BeautySalonLogic.MaskSentence, "The mask will make the skin glow!"),
+        (BeautySalonLogic.BlackheadsSentence, "Let's get rid of these nasty blackheads!"),
+    ];
+
+    /// <summary>Places on the face in the girl's units from her head joint.</summary>
+    static readonly Vector2 Nose = new(0f, 0.42f);
+    static readonly Vector2 StripOnNose = new(0f, 0.05f);
+    static readonly Vector2 LeftEye = new(0.3f, 0.63f);
+    static readonly Vector2 RightEye = new(-0.3f, 0.63f);
+    static readonly Vector2 Cheeks = new(0f, 0.55f);
+
+    /// <summary>The salon's things lie in the girl's face layer: the strip over the blackheads, the fruit over the cream, all under the towel.</summary>
+    const int StripOrder = RigSorting.Blackheads + 1;
+    const int FruitOrder = BeautySalonLogic.FaceMaskOrder + 1;
+    const float FruitScale = 0.85f;
+
+    /// <summary>
+    /// What the salon puts on the face, laid out around the head joint in the girl's units: the mask
+    /// layer (shown once the salon is ready), the blackheads with their strip and puff, a fruit over each
+    /// eye, the face's sound target and the sparkle of a finished step. It waits where a girl spawned in the
+    /// holder has her head joint until the treatments move it onto her head.
+    /// </summary>
+    static void FaceWorkSpace(BeautySalonLogic logic)
+    {
+        var space = new SceneObject(WorkSpaceName);
+        space.Transform.LocalPosition = CharacterPlace + new Vector3(FigureSpace.ToRig(RigBones.JointOf(RigBones.Head)) * 3.5f, 0f);
+        space.Transform.LocalScale = new Vector3(3.5f, 3.5f, 1f);
+        logic.faceWorkSpace = space;
+
+        var maskHolder = Node(space, "FaceMaskHolder", Vector2.Zero);
+        maskHolder.SetActive(false);
+        var mask = Node(maskHolder, "FaceMask", CreamPatterns.LayerCentre);
+        mask.AddComponent(new PaintSurfaceCollider { Size = new Vector2(CreamPatterns.LayerSide, CreamPatterns.LayerSide) });
+        logic.paintEngineFaceMask = mask.AddComponent(new PaintSurface());
+        mask.AddComponent(new PaintSurfaceRenderer { SortingLayer = RigSorting.FaceLayer });
+        logic.patterns.AddRange([CreamPatterns.Cleansing, CreamPatterns.ScrubCream, CreamPatterns.GreenMask]);
+
+        var myths = Node(space, "Myths", Nose);
+        Picture(myths, "character/face/Myths", RigSorting.Blackheads);
+        myths.AddComponent(new CircleCollider2D { Radius = 0.12f, Enabled = false });
+        var strip = Node(myths, "NoseStrip", StripOnNose);
+        Picture(strip, "character/face/NoseStrip", StripOrder);
+        strip.SetActive(false);
+        var puff = Node(myths, "StripPuff", StripOnNose);
+        Burst(puff, 0.15f, 18);
+        puff.SetActive(false);
+        logic.mythsHolder = myths;
+
+        logic.fruitLeftEye = EyeFruit(space, "FruitLeftEye", LeftEye);
+        logic.fruitRightEye = EyeFruit(space, "FruitRightEye", RightEye);
+
+        var soundTarget = Node(space, "FaceSoundTarget", Cheeks);
+        soundTarget.AddComponent(new CircleCollider2D { Radius = 0.55f });
+        soundTarget.AddComponent(new PlaySoundOnColliderEnter());
+
+        var sparkle = Node(space, "StepSparkle", Cheeks);
+        Burst(sparkle, 0.6f, 26);
+        sparkle.AddComponent(new FinishedStepSparkle());
+    }
+
+    static SceneObject EyeFruit(SceneObject space, string name, Vector2 at)
+    {
+        var eye = Node(space, name, at);
+        eye.Transform.LocalScale = new Vector3(FruitScale, FruitScale, 1f);
+        Picture(eye, null, FruitOrder).Enabled = false;
+        Burst(Node(eye, "Puff", Vector2.Zero), 0.15f, 12);
+        return eye;
+    }
+
+    /// <summary>One sound source per sentence, named after it, with its words for the subtitle.</summary>
+    static SceneObject Sentences()
+    {
+        var holder = new SceneObject("SoundsHolder");
+        foreach (var (name, words) in SentenceLines)
+        {
+            var line = new SceneObject(name, holder);
+            line.AddComponent(new SoundSource { Clip = VoiceClips.Get(name) });
+            line.AddComponent(new SentenceText { text = words });
+        }
+        return holder;
+    }
+
+    static SceneObject Node(SceneObject parent, string name, Vector2 at)
+    {
+        var node = new SceneObject(name, parent);
+        node.Transform.LocalPosition = new Vector3(at, 0f);
+        return node;
+    }
+
+    static SpriteRenderer Picture(SceneObject target, string? art, int order) => target.AddComponent(new SpriteRenderer
+    {
+        Sprite = art is null ? null : Engine.Current.Sprites.Get(art),
+        SortingLayer = RigSorting.FaceLayer,
+        OrderInLayer = order,
+    });
+
+    /// <summary>A burst of sparkles that plays when asked, in the girl's units.</summary>
+    static void Burst(SceneObject target, float radius, int count) => target.AddComponent(new ParticleEffect
+    {
+        Sprite = Engine.Current.Sprites.Get("fx/sparkle"),
+        SortingLayer = RigSorting.FaceLayer,
+        OrderInLayer = RigSorting.Sparkles,
+        PlayOnEnable = false,
+        Looping = false,
+        Duration = 0.5f,
+        RatePerSecond = 0f,
+        BurstCount = count,
+        Lifetime = new FloatRange(0.5f, 0.9f),
+        Speed = new FloatRange(0.3f, 0.9f),
+        StartSize = new FloatRange(0.06f, 0.13f),
+        SizeOverLife = new FloatRange(1f, 0.1f),
+        Spin = new FloatRange(-180f, 180f),
+        EmitRadius = radius,
+        Gravity = 0.5f,
+        StartColor = Color.FromBytes(0xFF, 0xE4, 0xF1),
+        ColorOverLife = new ColorGradient(Color.White, new Color(1f, 0.85f, 0.4f, 0f)),
+        MaxParticles = 32,
+    });
+}

@@ -1,0 +1,38 @@
+using GlamDuel.Platform;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Stations.Common;
+
+/// <summary>
+/// Shows a spoken sentence as a speech bubble for a moment, so a child who cannot hear it (or
+/// a parent reading along) sees what was said. It sits on an object that stays shown; its first
+/// child is the bubble, which carries the text somewhere below it.
+/// </summary>
+public sealed class SubtitleBubble : Behaviour
+{
+    /// <summary>The bubble stays this long after the sentence's sound has ended.</summary>
+    public const float LingerSeconds = 1.2f;
+
+    /// <summary>The shortest time a bubble is shown, for sentences without sound.</summary>
+    public const float ShortestSeconds = 2.5f;
+
+    Text? text;
+    Action? hide;
+
+    SceneObject? Bubble => Transform.ChildCount > 0 ? Object.Child(0) : null;
+
+    /// <summary>Shows <paramref name="words"/> for about as long as a sentence of <paramref name="soundSeconds"/> takes.</summary>
+    public void Show(string words, float soundSeconds)
+    {
+        var bubble = Bubble;
+        if (bubble is null || string.IsNullOrEmpty(words)) return;
+        text ??= bubble.GetComponentInChildren<Text>(includeHidden: true);
+        if (text is not null) text.Content = words;
+        bubble.SetActive(true);
+        hide ??= Hide;
+        CancelInvoke(hide);
+        Invoke(hide, MathF.Max(ShortestSeconds, soundSeconds + LingerSeconds));
+    }
+
+    public void Hide() => Bubble?.SetActive(false);
+}

@@ -1,0 +1,40 @@
+using GlamDuel.Game.Stations.Common;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Audio;
+
+namespace GlamDuel.Game.Stations.Salon;
+
+public sealed partial class BeautySalonLogic
+{
+    bool TutorialShown => tutorialAnimator is not null && tutorialAnimator.Object.ActiveInHierarchy;
+
+    /// <summary>After a mask tool: from rubbing the tutorial points on to the next arrow; after that it is done.</summary>
+    void AdvanceTutorialOnRelease()
+    {
+        if (!TutorialShown) return;
+        if (tutorialAnimator!.GetInt(TutorialStateParameter) == 1) tutorialAnimator.SetInt(TutorialStateParameter, 2);
+        else FinishTutorial();
+    }
+
+    /// <summary>The first move to the next step ends the tutorial for good.</summary>
+    void TutorialDismissal() => FinishTutorial();
+
+    void FinishTutorial()
+    {
+        tutorialAnimator?.Object.SetActive(false);
+        Engine.Settings.SetString(TutorialShownKey, "true");
+        Engine.Settings.Flush();
+    }
+
+    /// <summary>Speaks a sentence by name, cutting off the one before, and shows its words; an unknown name says nothing.</summary>
+    public void PlaySentence(string sentence)
+    {
+        var source = soundsHolder.Find(sentence)?.GetComponent<SoundSource>();
+        if (source is null) return;
+        currentAudioSource?.Stop();
+        source.Play();
+        currentAudioSource = source;
+        var words = source.GetComponent<SentenceText>()?.text;
+        if (words is not null) subtitle?.Show(words, source.Clip?.Length ?? 0f);
+    }
+}

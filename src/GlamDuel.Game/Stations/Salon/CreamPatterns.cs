@@ -1,0 +1,142 @@
+using System.Numerics;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
+
+namespace GlamDuel.Game.Stations.Salon;
+
+/// <summary>
+/// The creams' pattern pictures, as big as the face-mask layer so that one pattern pixel lies on one
+/// layer pixel. Each is the cream over the face's oval and clear outside it, so a stroke that strays
+/// past the cheek leaves the background clean; the green mask also spares the eyes and the mouth.
+/// They are made once and shared: brushes only read them.
+/// </summary>
+public static class CreamPatterns
+{
+    /// <summary>The face-mask layer's size in pixels, and so the patterns'.</summary>
+    public const int Size = 256;
+
+    /// <summary>The layer's side in the girl's own units, and its centre above her head joint.</summary>
+    public const float LayerSide = 1.5f;
+    public static readonly Vector2 LayerCentre = new(0f, 0.66f);
+
+    static readonly Vector2 FaceCentre = new(0f, 0.74f);
+    static readonly Vector2 FaceRadii = new(0.68f, 0.76f);
+    static readonly Vector2[] Eyes = [new(-0.3f, 0.63f), new(0.3f, 0.63f)];
+    static readonly Vector2 EyeRadii = new(0.17f, 0.12f);
+    static readonly Vector2 Mouth = new(0f, 0.23f);
+    static readonly Vector2 MouthRadii = new(0.17f, 0.09f);
+
+    static readonly Lazy<Texture> CleansingPattern = new(() => Make("CleansingCream", Foam));
+    static readonly Lazy<Texture> ScrubPattern = new(() => Make("ScrubCream", Scrub));
+    static readonly Lazy<Texture> GreenMaskPattern = new(() => Make("GreenMask", GreenClay));
+
+    /// <summary>White foam with bubbles: the facial wash and the face massage cream.</summary>
+    public static Texture Cleansing => CleansingPattern.Value;
+
+    /// <summary>A warm beige cream with darker grains.</summary>
+    public static Texture ScrubCream => ScrubPattern.Value;
+
+    /// <summary>A green clay mask, with the eyes and the mouth left free.</summary>
+    public static Texture GreenMask => GreenMaskPattern.Value;
+
+    /// <summary>Where pixel (x, y) of the layer lies in the girl's units from her head joint.</summary>
+    public static Vector2 PointOf(int x, int y) =>
+        LayerCentre + new Vector2((x + 0.5f) / Size - 0.5f, (y + 0.5f) / Size - 0.5f) * LayerSide;
+
+    /// <summary>How much of the face's oval covers a point: 1 inside, 0 outside, soft at the edge.</summary>
+    public static float FaceCover(Vector2 point) => Soft(1f - Ellipse(point, FaceCentre, FaceRadii), 0.06f);
+
+    static Texture Make(string name, Func<Vector2, int, int, Color> paint)
+    {
+        var texture = new Texture(Size, Size, false, name) { Filter = FilterMode.Point };
+        var pixels = texture.Pixels;
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var point = PointOf(x, y);
+                var c = paint(point, x, y);
+                var a = c.A * FaceCover(point);
+                var i = texture.IndexOf(x, y);
+                pixels[i] = Byte(c.R);
+                pixels[i + 1] = Byte(c.G);
+                pixels[i + 2] = Byte(c.B);
+                pixels[i + 3] = Byte(a);
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    static Color Foam(Vector2 point, int x, int y)
+    {
+        var bubble = Bubbles(x, y, 14, 0.55f);
+        var shade = 0.93f + 0.05f * Noise(x, y, 24);
+        var rim = bubble is > 0.75f and < 0.95f ? 0.86f : 1f;
+        var white = MathF.Min(1f, shade + 0.06f * bubble) * rim;
+        return new Color(white, white, MathF.Min(1f, white + 0.03f), 0.82f + 0.12f * bubble);
+    }
+
+    static Color Scrub(Vector2 point, int x, int y)
+    {
+        var grain = Hash(x / 3, y / 3) > 0.9f ? 0.72f : 1f;
+        var shade = 0.95f + 0.05f * Noise(x, y, 20);
+        return new Color(0.97f * shade * grain, 0.87f * shade * grain, 0.74f * shade * grain, 0.92f);
+    }
+
+    static Color GreenClay(Vector2 point, int x, int y)
+    {
+        var free = MathF.Min(Soft(Ellipse(point, Eyes[0], EyeRadii) - 1f, 0.25f), Soft(Ellipse(point, Eyes[1], EyeRadii) - 1f, 0.25f));
+        free = MathF.Min(free, Soft(Ellipse(point, Mouth, MouthRadii) - 1f, 0.25f));
+        var shade = 0.9f + 0.1f * Noise(x, y, 18);
+        return new Color(0.52f * shade, 0.77f * shade, 0.43f * shade, 0.95f * free);
+    }
+
+    /// <summary>0 at the centre of an ellipse, 1 on its edge, more outside.</summary>
+    static float Ellipse(Vector2 point, Vector2 centre, Vector2 radii)
+    {
+        var d = (point - centre) / radii;
+        return MathF.Sqrt(d.X * d.X + d.Y * d.Y);
+    }
+
+    static float Soft(float inside, float width) => Math.Clamp(inside / width, 0f, 1f);
+
+    /// <summary>Round bubbles on a grid of <paramref name="cell"/> pixels: 1 in a bubble's middle, 0 between.</summary>
+    static float Bubbles(int x, int y, int cell, float chance)
+    {
+        var cx = x / cell;
+        var cy = y / cell;
+        if (Hash(cx, cy) > chance) return 0f;
+        var radius = cell * (0.25f + 0.2f * Hash(cx + 71, cy + 13));
+        var centre = new Vector2((cx + 0.5f) * cell, (cy + 0.5f) * cell);
+        var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / radius;
+        return d >= 1f ? 0f : 1f - d * d * 0.3f;
+    }
+
+    /// <summary>Smooth value noise in 0..1 with features about <paramref name="cell"/> pixels wide.</summary>
+    static float Noise(int x, int y, int cell)
+    {
+        var fx = (float)x / cell;
+        var fy = (float)y / cell;
+        int ix = (int)fx, iy = (int)fy;
+        float tx = fx - ix, ty = fy - iy;
+        tx = tx * tx * (3f - 2f * tx);
+        ty = ty * ty * (3f - 2f * ty);
+        var top = Lerp(Hash(ix, iy), Hash(ix + 1, iy), tx);
+        var bottom = Lerp(Hash(ix, iy + 1), Hash(ix + 1, iy + 1), tx);
+        return Lerp(top, bottom, ty);
+    }
+
+    /// <summary>A fixed pseudo-random value in 0..1 for a grid cell, the same on every run.</summary>
+    static float Hash(int x, int y)
+    {
+        var h = (uint)(x * 374761393 + y * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        h ^= h >> 16;
+        return (h & 0xFFFFFF) / (float)0x1000000;
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}
