@@ -59,7 +59,7 @@ public sealed partial class AdsManager
         try
         {
             if (rewardBasedVideo is { IsLoaded: true }) rewardBasedVideo.Show();
-            else RequestRewardBasedVideo(rewardedVideoID);
+            else RequestRewardBasedVideo(NextRewardedVideoId);
         }
         catch (Exception e)
         {
@@ -81,7 +81,7 @@ public sealed partial class AdsManager
             }
             if (secondNetwork!.IsInitialized) ShowSecondNetworkRewarded();
             else InitializeAds();
-            RequestRewardBasedVideo(rewardedVideoID);
+            RequestRewardBasedVideo(NextRewardedVideoId);
         }
         catch (Exception e)
         {

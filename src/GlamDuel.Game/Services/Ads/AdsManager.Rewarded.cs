@@ -43,7 +43,10 @@ public sealed partial class AdsManager
         DebugLog.Log("HandleRewardBasedVideoClosed event received");
     }
 
-    void RequestNextRewardBasedVideo() => RequestRewardBasedVideo(rewardedVideoID);
+    void RequestNextRewardBasedVideo() => RequestRewardBasedVideo(NextRewardedVideoId);
+
+    // A low-end device skips the request at start, so its first on-demand load takes the configured id.
+    string NextRewardedVideoId => string.IsNullOrEmpty(rewardedVideoID) ? RewardedVideoID : rewardedVideoID;
 
     /// <summary>
     /// Calls every waiting handler once, in the order they subscribed. One that fails does not keep
