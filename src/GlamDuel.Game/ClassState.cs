@@ -3,6 +3,7 @@ using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Scenes.Gallery;
 using GlamDuel.Game.Services;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
 using GlamDuel.Game.State.Timers;
@@ -23,6 +24,7 @@ public static class ClassState
         Rate.ResetClassState();
         ArtLoading.ResetClassState();
         AdsService.ResetClassState();
+        AdsManager.ResetClassState();
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
         Stations.Salon.BeautySalonManager.ResetClassState();

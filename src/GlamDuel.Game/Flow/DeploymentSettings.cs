@@ -4,7 +4,8 @@ using GlamDuel.Platform.Diagnostics;
 namespace GlamDuel.Game.Flow;
 
 /// <summary>
-/// The settings of one deployment of the game: where its store page and privacy page are. A host may
+/// The settings of one deployment of the game: where its store page and privacy page are, and its
+/// adverts (whether any are shown, their ids and test mode). A host may
 /// read them from a JSON file beside the program; anything missing or unreadable keeps its default.
 /// Player progress never lives here.
 /// </summary>
@@ -19,6 +20,26 @@ public sealed record DeploymentSettings
 
     /// <summary>The page with the studio's other games, opened from the more-games panel.</summary>
     public string MoreGamesAddress { get; init; } = "https://glamduel.example/games";
+
+    /// <summary>Off: no advert is ever shown or loaded.</summary>
+    public bool AdsEnabled { get; init; } = true;
+
+    /// <summary>The ad networks serve test adverts only.</summary>
+    public bool AdsTestMode { get; init; } = true;
+
+    public string BannerId { get; init; } = "glamduel-test-banner";
+
+    /// <summary>The ad-mediation service's banner position code (0 = top, 1 = bottom).</summary>
+    public int BannerPosition { get; init; } = 1;
+
+    public string InterstitialId { get; init; } = "glamduel-test-interstitial";
+
+    public string RewardedVideoId { get; init; } = "glamduel-test-rewarded";
+
+    /// <summary>The second ad network's game id on Android-class devices (and everywhere but iPhones).</summary>
+    public string AndroidGameId { get; init; } = "glamduel-test-android";
+
+    public string IosGameId { get; init; } = "glamduel-test-ios";
 
     /// <summary>The game's own store page.</summary>
     public string StorePageAddress => StorePagePrefix + Uri.EscapeDataString(AppId);
@@ -42,6 +63,14 @@ public sealed record DeploymentSettings
                 AppId = OrDefault(read.AppId, defaults.AppId),
                 PrivacyPolicyAddress = OrDefault(read.PrivacyPolicyAddress, defaults.PrivacyPolicyAddress),
                 MoreGamesAddress = OrDefault(read.MoreGamesAddress, defaults.MoreGamesAddress),
+                AdsEnabled = read.AdsEnabled,
+                AdsTestMode = read.AdsTestMode,
+                BannerId = OrDefault(read.BannerId, defaults.BannerId),
+                BannerPosition = read.BannerPosition,
+                InterstitialId = OrDefault(read.InterstitialId, defaults.InterstitialId),
+                RewardedVideoId = OrDefault(read.RewardedVideoId, defaults.RewardedVideoId),
+                AndroidGameId = OrDefault(read.AndroidGameId, defaults.AndroidGameId),
+                IosGameId = OrDefault(read.IosGameId, defaults.IosGameId),
             };
         }
         catch (JsonException e)

@@ -1,6 +1,7 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Services;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
@@ -18,13 +19,14 @@ public static class SceneBasics
     }
 
     /// <summary>
-    /// The game state's and the sound manager's holders. Only the first of each ever created stays (across every later load); a
-    /// copy in a later scene removes itself, so any scene can be the first one run.
+    /// The game state's, the sound manager's and the ads manager's holders. Only the first of each ever created stays (across
+    /// every later load); a copy in a later scene removes itself or, for the ads, stays idle, so any scene can be the first one run.
     /// </summary>
     public static void KeptServices()
     {
         new SceneObject("GlobalVariables").AddComponent(new GlobalVariables());
         SoundManagerBuilder.Build(null, GameClips.Shared);
+        AdsManagerBuilder.Build(DeploymentSettings.Current);
     }
 
     /// <summary>The marker that logs a punk station's own start event; other scenes have none.</summary>

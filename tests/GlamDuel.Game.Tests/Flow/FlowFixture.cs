@@ -1,3 +1,4 @@
+using GlamDuel.Game.Flow;
 using GlamDuel.Game.Scenes;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;
@@ -12,6 +13,8 @@ public abstract class FlowFixture : GameFixture, IDisposable
     protected FlowFixture(MemorySettingsBackend? saved = null) : base(saved)
     {
         DebugLog.SetSink(line => { lock (Log) Log.Add(line); });
+        // The flow is walked without adverts: a test card would hold the game until it is closed.
+        DeploymentSettings.Current = new DeploymentSettings { AdsEnabled = false };
         GameScenes.Register(Engine.Scenes);
     }
 
