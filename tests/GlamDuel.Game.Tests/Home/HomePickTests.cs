@@ -157,12 +157,13 @@ public sealed class HomePickTests : HomeFixture
     }
 
     [Fact]
-    public void Without_an_ads_manager_the_home_screen_starts_all_the_same()
+    public void With_ads_switched_off_the_home_screen_starts_all_the_same_and_shows_no_banner()
     {
+        DeploymentSettings.Current = new DeploymentSettings { AdsEnabled = false };
         OpenHome();
 
-        Assert.Null(AdsService.Current);
         Assert.True(Find(HomeScreenBuilder.BannerPath(0)).ActiveInHierarchy);
+        Assert.Null(GlamDuel.Platform.SceneObject.Find(GlamDuel.Game.Services.Ads.TestBannerAd.ObjectName));
     }
 
     sealed class BannerAds : IAdsService
