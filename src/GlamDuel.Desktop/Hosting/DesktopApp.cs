@@ -87,6 +87,8 @@ public static class DesktopApp
         if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
         // Sizes in the world do not depend on the scale, so the smallest one serves.
         var art = game.Prepare(engine, ArtScale.Min, upload: null);
+        // Fixed-step frames would race past a splash that waits for the pictures: they come first.
+        art.Finish();
         game.LoadStartScene(engine);
         var runner = new ScriptRunner(script, engine, host.Input, static file =>
         {

@@ -4,6 +4,8 @@ namespace GlamDuel.Desktop.Scripting;
 public enum ScriptCommandKind
 {
     Wait,
+    WaitShown,
+    WaitScene,
     Tap,
     Press,
     Release,

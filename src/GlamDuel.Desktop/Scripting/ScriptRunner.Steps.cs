@@ -13,6 +13,13 @@ public sealed partial class ScriptRunner
             case ScriptCommandKind.Wait:
                 input.WaitSeconds(c.Seconds);
                 return true;
+            case ScriptCommandKind.WaitShown:
+                // Waits as long as it takes (within the given seconds) for the object to be on screen.
+                input.WaitUntilShown(c.Target, Math.Max(1, (int)MathF.Ceiling(c.Seconds * framesPerSecond)));
+                return true;
+            case ScriptCommandKind.WaitScene:
+                input.WaitForScene(c.Target, Math.Max(1, (int)MathF.Ceiling(c.Seconds * framesPerSecond)));
+                return true;
             case ScriptCommandKind.Tap:
                 Reachable(c.Target, c);
                 input.Tap(c.Target);

@@ -45,6 +45,8 @@ internal sealed class ScriptStep(ScriptStepKind kind)
                 return elapsed >= Seconds ? StepOutcome.DoneThisFrame : StepOutcome.Continues;
             case ScriptStepKind.WaitUntilShown:
                 return WaitUntilShown(input);
+            case ScriptStepKind.WaitForScene:
+                return WaitForScene(input);
             case ScriptStepKind.Pause:
                 input.Engine.SetPaused(true);
                 return StepOutcome.DoneAtOnce;
@@ -85,6 +87,15 @@ internal sealed class ScriptStep(ScriptStepKind kind)
         }
         input.SetPointer(To, false);
         return StepOutcome.DoneThisFrame;
+    }
+
+    StepOutcome WaitForScene(ScriptedInput input)
+    {
+        var active = input.Engine.Scenes.Active.Name;
+        if (active == Path) return StepOutcome.DoneAtOnce;
+        if (frame >= Frames) throw new InvalidOperationException($"Waited {Frames} frames for the scene '{Path}'; the scene is still '{active}'.");
+        frame++;
+        return StepOutcome.Continues;
     }
 
     StepOutcome WaitUntilShown(ScriptedInput input)

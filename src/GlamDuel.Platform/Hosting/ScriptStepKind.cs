@@ -11,6 +11,7 @@ internal enum ScriptStepKind
     WaitFrames,
     WaitSeconds,
     WaitUntilShown,
+    WaitForScene,
     Pause,
     Resume,
 }

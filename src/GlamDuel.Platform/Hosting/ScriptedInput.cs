@@ -19,6 +19,7 @@ namespace GlamDuel.Platform.Hosting;
 /// <item><term><see cref="Back"/>()</term><description>1: the back key goes down</description></item>
 /// <item><term><see cref="WaitFrames"/>(n)</term><description>n: nothing changes</description></item>
 /// <item><term><see cref="WaitSeconds"/>(s)</term><description>as many as it takes for s seconds of frame time to pass</description></item>
+/// <item><term><see cref="WaitForScene"/>(name, budget)</term><description>0 when that scene is active already, else until it is; more than budget frames is an error</description></item>
 /// <item><term><see cref="WaitUntilShown"/>(path, budget)</term><description>0 when the object is shown already, else until it is; more than budget frames is an error</description></item>
 /// <item><term><see cref="Pause"/>() / <see cref="Resume"/>()</term><description>0: the app goes to the background or comes back</description></item>
 /// </list>
@@ -72,6 +73,9 @@ public sealed class ScriptedInput(Engine engine, int screenWidth = 1280, int scr
     public ScriptedInput WaitSeconds(float seconds) => Enqueue(new ScriptStep(ScriptStepKind.WaitSeconds) { Seconds = seconds });
 
     public ScriptedInput WaitUntilShown(string path, int frameBudget = 600) => Enqueue(new ScriptStep(ScriptStepKind.WaitUntilShown) { Path = path, Frames = frameBudget });
+
+    /// <summary>Waits until the named scene is the active one; more than the budget of frames is an error.</summary>
+    public ScriptedInput WaitForScene(string sceneName, int frameBudget = 600) => Enqueue(new ScriptStep(ScriptStepKind.WaitForScene) { Path = sceneName, Frames = frameBudget });
 
     public ScriptedInput Pause() => Enqueue(new ScriptStep(ScriptStepKind.Pause));
 

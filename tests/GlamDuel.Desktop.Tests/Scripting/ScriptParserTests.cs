@@ -46,6 +46,8 @@ public sealed class ScriptParserTests
     [InlineData("\n\npress 10", 3, "takes 2 words")]
     [InlineData("press ten 20", 1, "not a point")]
     [InlineData("drag A B", 1, "takes 3 words")]
+    [InlineData("wait-scene HomeScreen", 1, "wait-scene NAME SECONDS")]
+    [InlineData("wait-shown Canvas/Button soon", 1, "not a number of seconds")]
     [InlineData("key enter", 1, "key back")]
     [InlineData("quit now", 1, "takes nothing")]
     [InlineData("tap \"Canvas/Open", 1, "not closed")]

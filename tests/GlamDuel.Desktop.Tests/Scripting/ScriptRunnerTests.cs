@@ -108,6 +108,23 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Waiting_for_a_scene_or_an_object_ends_as_soon_as_it_is_there_and_names_the_line_when_it_never_comes()
+    {
+        host.Engine.Scenes.Register("Later", 1, () => new SceneObject("Marker"));
+        var before = host.Engine.Clock.FrameCount;
+        var runner = Run("wait-scene Stage 5\nwait-shown Canvas/Button 5\nexpect-scene Stage");
+        Assert.Equal((1, 0), (runner.Held, runner.ExitCode));
+        Assert.InRange(host.Engine.Clock.FrameCount - before, 0, 3);
+
+        host.Engine.Scenes.LoadScene("Later");
+        Assert.Equal(0, Run("wait-scene Later 2\nexpect-shown Marker").ExitCode);
+
+        var late = Run("wait 0\nwait-shown Canvas/Hidden 0.5");
+        Assert.Equal(1, late.ExitCode);
+        Assert.Contains("line 2", late.Error);
+    }
+
+    [Fact]
     public void Every_expectation_held_gives_exit_code_zero()
     {
         var runner = Run("expect-scene Stage\nexpect-shown Canvas/Button\nexpect-shown Probe");
