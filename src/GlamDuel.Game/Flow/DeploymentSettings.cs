@@ -29,8 +29,8 @@ public sealed record DeploymentSettings
 
     public string BannerId { get; init; } = "glamduel-test-banner";
 
-    /// <summary>The ad-mediation service's banner position code (0 = top, 1 = bottom).</summary>
-    public int BannerPosition { get; init; } = 1;
+    /// <summary>The ad-mediation service's banner position code (0 = top, 1 = bottom): the top is open sky on every screen.</summary>
+    public int BannerPosition { get; init; }
 
     public string InterstitialId { get; init; } = "glamduel-test-interstitial";
 

@@ -14,7 +14,7 @@ public sealed class TestBannerAd(int position) : IBannerAd
     public const string ObjectName = "TestAdBanner";
     public const int TopPosition = 0;
 
-    static readonly Vector2 StripSize = new(640f, 100f);
+    static readonly Vector2 StripSize = new(480f, 60f);
 
     SceneObject? strip;
     bool wanted;
@@ -58,8 +58,8 @@ public sealed class TestBannerAd(int position) : IBannerAd
         var edge = position == TopPosition ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
         var offset = position == TopPosition ? -StripSize.Y * 0.5f : StripSize.Y * 0.5f;
         var bar = UiParts.Rect(root, "Strip", new Vector2(0f, offset), StripSize, edge);
-        bar.AddComponent(new Image { Color = UiColors.Neutral.Color, RaycastTarget = false });
-        UiParts.FillLabel(bar, "Text", "Test banner", 44f, UiColors.White);
+        bar.AddComponent(new Image { Color = UiColors.Neutral.Color.WithAlpha(0.85f), RaycastTarget = false });
+        UiParts.FillLabel(bar, "Text", "Test banner", 32f, UiColors.White);
         root.KeepAcrossLoads();
         return root;
     });
