@@ -4,7 +4,7 @@ using GlamDuel.Platform.Mathematics;
 namespace GlamDuel.Platform.Rendering;
 
 /// <summary>
-/// Sprites by art id ("ui/button_round", "garments/dress/Dress1#rose"). Data and scenes may ask for
+/// Sprites by art id ("ui/button_round", "ui/button_round#mint"). Data and scenes may ask for
 /// a sprite before the art loader has finished: they get a transparent stand-in that turns into the
 /// real picture when the art is registered, so nothing needs to ask twice.
 /// </summary>

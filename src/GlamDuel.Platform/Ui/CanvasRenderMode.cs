@@ -7,7 +7,7 @@ public enum CanvasRenderMode
 
     /// <summary>
     /// In front of the camera: the canvas's world space is the camera's world, so its elements can meet
-    /// world objects (a dragged tool's trigger over the girl's face) and move with the camera's shake.
+    /// world objects (a dragged tool's trigger over a face in the world) and move with the camera's shake.
     /// </summary>
     ScreenSpaceCamera,
 }
