@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Ui;
@@ -107,6 +108,24 @@ public sealed class ButtonsHolderControllerTests : BarFixture
         Seconds(0.5f);
         Host.Tap(MenuButton);
         Assert.True(Controller.ButtonsExpanded);
+    }
+
+    [Fact]
+    public void The_folded_out_sound_button_switches_music_and_sounds_off_and_on_and_saves_it()
+    {
+        LoadStation();
+        FoldOut();
+        var mark = BarButton("ButtonSound/" + GlamDuel.Game.Scenes.Shared.SoundToggle.OffMarkName);
+        Assert.False(mark.ActiveSelf);
+
+        Host.Tap(Bar + "/ButtonsMenuHolder/ButtonSound");
+        Assert.Equal((0, 0), (SoundManager.soundOn, SoundManager.musicOn));
+        Assert.True(mark.ActiveSelf);
+        Assert.True(Saved.Saved["SoundOn"].TryGetInt(out var saved) && saved == 0);
+
+        Host.Tap(Bar + "/ButtonsMenuHolder/ButtonSound");
+        Assert.Equal((1, 1), (SoundManager.soundOn, SoundManager.musicOn));
+        Assert.False(mark.ActiveSelf);
     }
 
     [Fact]

@@ -23,8 +23,8 @@ public static class ButtonBar
     const float ArrowSize = 130f;
     const float BackgroundWidth = 170f;
 
-    static readonly string[] FoldedButtons = ["ButtonHome", "ButtonRepeat", "ButtonMoreGames"];
-    static readonly string[] FoldedIcons = ["ui/icon_home", "ui/icon_repeat", "ui/icon_more_games"];
+    static readonly string[] FoldedButtons = ["ButtonHome", "ButtonRepeat", "ButtonMoreGames", "ButtonSound"];
+    static readonly string[] FoldedIcons = ["ui/icon_home", "ui/icon_repeat", "ui/icon_more_games", "ui/icon_sound_on"];
 
     static readonly Vector2 TopCentre = new(0.5f, 1f);
     static readonly Vector2 TopLeft = new(0f, 1f);
@@ -70,10 +70,11 @@ public static class ButtonBar
         background.Transform.LocalScale = FoldedBackground;
         background.SetActive(false);
 
-        Action[] clicks = [controller.HomeButtonClick, controller.RepeatButtonClick, controller.MoreAppsButtonClick];
+        Action?[] clicks = [controller.HomeButtonClick, controller.RepeatButtonClick, controller.MoreAppsButtonClick, null];
         for (var i = 0; i < FoldedButtons.Length; i++)
         {
             var button = RoundButton(holder, FoldedButtons[i], FoldedIcons[i], FoldedButtonSize, clicks[i]);
+            if (clicks[i] is null) SoundToggle.Attach(button);
             button.GetComponent<RectTransform>()!.Set(TopCentre, TopCentre, Centre, FoldedAt, new Vector2(FoldedButtonSize, FoldedButtonSize));
             button.Transform.LocalScale = FoldedScale;
             button.SetActive(false);
