@@ -29,4 +29,29 @@ public sealed class HomeLayoutTests : HomeFixture
         }
         Assert.Equal(titleInTheSky, Find("Canvas/SpareSky/Logo").ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1600)]
+    [InlineData(600, 2000)]
+    [InlineData(1024, 768)]
+    public void A_tall_window_shows_the_near_side_of_the_street_under_the_stands_and_the_pavement_under_that(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenHome();
+        Host.RunFrame();
+        const string canvas = StreetBackdrop.CanvasName + "/";
+
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(canvas + "Street"), out var street));
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(canvas + "StreetFront"), out var front));
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(canvas + "PavementBelow"), out var pavement));
+        Assert.Equal(street.Y, front.YMax, 0.5f);
+        Assert.Equal(street.X, front.X, 0.5f);
+        Assert.Equal(street.Width, front.Width, 0.5f);
+        Assert.Equal(0f, front.X, 0.5f);
+        Assert.Equal(width, front.XMax, 0.5f);
+        Assert.Equal(width, pavement.Width, 0.5f);
+        if (front.Y > 0f) Assert.Equal(front.Y, pavement.YMax, 0.5f);
+        else Assert.True(pavement.YMax <= 0.5f, "A window that ends inside the near side shows no plain pavement.");
+    }
 }

@@ -8,16 +8,21 @@ namespace GlamDuel.Game.Scenes.Home;
 
 /// <summary>
 /// The home street behind the girls, on a canvas of its own at the back: the picture at its own size
-/// in the middle, and in a window wider or taller than it its edges drawn out to the window's edges
-/// (the sky and the pavement run on), so the stands never stretch and never leave the screen.
+/// in the middle, the near side of the street (road, crossing, flower beds) under it for a tall
+/// window, and past them their edges drawn out to the window's edges (the sky and the pavement run
+/// on), so the stands never stretch and never leave the screen.
 /// </summary>
 public static class StreetBackdrop
 {
     public const string ArtId = "backgrounds/home";
+    public const string FrontArtId = "backgrounds/home_front";
     public const string CanvasName = "StreetCanvas";
 
     /// <summary>The picture's size on the canvas.</summary>
     public static readonly Vector2 Size = new(1920f, 1080f);
+
+    /// <summary>The near side's size on the canvas, hung under the picture.</summary>
+    public static readonly Vector2 FrontSize = new(1920f, 1200f);
     static readonly Color Sky = Color.FromBytes(0x8F, 0xD3, 0xF5);
     static readonly Color Pavement = Color.FromBytes(0xE9, 0xD9, 0xE5);
     static readonly Color Street = Color.FromBytes(0xF4, 0xE4, 0xEE);
@@ -29,14 +34,17 @@ public static class StreetBackdrop
         root.AddComponent(new Canvas { SortingLayer = "Background" });
         var sprites = Engine.Current.Sprites;
         Sprite? street = sprites.IsReady(ArtId) ? sprites.Get(ArtId) : null;
+        Sprite? front = sprites.IsReady(FrontArtId) ? sprites.Get(FrontArtId) : null;
 
         // Edges first, so that the picture covers their seams.
         var half = Size * 0.5f;
         Strip(root, "SkyAbove", new Vector2(0f, 0.5f), Vector2.One, new Vector2(0f, half.Y), Vector2.Zero, Row(street, top: true), Sky);
-        Strip(root, "PavementBelow", Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, -half.Y), Row(street, top: false), Pavement);
+        Strip(root, "PavementBelow", Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, -half.Y - FrontSize.Y), Row(front, top: false), Pavement);
         Strip(root, "StreetLeft", new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -half.Y), new Vector2(-half.X, half.Y), Column(street, left: true), Street);
         Strip(root, "StreetRight", new Vector2(0.5f, 0.5f), new Vector2(1f, 0.5f), new Vector2(half.X, -half.Y), new Vector2(0f, half.Y), Column(street, left: false), Street);
 
+        var near = UiParts.Rect(root, "StreetFront", new Vector2(0f, -half.Y - FrontSize.Y * 0.5f), FrontSize);
+        UiParts.Picture(near, FrontArtId, Pavement);
         var picture = UiParts.Rect(root, "Street", Vector2.Zero, Size);
         UiParts.Picture(picture, ArtId, Street);
         return root;
