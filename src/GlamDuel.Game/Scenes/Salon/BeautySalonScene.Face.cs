@@ -16,6 +16,7 @@ namespace GlamDuel.Game.Scenes.Salon;
 public static partial class BeautySalonScene
 {
     public const string WorkSpaceName = "FaceWorkSpace";
+    public const string TutorialCheekName = "TutorialCheek";
 
     /// <summary>The spoken sentences and their words.</summary>
     public static readonly (string Name, string Words)[] SentenceLines =
@@ -30,6 +31,7 @@ public static partial class BeautySalonScene
     static readonly Vector2 LeftEye = new(0.3f, 0.63f);
     static readonly Vector2 RightEye = new(-0.3f, 0.63f);
     static readonly Vector2 Cheeks = new(0f, 0.55f);
+    static readonly Vector2 RightCheekOnScreen = new(0.33f, 0.42f);
 
     /// <summary>The salon's things lie in the girl's face layer: the strip over the blackheads, the fruit over the cream, all under the towel.</summary>
     const int StripOrder = RigSorting.Blackheads + 1;
@@ -39,7 +41,7 @@ public static partial class BeautySalonScene
     /// <summary>
     /// What the salon puts on the face, laid out around the head joint in the girl's units: the mask
     /// layer (shown once the salon is ready), the blackheads with their strip and puff, a fruit over each
-    /// eye, the face's sound target and the sparkle of a finished step. It waits where a girl spawned in the
+    /// eye, the face's sound target, the cheek the tutorial hand points at and the sparkle of a finished step. It waits where a girl spawned in the
     /// holder has her head joint until the treatments move it onto her head.
     /// </summary>
     static void FaceWorkSpace(BeautySalonLogic logic)
@@ -74,6 +76,9 @@ public static partial class BeautySalonScene
         var soundTarget = Node(space, "FaceSoundTarget", Cheeks);
         soundTarget.AddComponent(new CircleCollider2D { Radius = 0.55f });
         soundTarget.AddComponent(new PlaySoundOnColliderEnter());
+
+        // The tutorial hand's drag ends here, so it follows the girl wherever she stands.
+        Node(space, TutorialCheekName, RightCheekOnScreen);
 
         var sparkle = Node(space, "StepSparkle", Cheeks);
         Burst(sparkle, 0.6f, 26);

@@ -30,13 +30,10 @@ public static partial class BeautySalonScene
     static readonly Vector2 Right = new(1f, 0.5f);
 
     /// <summary>The tutorial's drag starts at the first panel's tool and ends on the cheek; then it taps the next arrow.</summary>
-    static HandTutorial.Lesson TutorialLesson => new(
-        new Vector2(960f + CardPlace.X, CardPlace.Y),
-        OnCanvas(new Vector2(0.9f, -0.6f)),
-        NextArrowOnCanvas);
-
-    /// <summary>The middle of the button bar's next arrow on a 16:9 screen.</summary>
-    static readonly Vector2 NextArrowOnCanvas = new(960f - 24f - 65f, 540f - 24f - 65f);
+    static HandTutorial.Lesson TutorialLesson(SceneObject panels, SceneObject bar, BeautySalonLogic logic) => new(
+        panels.Find("Scene1/ToolsCard/" + StepTools[0][0])!,
+        logic.faceWorkSpace!.Find(TutorialCheekName)!,
+        bar.Find(SubSceneStates.NextArrowName)!);
 
     /// <summary>A tool's look: its button, the copy that rides under the finger, and the copy's extras.</summary>
     readonly record struct ToolLook(string Art, string CopyName, string CopyArt, Vector2 CopySize, Action<SceneObject>? Decorate = null);
@@ -133,9 +130,9 @@ public static partial class BeautySalonScene
 
     /// <summary>
     /// The panels' holder ends with the row of step dots. The arrows are the button bar's: the
-    /// previous one is hidden until the second step.
+    /// previous one is hidden until the second step. Returns the button bar.
     /// </summary>
-    static void StepDotsAndArrows(SceneObject panels, SceneObject canvas, BeautySalonManager manager, MenuManager menu)
+    static SceneObject StepDotsAndArrows(SceneObject panels, SceneObject canvas, BeautySalonManager manager, MenuManager menu)
     {
         var dots = UiParts.Rect(panels, "StepDots", new Vector2(0f, 60f), new Vector2(StepTools.Length * 56f, 40f), new Vector2(0.5f, 0f));
         for (var i = 0; i < StepTools.Length; i++)
@@ -153,5 +150,6 @@ public static partial class BeautySalonScene
         right.AddSceneListener(manager.NextScene);
         right.AddSceneListener(menu.ButtonClickSound);
         manager.ButtonLeft = left.Object;
+        return bar;
     }
 }

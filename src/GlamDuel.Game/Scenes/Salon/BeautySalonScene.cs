@@ -28,9 +28,6 @@ public static partial class BeautySalonScene
     /// <summary>Where the girl's root stands, so that her face is in the middle of the view and her brows within reach of the tools.</summary>
     public static readonly Vector3 CharacterPlace = new(0f, -7.3f, 0f);
 
-    /// <summary>Canvas units per world unit: the canvas is 1080 units high over the camera's 10 world units.</summary>
-    public const float CanvasUnitsPerWorldUnit = 108f;
-
     static readonly Color Mint = new(0.72f, 0.94f, 0.86f);
 
     /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
@@ -68,14 +65,15 @@ public static partial class BeautySalonScene
             var panels = UiParts.Stretched(toolsHolder, "AnimationHolder");
             var dragHolder = ToolBuilder.DragHolder(canvas);
             StepPanels(panels, dragHolder, manager);
-            StepDotsAndArrows(panels, canvas, manager, menu);
+            var bar = StepDotsAndArrows(panels, canvas, manager, menu);
             SideMenu(holder, manager, logic, menu);
             logic.subtitle = Subtitle(content);
-            LevelBar.Build(canvas, LevelBarPlace);
+            // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
+            LevelBar.Build(bar, LevelBarPlace);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels.
             dragHolder.Transform.SetAsLastSibling();
             logic.instanceHolder = dragHolder.Find(Stations.Makeup.ItemDragHandeler.InstanceHolderName)!;
-            var tutorial = HandTutorial.Build(canvas, TutorialLesson);
+            var tutorial = HandTutorial.Build(canvas, TutorialLesson(panels, bar, logic));
             if (tutorial.Object.Parent is { } tutorialHolder) tutorialHolder.Transform.SetAsLastSibling();
             manager.ToolsHolder = panels;
         });
@@ -89,7 +87,4 @@ public static partial class BeautySalonScene
         canvas.AddComponent(new Canvas { SortingLayer = "Background" });
         SceneBasics.Backdrop(canvas, "backgrounds/salon", Mint);
     }
-
-    /// <summary>A world point as a place on the canvas, from its centre.</summary>
-    static Vector2 OnCanvas(Vector2 world) => world * CanvasUnitsPerWorldUnit;
 }

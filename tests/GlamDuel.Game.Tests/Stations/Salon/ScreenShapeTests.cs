@@ -1,0 +1,105 @@
+using System.Numerics;
+using GlamDuel.Game.Scenes.Salon;
+using GlamDuel.Game.Scenes.Shared;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Tests.Stations.Salon;
+
+/// <summary>The salon at window shapes from very tall to very wide: the tutorial hand, the side menu's close button and the top left corner.</summary>
+public sealed class ScreenShapeTests : SalonFixture
+{
+    const string Hand = Tutorial + "/Hand";
+    const string FoldButton = "Canvas/ButtonsHolder/ButtonsMenuHolder/ButtonMenu";
+    const string CloseButton = BeautySalonScene.ContentPath + "/AnimationHolder/SideMenu/ButtonClose";
+
+    public static TheoryData<int, int> Shapes => new() { { 1280, 720 }, { 2560, 1080 }, { 3200, 1080 }, { 720, 1280 }, { 720, 1600 }, { 1024, 768 } };
+
+    RectF ScreenRect(string path)
+    {
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(path), out var rect), $"'{path}' is not on screen.");
+        return rect;
+    }
+
+    /// <summary>Where the hand's fingertip is on screen: the hand's pivot.</summary>
+    Vector2 Fingertip()
+    {
+        var rect = ScreenRect(Hand);
+        var pivot = Find(Hand).GetComponent<RectTransform>()!.Pivot;
+        return rect.Min + pivot * rect.Size;
+    }
+
+    Vector2 CheekOnScreen => MainCamera.WorldToScreen(Logic.faceWorkSpace!.Find(BeautySalonScene.TutorialCheekName)!.Transform.Position);
+
+    void ShowDragAt(float seconds)
+    {
+        Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowDrag", 0, seconds / 2.2f);
+        Host.RunFrames(1);
+    }
+
+    static void Near(Vector2 expected, Vector2 actual, float pixels, string what) =>
+        Assert.True(Vector2.Distance(expected, actual) <= pixels, $"{what}: expected near {expected}, was {actual}.");
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_tutorial_drag_starts_on_the_first_tool_and_ends_on_the_cheek(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenSalon();
+        var tool = ScreenRect(ToolPath(0, "FacialWashCreamHolder"));
+
+        ShowDragAt(0.2f);
+        Assert.True(tool.Contains(Fingertip()), $"The drag starts at {Fingertip()}, off the tool at {tool}.");
+        Near(tool.Center, Fingertip(), 2f, "the start of the drag");
+
+        ShowDragAt(1.7f);
+        Near(CheekOnScreen, Fingertip(), 2f, "the end of the drag");
+        var faceMiddle = MainCamera.WorldToScreen(OnFace(new Vector2(0f, 0.42f)));
+        Assert.True(Vector2.Distance(faceMiddle, Fingertip()) < 0.25f * MathF.Min(width, height), "the cheek is on the face");
+    }
+
+    [Fact]
+    public void The_hand_follows_a_change_of_window_shape_and_taps_the_next_arrow()
+    {
+        OpenSalon();
+        Host.SetScreenSize(2560, 1080);
+        ShowDragAt(0.2f);
+        Near(ScreenRect(ToolPath(0, "FacialWashCreamHolder")).Center, Fingertip(), 2f, "the drag's start after the window widened");
+
+        Find(Tutorial).GetComponent<AnimationController>()!.SetInt(HandTutorial.StateParameter, 2);
+        Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowNext", 0, 0.35f / 1.1f);
+        Host.RunFrames(1);
+        Near(ScreenRect(NextArrow).Center, Fingertip(), 3f, "the tap on the next arrow");
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_level_badge_stays_clear_of_the_fold_button_and_on_screen(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenSalon();
+        var fold = ScreenRect(FoldButton);
+        var badge = ScreenRect("Canvas/ButtonsHolder/" + LevelBar.ObjectName);
+
+        Assert.True(badge.Min.X >= fold.Max.X + 4f, $"The badge {badge} touches the fold button {fold}.");
+        Assert.True(badge.Min.X >= 0f && badge.Max.Y <= height && badge.Min.Y >= 0f, $"The badge {badge} leaves the {width} x {height} screen.");
+        Assert.True(badge.Max.X < width * 0.5f, "the badge keeps to the top left corner");
+    }
+
+    [Fact]
+    public void The_side_menus_close_button_wears_its_recoloured_button_and_icon()
+    {
+        var atlas = new Texture(8, 8);
+        Engine.Sprites.Register("ui/button_round", atlas, new RectF(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+        Engine.Sprites.Register("ui/icon_close", atlas, new RectF(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+        OpenSalon();
+
+        var close = Find(CloseButton);
+        Assert.Equal("ui/button_round#pink", close.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal("ui/icon_close", close.Find("Icon")?.GetComponent<Image>()?.Sprite?.Name);
+        Assert.Null(close.Find("Text"));
+    }
+}
