@@ -157,6 +157,18 @@ public sealed class HomePickTests : HomeFixture
     }
 
     [Fact]
+    public void The_sound_button_switches_sound_off_and_on_without_picking_a_girl()
+    {
+        OpenHome();
+        Host.Tap("Canvas/" + HomeScreenBuilder.SoundButtonName);
+        Assert.Equal(0, SoundManager.soundOn);
+        Assert.True(Find("Canvas/" + HomeScreenBuilder.SoundButtonName + "/" + GlamDuel.Game.Scenes.Shared.SoundToggle.OffMarkName).ActiveSelf);
+        Host.Tap("Canvas/" + HomeScreenBuilder.SoundButtonName);
+        Assert.Equal(1, SoundManager.soundOn);
+        Assert.Equal(SceneNames.HomeScreen, Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void With_ads_switched_off_the_home_screen_starts_all_the_same_and_shows_no_banner()
     {
         DeploymentSettings.Current = new DeploymentSettings { AdsEnabled = false };

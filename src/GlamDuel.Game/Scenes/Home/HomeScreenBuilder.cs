@@ -46,8 +46,19 @@ public static partial class HomeScreenBuilder
             SpareSky(canvas);
             home.nameTexts = NameHolders(canvas, home);
             Hint(canvas, home);
+            SoundButton(canvas);
             canvas.AddComponent(home);
         });
+    }
+
+    public const string SoundButtonName = "ButtonSound";
+
+    /// <summary>The sound on/off toggle in the sky at the top right, where a grown-up finds it.</summary>
+    static void SoundButton(SceneObject canvas)
+    {
+        const float Size = 120f;
+        var button = UiParts.RoundButton(canvas, SoundButtonName, "ui/icon_sound_on", "On", UiColors.Neutral, new Vector2(-24f - Size * 0.5f, -24f - Size * 0.5f), Size, new Vector2(1f, 1f));
+        Shared.SoundToggle.Attach(button.Object);
     }
 
     /// <summary>One girl's three variants on the three stands; hidden until it is her turn.</summary>
