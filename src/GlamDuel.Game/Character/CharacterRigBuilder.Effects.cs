@@ -79,34 +79,12 @@ sealed partial class CharacterRigBuilder
         foreach (var (name, at, radius, children) in SelectionParticles)
         {
             var effect = Node(holder, name, FigureSpace.ToRig(at));
-            Burst(effect, radius);
+            SparkleBurst.Add(effect, radius);
             for (var i = 0; i < children; i++)
             {
                 var x = (i - (children - 1) * 0.5f) * 0.35f;
-                Burst(Node(effect, name + "Part" + i, new Vector2(x, -0.3f * (i % 2))), radius * 0.5f);
+                SparkleBurst.Add(Node(effect, name + "Part" + i, new Vector2(x, -0.3f * (i % 2))), radius * 0.5f);
             }
         }
     }
-
-    static void Burst(SceneObject target, float radius) => target.AddComponent(new ParticleEffect
-    {
-        Sprite = Engine.Current.Sprites.Get(SparkleArt),
-        SortingLayer = RigSorting.FaceLayer,
-        OrderInLayer = RigSorting.Sparkles,
-        PlayOnEnable = false,
-        Looping = false,
-        Duration = 0.5f,
-        RatePerSecond = 0f,
-        BurstCount = 16,
-        Lifetime = new FloatRange(0.5f, 0.9f),
-        Speed = new FloatRange(0.4f, 1.1f),
-        StartSize = new FloatRange(0.08f, 0.16f),
-        SizeOverLife = new FloatRange(1f, 0.1f),
-        Spin = new FloatRange(-180f, 180f),
-        EmitRadius = radius,
-        Gravity = 0.6f,
-        StartColor = Color.FromBytes(0xFF, 0xE4, 0xF1),
-        ColorOverLife = new ColorGradient(Color.White, new Color(1f, 0.85f, 0.4f, 0f)),
-        MaxParticles = 32,
-    });
 }

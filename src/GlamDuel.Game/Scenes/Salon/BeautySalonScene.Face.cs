@@ -1,12 +1,11 @@
 using System.Numerics;
+using GlamDuel.Game.Character;
 using GlamDuel.Game.Character.Rig;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Game.Stations.Salon;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Audio;
-using GlamDuel.Platform.Effects;
-using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Painting;
 using GlamDuel.Platform.Physics;
 using GlamDuel.Platform.Rendering;
@@ -66,7 +65,7 @@ public static partial class BeautySalonScene
         Picture(strip, "character/face/NoseStrip", StripOrder);
         strip.SetActive(false);
         var puff = Node(myths, "StripPuff", StripOnNose);
-        Burst(puff, 0.15f, 18);
+        SparkleBurst.Add(puff, 0.15f, 18);
         puff.SetActive(false);
         logic.mythsHolder = myths;
 
@@ -81,7 +80,7 @@ public static partial class BeautySalonScene
         Node(space, TutorialCheekName, RightCheekOnScreen);
 
         var sparkle = Node(space, "StepSparkle", Cheeks);
-        Burst(sparkle, 0.6f, 26);
+        SparkleBurst.Add(sparkle, 0.6f, 26);
         sparkle.AddComponent(new FinishedStepSparkle());
     }
 
@@ -90,7 +89,7 @@ public static partial class BeautySalonScene
         var eye = Node(space, name, at);
         eye.Transform.LocalScale = new Vector3(FruitScale, FruitScale, 1f);
         Picture(eye, null, FruitOrder).Enabled = false;
-        Burst(Node(eye, "Puff", Vector2.Zero), 0.15f, 12);
+        SparkleBurst.Add(Node(eye, "Puff", Vector2.Zero), 0.15f, 12);
         return eye;
     }
 
@@ -119,28 +118,5 @@ public static partial class BeautySalonScene
         Sprite = art is null ? null : Engine.Current.Sprites.Get(art),
         SortingLayer = RigSorting.FaceLayer,
         OrderInLayer = order,
-    });
-
-    /// <summary>A burst of sparkles that plays when asked, in the girl's units.</summary>
-    static void Burst(SceneObject target, float radius, int count) => target.AddComponent(new ParticleEffect
-    {
-        Sprite = Engine.Current.Sprites.Get("fx/sparkle"),
-        SortingLayer = RigSorting.FaceLayer,
-        OrderInLayer = RigSorting.Sparkles,
-        PlayOnEnable = false,
-        Looping = false,
-        Duration = 0.5f,
-        RatePerSecond = 0f,
-        BurstCount = count,
-        Lifetime = new FloatRange(0.5f, 0.9f),
-        Speed = new FloatRange(0.3f, 0.9f),
-        StartSize = new FloatRange(0.06f, 0.13f),
-        SizeOverLife = new FloatRange(1f, 0.1f),
-        Spin = new FloatRange(-180f, 180f),
-        EmitRadius = radius,
-        Gravity = 0.5f,
-        StartColor = Color.FromBytes(0xFF, 0xE4, 0xF1),
-        ColorOverLife = new ColorGradient(Color.White, new Color(1f, 0.85f, 0.4f, 0f)),
-        MaxParticles = 32,
     });
 }
