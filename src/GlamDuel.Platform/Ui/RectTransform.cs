@@ -34,38 +34,29 @@ public sealed class RectTransform : Component, IAnchoredElement
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set
-        {
-            if (value == anchorMin) return;
-            var kept = AnchoredPosition;
-            anchorMin = value;
-            AnchoredPosition = kept;
-        }
+        set => ChangeKeepingPlace(ref anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set
-        {
-            if (value == anchorMax) return;
-            var kept = AnchoredPosition;
-            anchorMax = value;
-            AnchoredPosition = kept;
-        }
+        set => ChangeKeepingPlace(ref anchorMax, value);
     }
 
     /// <summary>The element's origin as a fraction of its own rectangle; (0.5, 0.5) is its centre.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set
-        {
-            if (value == pivot) return;
-            var kept = AnchoredPosition;
-            pivot = value;
-            AnchoredPosition = kept;
-        }
+        set => ChangeKeepingPlace(ref pivot, value);
+    }
+
+    /// <summary>Anchors and pivot move without the element drifting: its anchored position is kept.</summary>
+    void ChangeKeepingPlace(ref Vector2 field, Vector2 value)
+    {
+        if (value == field) return;
+        var kept = AnchoredPosition;
+        field = value;
+        AnchoredPosition = kept;
     }
 
     /// <summary>The size beyond the span between the anchors: the plain size when the anchors meet.</summary>
