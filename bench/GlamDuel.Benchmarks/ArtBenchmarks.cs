@@ -1,6 +1,6 @@
-using GlamDuel.Platform.Assets;
 using BenchmarkDotNet.Attributes;
 using GlamDuel.Art.Loading;
+using GlamDuel.Platform.Assets;
 
 namespace GlamDuel.Benchmarks;
 

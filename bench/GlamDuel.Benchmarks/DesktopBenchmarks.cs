@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using GlamDuel.Desktop.Hosting;
-using GlamDuel.Platform.Assets;
 using GlamDuel.Desktop.Rendering;
+using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
 using Raylib_cs;

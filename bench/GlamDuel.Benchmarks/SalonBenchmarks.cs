@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using GlamDuel.Game;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Salon;
 using GlamDuel.Platform;

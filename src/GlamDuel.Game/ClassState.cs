@@ -1,7 +1,8 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes.Gallery;
+using GlamDuel.Game.Flow.StationBar;
+using GlamDuel.Game.Gallery;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;

@@ -1,7 +1,7 @@
-using GlamDuel.Platform.Assets;
 using GlamDuel.Art.Loading;
 using GlamDuel.Art.Svg;
 using GlamDuel.Art.Tests.Support;
+using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Mathematics;
 
 namespace GlamDuel.Art.Tests;

@@ -1,3 +1,4 @@
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 

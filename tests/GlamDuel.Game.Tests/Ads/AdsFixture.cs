@@ -1,5 +1,4 @@
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes.Shared;
 using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;

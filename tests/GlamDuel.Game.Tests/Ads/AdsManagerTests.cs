@@ -1,4 +1,3 @@
-using GlamDuel.Game.Flow;
 using GlamDuel.Game.Services.Ads;
 
 namespace GlamDuel.Game.Tests.Ads;

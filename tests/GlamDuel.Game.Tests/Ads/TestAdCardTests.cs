@@ -1,6 +1,5 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes;
 using GlamDuel.Game.Services.Ads;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Ui;

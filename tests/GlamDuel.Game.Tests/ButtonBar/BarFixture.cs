@@ -1,10 +1,10 @@
 using GlamDuel.Game.Audio;
-using GlamDuel.Game.Scenes;
+using GlamDuel.Game.Flow;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Ui;
-using BarBuilder = GlamDuel.Game.Scenes.Shared.ButtonBar;
+using BarBuilder = GlamDuel.Game.Flow.StationBar.ButtonBar;
 
 namespace GlamDuel.Game.Tests.ButtonBar;
 

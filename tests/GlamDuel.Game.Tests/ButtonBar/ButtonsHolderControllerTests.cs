@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Flow.StationBar;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Ui;
 
@@ -115,7 +116,7 @@ public sealed class ButtonsHolderControllerTests : BarFixture
     {
         LoadStation();
         FoldOut();
-        var mark = BarButton("ButtonSound/" + GlamDuel.Game.Scenes.Shared.SoundToggle.OffMarkName);
+        var mark = BarButton("ButtonSound/" + GlamDuel.Game.Flow.SoundToggle.OffMarkName);
         Assert.False(mark.ActiveSelf);
 
         Host.Tap(Bar + "/ButtonsMenuHolder/ButtonSound");

@@ -1,5 +1,5 @@
 using System.Numerics;
-using GlamDuel.Game.Flow;
+using GlamDuel.Game.Flow.StationBar;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Ui;

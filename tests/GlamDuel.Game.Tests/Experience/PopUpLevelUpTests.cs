@@ -1,4 +1,4 @@
-using GlamDuel.Game.Scenes.Shared;
+using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
 using GlamDuel.Platform;

@@ -1,6 +1,7 @@
-using GlamDuel.Game.Scenes.Shared;
+using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Ui;

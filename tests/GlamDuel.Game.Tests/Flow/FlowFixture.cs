@@ -1,5 +1,4 @@
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;

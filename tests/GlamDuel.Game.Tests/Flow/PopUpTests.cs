@@ -1,5 +1,4 @@
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Ui;

@@ -1,5 +1,4 @@
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
 using GlamDuel.Platform;

@@ -1,6 +1,6 @@
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Character.Rig;
-using GlamDuel.Game.Scenes.Gallery;
+using GlamDuel.Game.Gallery;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Rendering;

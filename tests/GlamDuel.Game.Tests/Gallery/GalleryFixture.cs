@@ -1,5 +1,5 @@
 using GlamDuel.Game.Character;
-using GlamDuel.Game.Scenes.Gallery;
+using GlamDuel.Game.Gallery;
 using GlamDuel.Game.State.Data;
 using GlamDuel.Game.Tests.Support;
 

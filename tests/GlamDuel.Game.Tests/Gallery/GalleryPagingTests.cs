@@ -1,10 +1,10 @@
-using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes.Gallery;
 using System.Numerics;
+using GlamDuel.Game.Flow;
+using GlamDuel.Game.Gallery;
+using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
-using GlamDuel.Game.State;
 
 namespace GlamDuel.Game.Tests.Gallery;
 

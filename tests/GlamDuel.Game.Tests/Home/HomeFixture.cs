@@ -1,7 +1,6 @@
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Flow.Home;
-using GlamDuel.Game.Scenes.Home;
+using GlamDuel.Game.Home;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Data;
 using GlamDuel.Game.State.Timers;

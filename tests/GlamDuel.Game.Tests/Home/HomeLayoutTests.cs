@@ -1,4 +1,4 @@
-using GlamDuel.Game.Scenes.Home;
+using GlamDuel.Game.Home;
 using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Game.Tests.Home;

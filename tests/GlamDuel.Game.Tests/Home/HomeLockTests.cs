@@ -1,7 +1,6 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Flow.Home;
-using GlamDuel.Game.Scenes.Home;
+using GlamDuel.Game.Home;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Timers;
 using GlamDuel.Platform.Animation;

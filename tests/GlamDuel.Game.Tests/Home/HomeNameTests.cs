@@ -1,6 +1,5 @@
 using GlamDuel.Game.Audio;
-using GlamDuel.Game.Flow.Home;
-using GlamDuel.Game.Scenes.Home;
+using GlamDuel.Game.Home;
 using GlamDuel.Game.State;
 using GlamDuel.Platform.Assets;
 

@@ -1,8 +1,8 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Flow.Home;
-using GlamDuel.Game.Scenes.Home;
+using GlamDuel.Game.Home;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
 
 namespace GlamDuel.Game.Tests.Home;
@@ -162,7 +162,7 @@ public sealed class HomePickTests : HomeFixture
         OpenHome();
         Host.Tap("Canvas/" + HomeScreenBuilder.SoundButtonName);
         Assert.Equal(0, SoundManager.soundOn);
-        Assert.True(Find("Canvas/" + HomeScreenBuilder.SoundButtonName + "/" + GlamDuel.Game.Scenes.Shared.SoundToggle.OffMarkName).ActiveSelf);
+        Assert.True(Find("Canvas/" + HomeScreenBuilder.SoundButtonName + "/" + GlamDuel.Game.Flow.SoundToggle.OffMarkName).ActiveSelf);
         Host.Tap("Canvas/" + HomeScreenBuilder.SoundButtonName);
         Assert.Equal(1, SoundManager.soundOn);
         Assert.Equal(SceneNames.HomeScreen, Engine.Scenes.Active.Name);

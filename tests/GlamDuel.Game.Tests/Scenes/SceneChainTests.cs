@@ -1,6 +1,5 @@
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes;
-using GlamDuel.Game.Scenes.Home;
+using GlamDuel.Game.Home;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Tests.Flow;
 

@@ -1,6 +1,6 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;
 

@@ -1,5 +1,9 @@
 using System.Text.Json;
 using GlamDuel.Game.Services;
+using GlamDuel.Game.Stations.Accessories;
+using GlamDuel.Game.Stations.Makeup;
+using GlamDuel.Game.Stations.Salon;
+using GlamDuel.Game.Stations.Wardrobe;
 using GlamDuel.Game.Tests.Audio;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;

@@ -1,6 +1,5 @@
-using GlamDuel.Platform;
-
 using System.Numerics;
+using GlamDuel.Platform;
 
 namespace GlamDuel.Game.Character.Rig;
 

@@ -1,4 +1,3 @@
-using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using GlamDuel.Game.Scenes;
+using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Ui;
 

@@ -1,5 +1,3 @@
-using GlamDuel.Game.Scenes.Shared;
-
 namespace GlamDuel.Game.Services.Ads;
 
 /// <summary>A test interstitial: it loads at once and shows as a "Test ad" card.</summary>

@@ -1,5 +1,3 @@
-using GlamDuel.Game.Scenes.Shared;
-
 namespace GlamDuel.Game.Services.Ads;
 
 /// <summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Character.Rig;
-using GlamDuel.Game.Scenes.Shared;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Painting;

@@ -2,7 +2,6 @@ using GlamDuel.Game.Audio;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Common;
-using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Audio;

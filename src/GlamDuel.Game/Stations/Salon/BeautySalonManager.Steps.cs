@@ -1,4 +1,5 @@
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
 using GlamDuel.Game.Stations.Common;

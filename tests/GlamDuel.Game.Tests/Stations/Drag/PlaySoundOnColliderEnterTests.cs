@@ -1,8 +1,7 @@
 using System.Numerics;
 using GlamDuel.Game.Audio;
-using GlamDuel.Game.Scenes.Shared;
 using GlamDuel.Game.State;
-using GlamDuel.Game.Stations.Makeup;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Physics;
 

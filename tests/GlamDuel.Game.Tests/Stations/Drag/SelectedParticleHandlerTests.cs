@@ -1,5 +1,5 @@
 using System.Numerics;
-using GlamDuel.Game.Stations.Makeup;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;
 

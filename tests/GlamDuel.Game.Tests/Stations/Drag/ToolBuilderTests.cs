@@ -1,5 +1,5 @@
 using System.Numerics;
-using GlamDuel.Game.Scenes.Shared;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Effects;
 using GlamDuel.Platform.Physics;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Scenes.Salon;
-using GlamDuel.Game.Scenes.Shared;
 using GlamDuel.Game.State;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Salon;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using GlamDuel.Game.Scenes.Salon;
-using GlamDuel.Game.Scenes.Shared;
+using GlamDuel.Game.Stations.Common;
+using GlamDuel.Game.Stations.Salon;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Mathematics;

@@ -1,9 +1,0 @@
-namespace GlamDuel.Game.Flow;
-
-/// <summary>The advert calls the flow makes: an interstitial when a station is left, a rewarded video on request, the banner on the home screen.</summary>
-public interface IAdsService
-{
-    void ShowInterstitial();
-    void ShowRewardBasedVideo();
-    void ShowRectBanner();
-}

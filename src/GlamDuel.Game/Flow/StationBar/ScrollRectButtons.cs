@@ -1,0 +1,72 @@
+using GlamDuel.Platform;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Flow.StationBar;
+
+/// <summary>
+/// Two buttons that step the vertical scroll list on the same object up or down by <see cref="step"/>,
+/// easing there at <see cref="speed"/>. While it moves the list cannot be dragged, and the buttons do nothing.
+/// </summary>
+public sealed class ScrollRectButtons : Behaviour
+{
+    /// <summary>The button bound to <see cref="Increment"/> (towards the top of the list).</summary>
+    public Button? buttonIncrement;
+
+    /// <summary>The button bound to <see cref="Decrement"/> (towards the bottom of the list).</summary>
+    public Button? buttonDecrement;
+
+    public float speed = 1f;
+    public float step = 0.1f;
+
+    ScrollList? target;
+    bool moving;
+
+    protected override void OnCreate() => target = GetComponent<ScrollList>();
+
+    /// <summary>A move cut short by hiding the list must not leave it locked.</summary>
+    protected override void OnDisable()
+    {
+        StopAllSequences();
+        FinishMove();
+    }
+
+    public void Increment() => MoveBy(step);
+
+    public void Decrement() => MoveBy(-step);
+
+    void MoveBy(float delta)
+    {
+        if (target is null || !target.Enabled || !Object.ActiveInHierarchy) return;
+        var goal = Math.Clamp(target.VerticalNormalizedPosition + delta, 0f, 1f);
+        target.Enabled = false;
+        moving = true;
+        StartSequence(MoveTo(target, goal));
+    }
+
+    IEnumerator<Wait> MoveTo(ScrollList list, float goal)
+    {
+        while (true)
+        {
+            var current = list.VerticalNormalizedPosition;
+            if (MathF.Abs(goal - current) <= step * 0.01f) break;
+            var t = Math.Clamp(speed * Time.DeltaTime, 0f, 1f);
+            if (t > 0f)
+            {
+                list.VerticalNormalizedPosition = current + (goal - current) * t;
+                // A list whose content fits reads the same after every set: waiting for it would keep it locked for good.
+                if (list.VerticalNormalizedPosition == current) break;
+            }
+            yield return Wait.NextFrame;
+        }
+        list.VerticalNormalizedPosition = goal;
+        yield return Wait.NextFrame;
+        FinishMove();
+    }
+
+    void FinishMove()
+    {
+        if (!moving) return;
+        moving = false;
+        if (target.IsAlive()) target!.Enabled = true;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using GlamDuel.Game.Flow;
+using GlamDuel.Game.Flow.StationBar;
+using GlamDuel.Game.Stations.Common;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Effects;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Stations.Salon;
+
+public static partial class BeautySalonScene
+{
+    /// <summary>One panel per treatment, in the order a facial goes.</summary>
+    public static readonly string[][] StepTools =
+    [
+        ["FacialWashCreamHolder"],
+        ["ShowerHolder"],
+        ["FacialScrubCreamHolder", "FaceMassageCreamHolder", "ShowerHolder"],
+        [],
+        ["NoseStripsHolder"],
+        ["TweezersHolder"],
+        ["GreenFacialCreamHolder", "FaceMassageMachineHolder"],
+    ];
+
+    static readonly Vector2 CardPlace = new(-230f, 10f);
+    static readonly Vector2 CardSize = new(330f, 700f);
+    static readonly Vector2 Right = new(1f, 0.5f);
+
+    /// <summary>The tutorial's drag starts at the first panel's tool and ends on the cheek; then it taps the next arrow.</summary>
+    static HandTutorial.Lesson TutorialLesson(SceneObject panels, SceneObject bar, BeautySalonLogic logic) => new(
+        panels.Find("Scene1/ToolsCard/" + StepTools[0][0])!,
+        logic.faceWorkSpace!.Find(TutorialCheekName)!,
+        bar.Find(SubSceneStates.NextArrowName)!);
+
+    /// <summary>A tool's look: its button, the copy that rides under the finger, and the copy's extras.</summary>
+    readonly record struct ToolLook(string Art, string CopyName, string CopyArt, Vector2 CopySize, Action<SceneObject>? Decorate = null);
+
+    static ToolLook LookOf(string tool) => tool switch
+    {
+        "FacialWashCreamHolder" => new("tools/cream_tube#mint", "SpongeFacialWash", "tools/sponge", new(200f, 187f), copy => Extra(copy, "Foam", "fx/foam", new(-40f, 55f), new(130f, 98f))),
+        "FacialScrubCreamHolder" => new("tools/cream_jar#gold", "SpongeFacialScrub", "tools/sponge", new(200f, 187f), copy => Extra(copy, "Grains", "fx/foam", new(-40f, 55f), new(120f, 90f), new Color(0.95f, 0.82f, 0.66f))),
+        "FaceMassageCreamHolder" => new("tools/cream_tube#pink", "HandMassageCream", "tools/cream_tube#pink", new(210f, 210f)),
+        "GreenFacialCreamHolder" => new("tools/cream_jar#mint", "GreenFacialMask", "tools/brush", new(300f, 300f)),
+        "ShowerHolder" => new("tools/shower_head", "Shower", "tools/shower_head", new(240f, 240f), copy => Extra(copy, "Water", "tools/shower_water", new(-190f, 0f), new(200f, 267f))),
+        "FaceMassageMachineHolder" => new("tools/massage_machine", "MassageMachine", "tools/massage_machine", new(300f, 300f)),
+        "NoseStripsHolder" => new("tools/nose_strip", MythsClass.StripToolName, "tools/nose_strip", new(180f, 120f)),
+        "TweezersHolder" => new("tools/tweezers", BrowHairsClass.TweezersToolName, "tools/tweezers", new(180f, 180f), PluckSparkle),
+        _ => throw new ArgumentException($"The salon has no tool '{tool}'.", nameof(tool)),
+    };
+
+    /// <summary>Scene1 ... Scene7, then the arrows; every panel but the first waits off screen to the right.</summary>
+    static void StepPanels(SceneObject panels, SceneObject dragHolder, BeautySalonManager manager)
+    {
+        for (var i = 0; i < StepTools.Length; i++)
+        {
+            var panel = UiParts.Stretched(panels, "Scene" + (i + 1));
+            if (i > 0) panel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SubSceneAnimations.OffScreen, 0f);
+            panel.AddComponent(new AnimationController { Definition = SubSceneAnimations.PanelDefinition });
+            var card = UiParts.Rect(panel, "ToolsCard", CardPlace, CardSize, Right);
+            UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
+            var tools = StepTools[i];
+            var size = tools.Length switch { 1 => 250f, 2 => 220f, _ => 190f };
+            var gap = tools.Length switch { 2 => 300f, _ => 220f };
+            for (var t = 0; t < tools.Length; t++)
+            {
+                var look = LookOf(tools[t]);
+                var y = (tools.Length - 1) * gap * 0.5f - t * gap;
+                ToolBuilder.Tool(card, tools[t], look.Art, new Vector2(0f, y), new Vector2(size, size), dragHolder, look.CopyName, look.CopyArt, look.CopySize, look.Decorate);
+            }
+        }
+        FruitStep(panels.Child(3), manager);
+        NoseStripStep(panels.Child(4));
+    }
+
+    static readonly string[] TraySlices = ["tools/slice_cucumber", "tools/slice_lemon", "tools/slice_kiwi"];
+
+    /// <summary>The fruit step: the tray opens the side menu; the slices come off by a tap on the eyes.</summary>
+    static void FruitStep(SceneObject panel, BeautySalonManager manager)
+    {
+        var card = panel.Find("ToolsCard")!;
+        var tray = UiParts.Rect(card, "FruitTrayButton", new Vector2(0f, 40f), new Vector2(300f, 168f));
+        tray.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("tools/fruit_tray"), PreserveAspect = true });
+        tray.AddComponent(new Button()).AddSceneListener(() => manager.ChangeSlideTool(0));
+        for (var i = 0; i < TraySlices.Length; i++)
+        {
+            var slice = UiParts.Rect(tray, "Slice" + (i + 1), new Vector2((i - 1) * 80f, 0f), new Vector2(80f, 80f));
+            slice.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(TraySlices[i]), PreserveAspect = true, RaycastTarget = false });
+        }
+        var icon = UiParts.Rect(card, "FruitIcon", new Vector2(0f, 230f), new Vector2(150f, 150f));
+        icon.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("tools/slice_cucumber"), PreserveAspect = true, RaycastTarget = false });
+    }
+
+    /// <summary>The nose strip step: a tap on the strip, once it lies on the nose, pulls it off (the button is made at start-up).</summary>
+    static void NoseStripStep(SceneObject panel)
+    {
+        var card = panel.Find("ToolsCard")!;
+        var hint = UiParts.Rect(card, "PullHint", new Vector2(0f, -220f), new Vector2(120f, 120f));
+        hint.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/icon_sparkles"), PreserveAspect = true, RaycastTarget = false });
+    }
+
+    static void Extra(SceneObject copy, string name, string art, Vector2 at, Vector2 size, Color? tint = null)
+    {
+        var extra = UiParts.Rect(copy, name, at, size);
+        extra.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(art), PreserveAspect = true, RaycastTarget = false, Color = tint ?? Color.White });
+    }
+
+    /// <summary>The tweezers' copy carries a twinkle at their tip, one spark for each plucked hair.</summary>
+    static void PluckSparkle(SceneObject copy)
+    {
+        var spark = UiParts.Rect(copy, "PluckSparkle", new Vector2(-52f, 52f), Vector2.Zero);
+        spark.AddComponent(new ParticleEffect
+        {
+            Sprite = Engine.Current.Sprites.Get("fx/sparkle"),
+            SortingLayer = "Overlay",
+            PlayOnEnable = false,
+            Looping = false,
+            RatePerSecond = 0f,
+            Lifetime = new FloatRange(0.5f, 0.8f),
+            Speed = new FloatRange(60f, 160f),
+            StartSize = new FloatRange(50f, 80f),
+            SizeOverLife = new FloatRange(1f, 0.2f),
+            Spin = new FloatRange(-180f, 180f),
+            ColorOverLife = new ColorGradient(Color.White, new Color(1f, 0.85f, 0.4f, 0f)),
+            MaxParticles = 16,
+        });
+    }
+
+    /// <summary>
+    /// The panels' holder ends with the row of step dots. The arrows are the button bar's: the
+    /// previous one is hidden until the second step. Returns the button bar.
+    /// </summary>
+    static SceneObject StepDotsAndArrows(SceneObject panels, SceneObject canvas, BeautySalonManager manager, MenuManager menu)
+    {
+        var dots = UiParts.Rect(panels, "StepDots", new Vector2(0f, 60f), new Vector2(StepTools.Length * 56f, 40f), new Vector2(0.5f, 0f));
+        for (var i = 0; i < StepTools.Length; i++)
+        {
+            var dot = UiParts.Rect(dots, "Dot" + (i + 1), new Vector2((i - (StepTools.Length - 1) * 0.5f) * 56f, 0f), new Vector2(34f, 34f));
+            dot.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/star_full"), PreserveAspect = true, RaycastTarget = false });
+        }
+        dots.AddComponent(new StepDots { station = manager });
+
+        var bar = ButtonBar.Build(canvas);
+        var left = bar.Find("ButtonArrowLeft")!.GetComponent<Button>()!;
+        left.AddSceneListener(manager.PreviousScene);
+        left.AddSceneListener(menu.ButtonClickSound);
+        var right = bar.Find(SubSceneStates.NextArrowName)!.GetComponent<Button>()!;
+        right.AddSceneListener(manager.NextScene);
+        right.AddSceneListener(menu.ButtonClickSound);
+        manager.ButtonLeft = left.Object;
+        return bar;
+    }
+}

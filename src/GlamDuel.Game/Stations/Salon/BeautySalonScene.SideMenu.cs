@@ -1,0 +1,83 @@
+using System.Numerics;
+using GlamDuel.Game.Flow;
+using GlamDuel.Game.Stations.Common;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Stations.Salon;
+
+public static partial class BeautySalonScene
+{
+    /// <summary>The fruit offered in the side menu, with the slice pictures for the button and for the eyes.</summary>
+    public static readonly (string Name, string ButtonArt, string EyeArt)[] Fruits =
+    [
+        ("Cucumber", "tools/slice_cucumber", "character/treatments/FruitCucumber"),
+        ("Kiwi", "tools/slice_kiwi", "character/treatments/FruitKiwi"),
+        ("Lemon", "tools/slice_lemon", "character/treatments/FruitLemon"),
+        ("Strawberry", "tools/slice_strawberry", "character/treatments/FruitStrawberry"),
+    ];
+
+    static readonly Vector2 EntrySize = new(250f, 190f);
+
+    /// <summary>
+    /// The side menu slides in from the left edge. Its "SlideToolHolder" holds one panel, the fruit;
+    /// each fruit entry has its selection mark, picture, chosen mark, a shine, and the button over it all.
+    /// </summary>
+    static void SideMenu(SceneObject holder, BeautySalonManager manager, BeautySalonLogic logic, MenuManager menu)
+    {
+        var side = new SceneObject("SideMenu", holder);
+        side.AddComponent(new RectTransform()).Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(-SubSceneAnimations.SideMenuOut, 0f), new Vector2(360f, 1080f));
+        side.AddComponent(new AnimEventsHair());
+        side.AddComponent(new AnimationController { Definition = SubSceneAnimations.SideMenuDefinition });
+        var background = UiParts.Stretched(side, "ToolsBG");
+        UiParts.Picture(background, "ui/side_panel#mint", UiColors.Cream.WithAlpha(0.95f), raycastTarget: true);
+        var slideTools = UiParts.Stretched(background, "SlideToolHolder");
+        var fruitPanel = UiParts.Stretched(slideTools, "FruitPanel");
+        fruitPanel.SetActive(false);
+        var list = UiParts.Stretched(fruitPanel, "FruitList");
+        for (var i = 0; i < Fruits.Length; i++)
+        {
+            var (name, buttonArt, eyeArt) = Fruits[i];
+            FruitEntry(list, name, buttonArt, new Vector2(-20f, 250f - i * 200f), manager, menu);
+            logic.fruitsForEyes.Add(Engine.Current.Sprites.Get(eyeArt));
+        }
+        var close = UiParts.RoundButton(side, "ButtonClose", "ui/icon_close", "x", UiColors.Pink, new Vector2(-40f, 110f), 110f, new Vector2(1f, 0f));
+        close.AddSceneListener(manager.HideSideMenu);
+        close.AddSceneListener(menu.ButtonClickSound);
+        manager.SlideToolHolder = slideTools;
+    }
+
+    static void FruitEntry(SceneObject list, string name, string art, Vector2 at, BeautySalonManager manager, MenuManager menu)
+    {
+        var entry = UiParts.Rect(list, name, at, EntrySize);
+        var mark = UiParts.Stretched(entry, "SelectionMark");
+        mark.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/selection_frame"), RaycastTarget = false });
+        mark.SetActive(false);
+        var picture = UiParts.Rect(entry, "Picture", Vector2.Zero, new Vector2(170f, 170f));
+        picture.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(art), PreserveAspect = true, RaycastTarget = false });
+        var chosen = UiParts.Rect(entry, "ChosenMark", new Vector2(95f, 65f), new Vector2(70f, 70f));
+        chosen.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/mark_worn"), PreserveAspect = true, RaycastTarget = false });
+        chosen.SetActive(false);
+        var shine = UiParts.Rect(entry, "Shine", Vector2.Zero, new Vector2(230f, 230f));
+        shine.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("fx/glow"), RaycastTarget = false, Color = new Color(1f, 1f, 0.9f, 0.35f) });
+        var apply = UiParts.Stretched(entry, "ApplyButton");
+        apply.AddComponent(new RaycastTarget());
+        var button = apply.AddComponent(new Button());
+        button.AddSceneListener(manager.SelectEyeFruit);
+        button.AddSceneListener(menu.ButtonClickSound2);
+    }
+
+    /// <summary>The speech bubble at the top of the screen that shows a spoken sentence's words.</summary>
+    static SubtitleBubble Subtitle(SceneObject content)
+    {
+        var holder = UiParts.Rect(content, "SubtitleHolder", new Vector2(120f, -190f), new Vector2(720f, 320f), new Vector2(0.5f, 1f));
+        var subtitle = holder.AddComponent(new SubtitleBubble());
+        var bubble = UiParts.Stretched(holder, "Bubble");
+        UiParts.Picture(bubble, "ui/speech_bubble", UiColors.White);
+        UiParts.Label(bubble, "Text", "", 50f, new Vector2(20f, 28f), new Vector2(580f, 200f));
+        bubble.SetActive(false);
+        return subtitle;
+    }
+}
