@@ -1,6 +1,5 @@
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
-using GlamDuel.Platform.Audio;
 
 namespace GlamDuel.Game.Stations.Salon;
 
@@ -30,14 +29,5 @@ public sealed partial class BeautySalonLogic
     }
 
     /// <summary>Speaks a sentence by name, cutting off the one before, and shows its words; an unknown name says nothing.</summary>
-    public void PlaySentence(string sentence)
-    {
-        var source = soundsHolder.Find(sentence)?.GetComponent<SoundSource>();
-        if (source is null) return;
-        currentAudioSource?.Stop();
-        source.Play();
-        currentAudioSource = source;
-        var words = source.GetComponent<SentenceText>()?.text;
-        if (words is not null) subtitle?.Show(words, source.Clip?.Length ?? 0f);
-    }
+    public void PlaySentence(string sentence) => currentAudioSource = Sentences.Play(soundsHolder, sentence, currentAudioSource, subtitle);
 }

@@ -52,7 +52,7 @@ public static partial class BeautySalonScene
         });
         var logic = new SceneObject("BeautySalonLogic").AddComponent(new BeautySalonLogic());
         FaceWorkSpace(logic);
-        logic.soundsHolder = Sentences();
+        logic.soundsHolder = Sentences.Build(SentenceLines);
 
         CanvasWithCurtain.Build(sceneName, PopUpSet.Salon, canvas =>
         {
