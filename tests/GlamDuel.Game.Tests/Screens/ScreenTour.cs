@@ -107,7 +107,7 @@ sealed class ScreenTour(HeadlessHost host, string scene, string shape)
         return null;
     }
 
-    /// <summary>Opens each panel as the game fills it: the exit question by the back key, a level-up by a real level, the grown-ups check with a question.</summary>
+    /// <summary>Opens each panel as the game fills it: the exit question by the back key, a level-up by a real level, the grown-ups check with a question, the message with the game's message.</summary>
     void OpenEachPanel()
     {
         host.Back();
@@ -136,6 +136,11 @@ sealed class ScreenTour(HeadlessHost host, string scene, string shape)
             GlobalVariables.currentLvl = 2;
             levelUp.ShowRewardedItems();
             return panel.ActiveInHierarchy;
+        }
+        if (panel.Name == "PopUpMessage")
+        {
+            Menu!.ShowPopUpMessage(GrownUpCheck.NotOpenedTitle, GrownUpCheck.NotOpenedMessage);
+            return true;
         }
         Menu!.ShowPopUpMenu(panel);
         return true;
