@@ -154,6 +154,13 @@ public sealed partial class GlobalVariables : Behaviour
     public static void InitializeMainCharacterMakeUpData() =>
         mainCharacterMakeUpData = [new CharacterMakeUpData(), new CharacterMakeUpData()];
 
+    /// <summary>
+    /// A fresh makeup record for the current girl only: starting her makeup station again must not
+    /// wipe the other girl's finished makeup.
+    /// </summary>
+    public static void InitializeCurrentCharacterMakeUpData() =>
+        mainCharacterMakeUpData[currentPlayerIndex] = new CharacterMakeUpData();
+
     static Dictionary<string, int> CurrentVotes()
     {
         var votes = contestVotesBufffers[currentPlayerIndex];

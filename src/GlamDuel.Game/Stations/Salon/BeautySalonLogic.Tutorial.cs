@@ -7,10 +7,13 @@ public sealed partial class BeautySalonLogic
 {
     bool TutorialShown => tutorialAnimator is not null && tutorialAnimator.Object.ActiveInHierarchy;
 
-    /// <summary>After a mask tool: from rubbing the tutorial points on to the next arrow; after that it is done.</summary>
+    /// <summary>
+    /// After a mask tool: from rubbing the tutorial points on to the next arrow; after that it is done.
+    /// A pause of the app lets every tool go without the player having used one, so it moves nothing.
+    /// </summary>
     void AdvanceTutorialOnRelease()
     {
-        if (!TutorialShown) return;
+        if (!TutorialShown || ItemDragHandeler.IsPauseRelease) return;
         if (tutorialAnimator!.GetInt(TutorialStateParameter) == 1) tutorialAnimator.SetInt(TutorialStateParameter, 2);
         else FinishTutorial();
     }

@@ -64,9 +64,9 @@ public static partial class BeautySalonScene
             var panels = UiParts.Stretched(toolsHolder, "AnimationHolder");
             var dragHolder = ToolBuilder.DragHolder(canvas);
             StepPanels(panels, dragHolder, manager);
-            var bar = StepDotsAndArrows(panels, canvas, manager, menu);
+            var bar = StepBar.Build(panels, canvas, manager, menu, StepTools.Length);
             SideMenu(holder, manager, logic, menu);
-            logic.subtitle = Subtitle(content);
+            logic.subtitle = SubtitleBubble.Build(content);
             // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
             LevelBar.Build(bar, LevelBarPlace);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels.
