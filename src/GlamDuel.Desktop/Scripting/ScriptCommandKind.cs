@@ -4,12 +4,14 @@ namespace GlamDuel.Desktop.Scripting;
 public enum ScriptCommandKind
 {
     Wait,
+    RealInput,
     WaitShown,
     WaitScene,
     Tap,
     Press,
     Release,
     Drag,
+    Swipe,
     KeyBack,
     Pause,
     Resume,

@@ -12,7 +12,7 @@ namespace GlamDuel.Desktop.Scripting;
 public static class ScriptParser
 {
     public const string Usage =
-        "wait SECONDS | wait-scene NAME SECONDS | wait-shown OBJECT/PATH SECONDS | tap OBJECT/PATH | press X Y | release X Y | drag FROM/PATH TO/PATH SECONDS | key back | " +
+        "wait SECONDS | real-input SECONDS | wait-scene NAME SECONDS | wait-shown OBJECT/PATH SECONDS | tap OBJECT/PATH | press X Y | release X Y | drag FROM/PATH TO/PATH SECONDS | swipe X1 Y1 X2 Y2 SECONDS | key back | " +
         "pause | resume | expect-scene NAME | expect-shown OBJECT/PATH | screenshot FILE | dump-state FILE | quit";
 
     public static IReadOnlyList<ScriptCommand> ParseFile(string path)
@@ -41,12 +41,14 @@ public static class ScriptParser
         var kind = verb switch
         {
             "wait" => ScriptCommandKind.Wait,
+            "real-input" => ScriptCommandKind.RealInput,
             "wait-shown" => ScriptCommandKind.WaitShown,
             "wait-scene" => ScriptCommandKind.WaitScene,
             "tap" => ScriptCommandKind.Tap,
             "press" => ScriptCommandKind.Press,
             "release" => ScriptCommandKind.Release,
             "drag" => ScriptCommandKind.Drag,
+            "swipe" => ScriptCommandKind.Swipe,
             "key" => ScriptCommandKind.KeyBack,
             "pause" => ScriptCommandKind.Pause,
             "resume" => ScriptCommandKind.Resume,
@@ -61,11 +63,13 @@ public static class ScriptParser
         return kind switch
         {
             ScriptCommandKind.Wait => Arity(w, 1, line, "wait SECONDS") with { Seconds = Seconds(w[1], line) },
+            ScriptCommandKind.RealInput => Arity(w, 1, line, "real-input SECONDS") with { Seconds = Seconds(w[1], line) },
             ScriptCommandKind.WaitShown => Arity(w, 2, line, "wait-shown OBJECT/PATH SECONDS") with { Target = w[1], Seconds = Seconds(w[2], line) },
             ScriptCommandKind.WaitScene => Arity(w, 2, line, "wait-scene NAME SECONDS") with { Target = w[1], Seconds = Seconds(w[2], line) },
             ScriptCommandKind.Tap or ScriptCommandKind.ExpectShown => Arity(w, 1, line, $"{verb} OBJECT/PATH") with { Target = w[1] },
             ScriptCommandKind.Press or ScriptCommandKind.Release => Arity(w, 2, line, $"{verb} X Y") with { Point = Point(w[1], w[2], line) },
             ScriptCommandKind.Drag => Arity(w, 3, line, "drag FROM/PATH TO/PATH SECONDS") with { Target = w[1], Target2 = w[2], Seconds = Seconds(w[3], line) },
+            ScriptCommandKind.Swipe => Arity(w, 5, line, "swipe X1 Y1 X2 Y2 SECONDS") with { Point = Point(w[1], w[2], line), Point2 = Point(w[3], w[4], line), Seconds = Seconds(w[5], line) },
             ScriptCommandKind.KeyBack => w.Count == 2 && w[1].Equals("back", StringComparison.OrdinalIgnoreCase)
                 ? command
                 : throw new ScriptException(line, "the only key a script can press is the back key: write 'key back'."),

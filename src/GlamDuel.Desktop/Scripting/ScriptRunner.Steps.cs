@@ -11,6 +11,7 @@ public sealed partial class ScriptRunner
         switch (c.Kind)
         {
             case ScriptCommandKind.Wait:
+            case ScriptCommandKind.RealInput:
                 input.WaitSeconds(c.Seconds);
                 return true;
             case ScriptCommandKind.WaitShown:
@@ -35,6 +36,9 @@ public sealed partial class ScriptRunner
                 Reachable(c.Target2, c);
                 input.Drag(c.Target, c.Target2, Math.Max(1, (int)MathF.Round(c.Seconds * framesPerSecond)));
                 return true;
+            case ScriptCommandKind.Swipe:
+                input.Drag(ToScreen(c.Point, screen), ToScreen(c.Point2, screen), Math.Max(1, (int)MathF.Round(c.Seconds * framesPerSecond)));
+                return true;
             case ScriptCommandKind.KeyBack:
                 input.Back();
                 return true;
@@ -55,7 +59,14 @@ public sealed partial class ScriptRunner
                 PendingScreenshot = c.File;
                 return true;
             case ScriptCommandKind.DumpState:
-                StateDump.Write(engine, c.File);
+                try
+                {
+                    StateDump.Write(engine, c.File);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    throw new ScriptException(c.Line, $"the state could not be written to '{c.File}': {e.Message}");
+                }
                 return false;
             case ScriptCommandKind.Quit:
                 Finish();
