@@ -15,14 +15,14 @@ namespace GlamDuel.Platform.Storage;
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
-    /// <summary>Half a second: a kill loses at most about that much, and a second of steady changes costs two writes.</summary>
-    public static readonly TimeSpan DefaultSaveDelay = TimeSpan.FromSeconds(0.5);
+    /// <summary>A kill loses at most about this much (well within a second), and a second of steady changes costs two writes.</summary>
+    public static readonly TimeSpan DefaultSaveDelay = TimeSpan.FromSeconds(0.6);
 
     /// <summary>How long a failed save waits before it tries again, when nothing asks sooner.</summary>
     public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
 
     /// <summary>How long a background save waits for values set together to be complete before it copies them anyway.</summary>
-    static readonly TimeSpan GroupWait = TimeSpan.FromSeconds(0.25);
+    static readonly TimeSpan GroupWait = TimeSpan.FromSeconds(0.1);
 
     readonly ISettingsBackend backend;
     readonly Dictionary<string, SettingValue> values;
