@@ -6,8 +6,9 @@ namespace GlamDuel.Desktop.Scripting;
 /// <summary>
 /// A seeded random player: taps, presses held for a while and let go elsewhere, swipes, the back
 /// key, the app sent to the background and back, and pauses for the game to move on, anywhere on
-/// the reference screen. It knows no scene, so it plays whatever the game shows; the same seed
-/// always makes the same script.
+/// the reference screen; and, so that it gets past the first station, taps on whichever button is
+/// shown. It knows no scene, so it plays whatever the game shows; the same seed always makes the
+/// same script.
 /// </summary>
 public static class MonkeyScript
 {
@@ -23,7 +24,12 @@ public static class MonkeyScript
         while (made < events)
         {
             var roll = random.Range(0, 100);
-            if (roll < 40)
+            if (roll < 25)
+            {
+                script.Add(new ScriptCommand(ScriptCommandKind.TapAnyButton, ++line) { Pick = random.Range(0f, 1f) });
+                made += 2;
+            }
+            else if (roll < 40)
             {
                 var at = Point(random);
                 Add(ScriptCommandKind.Press, at);
@@ -44,12 +50,12 @@ public static class MonkeyScript
                 script.Add(new ScriptCommand(ScriptCommandKind.Swipe, ++line) { Point = Point(random), Point2 = Point(random), Seconds = random.Range(0.1f, 1f) });
                 made++;
             }
-            else if (roll < 81)
+            else if (roll < 78)
             {
                 script.Add(new ScriptCommand(ScriptCommandKind.KeyBack, ++line));
                 made++;
             }
-            else if (roll < 84)
+            else if (roll < 81)
             {
                 script.Add(new ScriptCommand(ScriptCommandKind.Pause, ++line));
                 Wait(random.Range(0f, 0.5f));

@@ -8,6 +8,7 @@ public enum ScriptCommandKind
     WaitShown,
     WaitScene,
     Tap,
+    TapAnyButton,
     Press,
     Release,
     Drag,

@@ -36,7 +36,7 @@ public sealed class ScriptRunnerTests : IDisposable
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent(new RectTransform());
             canvas.AddComponent(new Canvas());
-            Element(canvas, "Button", new Vector2(100, 100), new Vector2(200, 100));
+            Element(canvas, "Button", new Vector2(100, 100), new Vector2(200, 100)).AddComponent(new Button());
             Element(canvas, "Target", new Vector2(900, 500), new Vector2(100, 100));
             Element(canvas, "Hidden", new Vector2(0, 0), new Vector2(50, 50)).SetActive(false);
             probe = new SceneObject("Probe").AddComponent(new Probe());
@@ -107,6 +107,16 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(Vector2.Zero, held[0].Pointer);
         Assert.Equal(new Vector2(960, 1080), held[^1].Pointer);
         Assert.Contains((new Vector2(960, 1080), false), probe.Seen);
+    }
+
+    [Theory]
+    [InlineData("tap-any-button 0.99", true)]
+    [InlineData("wait 0\nkey back", false)]
+    public void A_tap_on_any_button_finds_the_shown_buttons_itself(string text, bool pressed)
+    {
+        probe.Seen.Clear();
+        Run(text);
+        Assert.Equal(pressed, probe.Seen.Contains((new Vector2(200, 150), true)));
     }
 
     [Fact]
