@@ -53,6 +53,10 @@ public sealed class ProgramCommand
 
     readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print log lines to the standard error stream." };
 
+    readonly Option<bool> StatsOption = new("--stats") { Description = "Show frame statistics (F3 toggles them) and log them every few seconds." };
+
+    readonly Option<string?> StatsFileOption = new("--stats-file") { Description = "Write one CSV line of frame statistics a second to this file.", HelpName = "FILE" };
+
     /// <summary>Builds the root command; <paramref name="run"/> gets the checked options and returns the exit code.</summary>
     public ProgramCommand(Func<ProgramOptions, int> run)
     {
@@ -68,6 +72,8 @@ public sealed class ProgramCommand
         root.Options.Add(HeadlessOption);
         root.Options.Add(SceneOption);
         root.Options.Add(VerboseOption);
+        root.Options.Add(StatsOption);
+        root.Options.Add(StatsFileOption);
         AfterOption.Validators.Add(static r =>
         {
             var v = r.GetValueOrDefault<double>();
@@ -101,5 +107,7 @@ public sealed class ProgramCommand
         Headless = r.GetValue(HeadlessOption),
         Scene = r.GetValue(SceneOption),
         Verbose = r.GetValue(VerboseOption),
+        Stats = r.GetValue(StatsOption),
+        StatsFile = r.GetValue(StatsFileOption),
     };
 }

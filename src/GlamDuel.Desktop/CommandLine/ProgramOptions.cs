@@ -28,4 +28,10 @@ public sealed record ProgramOptions
 
     /// <summary>Log lines also go to the standard error stream.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>The frame statistics overlay starts shown (F3 toggles it).</summary>
+    public bool Stats { get; init; }
+
+    /// <summary>A CSV file that gets one line of frame statistics a second.</summary>
+    public string? StatsFile { get; init; }
 }

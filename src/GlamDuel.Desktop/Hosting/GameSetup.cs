@@ -11,7 +11,6 @@ using GlamDuel.Game.State.Data;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Audio;
-using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Storage;
 
 namespace GlamDuel.Desktop.Hosting;
@@ -48,10 +47,10 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
     }
 
     /// <summary>
-    /// Wires the game to this machine, loads its data and starts the art's load. Touches no window, so
-    /// the program runs it on the thread pool while the window opens; nothing else may use the engine meanwhile.
+    /// Wires the game to this machine and loads its data. Touches no window, so the program runs it on the
+    /// thread pool while the window opens; nothing else may use the engine meanwhile.
     /// </summary>
-    public ArtStartup Prepare(Engine engine, float artScale, Action<IReadOnlyList<Texture>>? upload)
+    public void Prepare(Engine engine)
     {
         engine.Links.Opener = SystemLinkOpener.Open;
         Analytics.Sdk = new LocalAnalyticsSdk(dataFolder);
@@ -59,7 +58,15 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
-        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), artScale, Colourways(), Thumbnails(), upload);
+    }
+
+    /// <summary>
+    /// Starts making the art (after <see cref="Prepare"/>, whose data ask for it) on pages of at most
+    /// <paramref name="pageSize"/> pixels; with <paramref name="hostUploads"/> the window uploads them.
+    /// </summary>
+    public static ArtStartup StartArt(Engine engine, int pageSize, bool hostUploads)
+    {
+        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), Colourways(), Thumbnails(), pageSize, hostUploads);
         ArtLoading.Progress = art;
         return art;
     }

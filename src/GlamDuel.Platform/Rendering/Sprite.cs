@@ -29,6 +29,8 @@ public sealed class Sprite
     /// </summary>
     internal void Bind(Texture texture, RectF rect, Vector2 pivot, float pixelsPerUnit)
     {
+        // A zoom noted against the old rectangle is carried over to the new one's pixels.
+        if (shownZoom > 0f && Rect.Width > 0f && rect.Width > 0f) shownZoom *= Rect.Width / rect.Width;
         Texture = texture;
         Rect = rect;
         Pivot = pivot;
@@ -42,6 +44,32 @@ public sealed class Sprite
 
     /// <summary>Texture coordinates of the rectangle, 0..1 from the bottom left.</summary>
     public RectF Uv { get; private set; }
+
+    float shownZoom;
+
+    /// <summary>
+    /// Notes a drawing of the sprite with corners p0 (bottom left), p1 (bottom right) and p3 (top left) in
+    /// screen pixels: how many screen pixels one of its texture pixels covered. The art system reads the
+    /// largest since it last looked, and makes the picture again at a sharper scale when it was shown larger
+    /// than it was rasterised.
+    /// </summary>
+    public void NoteShown(Vector2 p0, Vector2 p1, Vector2 p3)
+    {
+        var rect = Rect;
+        var zoom = MathF.Max(Vector2.Distance(p0, p1) / rect.Width, Vector2.Distance(p0, p3) / rect.Height);
+        if (zoom > shownZoom) shownZoom = zoom;
+    }
+
+    /// <summary>The largest zoom noted since the last call (0 when the sprite was not drawn), and starts afresh.</summary>
+    public float TakeShownZoom()
+    {
+        var zoom = shownZoom;
+        shownZoom = 0f;
+        return zoom;
+    }
+
+    /// <summary>The largest zoom noted since the last <see cref="TakeShownZoom"/>, without starting afresh.</summary>
+    public float ShownZoom => shownZoom;
 
     public override string ToString() => Name;
 }
