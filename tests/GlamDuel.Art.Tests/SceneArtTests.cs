@@ -94,6 +94,7 @@ public sealed class SceneArtTests : IDisposable
         Assert.NotEqual(SceneArt.BaseScale * 100f, star.PixelsPerUnit);
 
         // The next scene shows the chip only: it gets a page of the new scene's own, at once.
+        art.Update(makeup, Screen, now, scan: false);
         Show(chip, 1f);
         Settle(makeup);
         Assert.NotSame(salonChip, chip.Texture);

@@ -46,6 +46,9 @@ public sealed class ArtLoadRequest(string artRoot)
     /// <summary>Ids (drawings or thumbnails) drawn at a scale of their own rather than <see cref="Scale"/>.</summary>
     public Dictionary<string, float> ScaleOfId { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Ids put in groups: ids of different groups never share a page (ids in no group are group 0).</summary>
+    public Dictionary<string, int> GroupOfId { get; } = new(StringComparer.Ordinal);
+
     public float ScaleOf(string id) => ScaleOfId.TryGetValue(id, out var s) ? s : Scale;
 
     public Dictionary<string, Colourway> Colourways { get; } = new(StringComparer.Ordinal);

@@ -160,17 +160,22 @@ public static class ArtLoader
 
     /// <summary>
     /// Packs the readable images and the others onto separate pages (only the first keep their pixels once
-    /// uploaded), places every job and makes the pages.
+    /// uploaded), each group of the request on pages of its own, places every job and makes the pages.
     /// </summary>
     static List<AtlasPage> PackAndAllocate(ArtLoadRequest request, RasterJob?[] jobs)
     {
-        var pages = new List<AtlasPage>();
-        foreach (var readable in (bool[])[true, false])
+        var sets = new SortedDictionary<(bool Readable, int Group), List<RasterJob>>(Comparer<(bool, int)>.Create(static (a, b) =>
+            a.Item1 != b.Item1 ? b.Item1.CompareTo(a.Item1) : a.Item2.CompareTo(b.Item2)));
+        foreach (var job in jobs)
         {
-            var members = new List<RasterJob>();
-            foreach (var job in jobs)
-                if (job is not null && (request.KeepPixels || ArtLoadRequest.IsReadable(job.Id)) == readable) members.Add(job);
-            if (members.Count == 0) continue;
+            if (job is null) continue;
+            var key = (request.KeepPixels || ArtLoadRequest.IsReadable(job.Id), request.GroupOfId.GetValueOrDefault(job.Id));
+            if (!sets.TryGetValue(key, out var members)) sets[key] = members = [];
+            members.Add(job);
+        }
+        var pages = new List<AtlasPage>();
+        foreach (var ((readable, _), members) in sets)
+        {
             var sizes = new (int Width, int Height)[members.Count];
             for (var i = 0; i < sizes.Length; i++) sizes[i] = (members[i].Plan.Width, members[i].Plan.Height);
             var layout = AtlasPacker.Pack(sizes, request.PageSize, request.Padding);

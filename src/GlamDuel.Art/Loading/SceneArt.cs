@@ -1,4 +1,5 @@
 using GlamDuel.Art.Atlas;
+using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -42,8 +43,10 @@ public sealed class SceneArt
         public int ShownIn = -1;
     }
 
-    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted)
+    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "")
     {
+        public readonly string Purpose = purpose;
+        public readonly long Started = System.Diagnostics.Stopwatch.GetTimestamp();
         public readonly Task<ArtLibrary> Task = task;
         public readonly int Owner = owner;
         public readonly List<(Sprite Sprite, float Scale)> Wanted = wanted;
@@ -51,6 +54,12 @@ public sealed class SceneArt
     }
 
     const int BaseOwner = -1;
+
+    /// <summary>The share of a page that shelves of drawings fill, about.</summary>
+    const double PageFill = 0.65;
+
+    /// <summary>Seconds without a new load before a scene's art is packed together onto as few pages as it fills.</summary>
+    public const double PackAfterSeconds = 1.0;
 
     readonly ArtLoadRequest template;
     readonly Dictionary<string, ThumbnailSpec> thumbnails = new(StringComparer.Ordinal);
@@ -60,6 +69,7 @@ public sealed class SceneArt
     readonly Dictionary<Sprite, Binding> bindings = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AtlasPage, int> users = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Sprite, float> wanted = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<Sprite> unmakeable = new(ReferenceEqualityComparer.Instance);
     readonly List<Sprite> scanned = [];
     readonly List<string> requested = [];
     readonly List<AtlasPage> uploads = [];
@@ -71,6 +81,9 @@ public sealed class SceneArt
     int owner;
     double sceneSince;
     bool sceneSwept = true;
+    bool packed = true;
+    bool scanNext;
+    double lastLoadDone;
 
     /// <param name="request">Every id to know, with the folder, colourways and page size; its scale is ignored.</param>
     /// <param name="hostUploads">A host puts the pages on the GPU and calls <see cref="AtlasPage.MarkUploaded"/>; without one they count as uploaded at once.</param>
@@ -138,7 +151,7 @@ public sealed class SceneArt
     /// </summary>
     public void Update(object? activeScene, int screenSide, double now, bool scan)
     {
-        if (running is { } load && load.Task.IsCompleted) Finish(load);
+        if (running is { } load && load.Task.IsCompleted) Finish(load, now);
         if (baseLibrary is null) return;
         if (!ReferenceEquals(activeScene, scene))
         {
@@ -146,12 +159,48 @@ public sealed class SceneArt
             owner++;
             sceneSince = now;
             sceneSwept = false;
+            // What was noted so far was mostly drawn by the scene that left: it asks nothing of this one.
+            Forget();
+            scanNext = true;
+            scan = false;
+        }
+        else if (scanNext)
+        {
+            scanNext = false;
             scan = true;
         }
         TakeRequests();
         if (scan && screenSide > 0) Scan(screenSide);
         if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
         if (running is null && wanted.Count > 0) StartSharpLoad();
+        if (running is null && !packed && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
+    }
+
+    /// <summary>
+    /// A scene's art comes in several loads (what it showed first, then what each of its steps shows, steps of
+    /// a zoom), and small loads make small pages of their own. Once the loads have settled, what the scene
+    /// shows from small pages (and from the base) is made again together onto one page, so a frame switches
+    /// textures only a few times; the small pages then go. The scene's large pages are left as they are.
+    /// </summary>
+    void Pack()
+    {
+        packed = true;
+        var pages = new HashSet<AtlasPage>(ReferenceEqualityComparer.Instance);
+        var fragment = (long)template.PageSize * template.PageSize / 4;
+        foreach (var (sprite, binding) in bindings)
+        {
+            if (binding.ShownIn != owner || ArtLoadRequest.IsReadable(sprite.Name)) continue;
+            // Pages of the base, and small pages of small loads, are scattered; a large page of the scene stays.
+            if (binding.Owner != BaseOwner && binding.Page.Width * (long)binding.Page.Height >= fragment) continue;
+            pages.Add(binding.Page);
+            wanted[sprite] = binding.Scale;
+        }
+        if (pages.Count < 2)
+        {
+            wanted.Clear();
+            return;
+        }
+        StartSharpLoad(packing: true);
     }
 
     /// <summary>Ids that scenes first asked for after the start (a button in another colourway) join the base.</summary>
@@ -166,6 +215,13 @@ public sealed class SceneArt
         requested.Clear();
     }
 
+    void Forget()
+    {
+        sprites.CopySprites(scanned);
+        foreach (var sprite in scanned) sprite.TakeShownZoom();
+        scanned.Clear();
+    }
+
     void Scan(int screenSide)
     {
         sprites.CopySprites(scanned);
@@ -178,7 +234,8 @@ public sealed class SceneArt
             var largest = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / binding.Scale;
             var limit = MathF.Max(BaseScale, screenSide * MaxScreens / largest);
             if (shown > binding.Scale * Blurry && binding.Scale < limit * 0.99f) Want(sprite, MathF.Min(Step(shown), limit));
-            else if (binding.Owner != owner && binding.Owner != BaseOwner) Want(sprite, MathF.Min(Step(shown), limit));
+            // What a scene shows goes onto its own pages, even at the base's size, so its frames draw from few textures.
+            else if (binding.Owner != owner) Want(sprite, MathF.Max(BaseScale, MathF.Min(Step(shown), limit)));
         }
         scanned.Clear();
     }
@@ -187,6 +244,7 @@ public sealed class SceneArt
 
     void Want(Sprite sprite, float scale)
     {
+        if (unmakeable.Contains(sprite)) return;
         if (wanted.TryGetValue(sprite, out var already) && already >= scale) return;
         if (running?.Wanted is { } inFlight && running.Owner == owner)
             foreach (var (s, sc) in inFlight)
@@ -198,30 +256,51 @@ public sealed class SceneArt
     void SweepOldScenes()
     {
         sceneSwept = true;
+        var releasedBefore = released.Count;
+        var reverted = 0;
         foreach (var (sprite, binding) in bindings)
         {
             if (binding.Owner == BaseOwner || binding.Owner == owner || binding.ShownIn == owner) continue;
-            if (baseLibrary!.TryGet(sprite.Name, out var small) && PageOf(baseLibrary, small.Texture) is { } page)
-                Rebind(sprite, binding, small, page, BaseOwner);
+            if (!baseLibrary!.TryGet(sprite.Name, out var small) || PageOf(baseLibrary, small.Texture) is not { } page) continue;
+            Rebind(sprite, binding, small, page, BaseOwner);
+            reverted++;
         }
+        if (reverted > 0)
+            DebugLog.Log($"Art of earlier scenes that {scene} does not show is small again: {reverted} drawings, {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }
 
-    void StartSharpLoad()
+    void StartSharpLoad(bool packing = false)
     {
+        if (!packing) packed = false;
         var list = new List<(Sprite Sprite, float Scale)>(wanted.Count);
+        foreach (var (sprite, scale) in wanted) list.Add((sprite, scale));
+        wanted.Clear();
+        // Drawings drawn one after another go onto the same page, so that a run of them is one draw: in draw
+        // order, each group takes about what one page holds.
+        list.Sort(static (a, b) => a.Sprite.DrawIndex.CompareTo(b.Sprite.DrawIndex));
         var request = template.Like(BaseScale, workers);
-        foreach (var (sprite, scale) in wanted)
+        var pageArea = PageFill * template.PageSize * template.PageSize;
+        var group = 0;
+        double area = 0;
+        foreach (var (sprite, scale) in list)
         {
-            list.Add((sprite, scale));
             if (thumbnails.TryGetValue(sprite.Name, out var thumbnail)) request.Thumbnails.Add(thumbnail);
             else request.ArtIds.Add(sprite.Name);
             request.ScaleOfId[sprite.Name] = scale;
+            var grown = scale / (sprite.PixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
+            var cell = (sprite.Rect.Width * grown + 2 * template.Padding) * (double)(sprite.Rect.Height * grown + 2 * template.Padding);
+            if (area > 0 && area + cell > pageArea)
+            {
+                group++;
+                area = 0;
+            }
+            area += cell;
+            request.GroupOfId[sprite.Name] = group;
         }
-        wanted.Clear();
-        running = new Load(ArtLoader.LoadAsync(request), owner, list);
+        running = new Load(ArtLoader.LoadAsync(request), owner, list, packing ? "packed together" : "sharpened");
     }
 
-    void Finish(Load load)
+    void Finish(Load load, double now)
     {
         if (!load.Task.IsCompletedSuccessfully)
         {
@@ -242,6 +321,7 @@ public sealed class SceneArt
         foreach (var page in library.AtlasPages)
             if (!page.IsUploaded) return;
         running = null;
+        lastLoadDone = now;
         if (load == baseLoad) PublishBase(library);
         else PublishSharp(load, library);
     }
@@ -249,6 +329,7 @@ public sealed class SceneArt
     void PublishBase(ArtLibrary library)
     {
         baseLibrary = library;
+        foreach (var id in library.FailedIds) unmakeable.Add(sprites.Get(id));
         library.PublishTo(sprites);
         foreach (var id in library.Ids)
         {
@@ -261,7 +342,9 @@ public sealed class SceneArt
     void PublishSharp(Load load, ArtLibrary library)
     {
         SharpLoads++;
+        var releasedBefore = released.Count;
         var failed = new HashSet<string>(library.FailedIds, StringComparer.Ordinal);
+        foreach (var id in library.FailedIds) unmakeable.Add(sprites.Get(id));
         foreach (var (sprite, _) in load.Wanted)
         {
             if (failed.Contains(sprite.Name) || !library.TryGet(sprite.Name, out var made))
@@ -284,6 +367,10 @@ public sealed class SceneArt
         // Pages of this load that no sprite took (failed ids) go at once.
         foreach (var page in library.AtlasPages)
             if (!users.ContainsKey(page)) Release(page);
+        long bytes = 0;
+        foreach (var page in library.AtlasPages) bytes += page.Bytes;
+        DebugLog.Log($"Art {load.Purpose} for {scene}: {load.Wanted.Count} drawings on {library.AtlasPages.Count} page(s), {bytes / (1024 * 1024)} MiB, " +
+            $"in {System.Diagnostics.Stopwatch.GetElapsedTime(load.Started).TotalSeconds:0.00} s; {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }
 
     void BindToBasePlaceholder(Sprite sprite)

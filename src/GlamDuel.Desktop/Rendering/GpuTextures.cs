@@ -24,6 +24,7 @@ public sealed unsafe class GpuTextures : IDisposable
     }
 
     readonly Dictionary<int, Entry> entries = [];
+    static readonly EngineTexture Nothing = new(1, 1, name: "nothing");
     int framesSinceSweep;
 
     // Quads of one atlas come in runs: the last lookup answers most of them without the dictionary.
@@ -48,8 +49,8 @@ public sealed unsafe class GpuTextures : IDisposable
             else if (entry.Filter != texture.Filter) ApplyFilter(entry, texture);
             return entry.Id;
         }
-        // A GPU-only texture that has not arrived yet draws nothing rather than garbage.
-        if (!texture.HasPixels) return Rlgl.GetTextureIdDefault();
+        // A GPU-only texture that is not there (not arrived yet, or released) draws nothing rather than a white box.
+        if (!texture.HasPixels) return Get(Nothing);
         uint id;
         fixed (byte* pixels = texture.Pixels)
             id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);

@@ -37,7 +37,8 @@ public sealed class Image : Graphic
         if (Sprite is { } shown)
         {
             var m = node.ToScreen;
-            shown.NoteShown(Vector2.Transform(rect.Min, m), Vector2.Transform(new Vector2(rect.XMax, rect.Y), m), Vector2.Transform(new Vector2(rect.X, rect.YMax), m));
+            list.NoteShown(shown, Vector2.Transform(rect.Min, m), Vector2.Transform(new Vector2(rect.XMax, rect.Y), m),
+                Vector2.Transform(rect.Max, m), Vector2.Transform(new Vector2(rect.X, rect.YMax), m), node.Clipped ? node.Clip : null);
         }
         if (Fill == ImageFill.None || fillAmount >= 1f)
         {
