@@ -22,7 +22,8 @@ public static class HandTutorial
 
     static readonly Vector2 HandSize = new(170f, 243f);
 
-    public static AnimationController Build(SceneObject canvas, Lesson lesson)
+    /// <summary>Builds the hand with the stations' drag lessons, or with a station's own <paramref name="lessons"/> over the same stops.</summary>
+    public static AnimationController Build(SceneObject canvas, Lesson lesson, AnimatorDefinition? lessons = null)
     {
         var holder = new SceneObject(HolderName, canvas);
         holder.AddComponent(new RectTransform()).Stretch();
@@ -33,7 +34,7 @@ public static class HandTutorial
         hand.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.41f, 0.95f), Vector2.Zero, HandSize);
         hand.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(HandArt), PreserveAspect = true, RaycastTarget = false });
         hand.AddComponent(new HandTutorialPath { tool = lesson.Tool, face = lesson.Face, nextArrow = lesson.NextArrow });
-        return animation.AddComponent(new AnimationController { Definition = Definition });
+        return animation.AddComponent(new AnimationController { Definition = lessons ?? Definition });
     }
 
     static readonly AnimatorDefinition Definition = BuildDefinition();
