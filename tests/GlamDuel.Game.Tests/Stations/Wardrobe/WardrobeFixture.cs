@@ -112,7 +112,7 @@ public abstract class WardrobeFixture : FlowFixture
         for (var position = 1f; position >= -0.001f; position -= 0.02f)
         {
             scroll.VerticalNormalizedPosition = position;
-            Frames(1);
+            Host.RunFrames(1);
             if (Engine.Ui.TryGetScreenRect(viewport, out var view) && Engine.Ui.TryGetScreenRect(target, out var rect)
                 && rect.Y >= view.Y - 0.5f && rect.YMax <= view.YMax + 0.5f) return;
         }
