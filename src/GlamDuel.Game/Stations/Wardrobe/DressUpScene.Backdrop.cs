@@ -24,12 +24,14 @@ public static partial class DressUpScene
     /// The backdrop on a canvas of its own at the back, in the world camera's space so that it zooms
     /// with the girl. Over it, on the foreground layer, the decorative effects the effects button cycles.
     /// </summary>
-    static void Backdrop(DressUpManager manager)
+    /// <returns>The stage that holds the backdrop and the effects, which a tall window enlarges.</returns>
+    static SceneObject Backdrop(DressUpManager manager)
     {
         var canvas = new SceneObject("BackgroundCanvas");
         canvas.AddComponent(new RectTransform());
         canvas.AddComponent(new Canvas { SortingLayer = "Background", RenderMode = CanvasRenderMode.ScreenSpaceCamera });
-        var background = UiParts.Rect(canvas, "Background", Vector2.Zero, RoomSize);
+        var stage = UiParts.Stretched(canvas, "Stage");
+        var background = UiParts.Rect(stage, "Background", Vector2.Zero, RoomSize);
         UiParts.Rect(background, "WallAbove", new Vector2(0f, RoomSize.Y * 0.5f + 1000f - 2f), new Vector2(RoomSize.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
         UiParts.Rect(background, "FloorBelow", new Vector2(0f, -RoomSize.Y * 0.5f - 1000f + 2f), new Vector2(RoomSize.X, 2000f)).AddComponent(new Image { Color = Floor, RaycastTarget = false });
         UiParts.Picture(UiParts.Stretched(background, "Room"), BackgroundArt, Wall);
@@ -43,12 +45,13 @@ public static partial class DressUpScene
         flash.AddComponent(new Image { Color = new Color(1f, 1f, 1f, 0f), RaycastTarget = false });
         manager.bgAnimator = canvas.AddComponent(new AnimationController { Definition = WardrobeAnimations.Backdrop });
 
-        var effects = UiParts.Stretched(canvas, "PhotoParticlesHolder");
+        var effects = UiParts.Stretched(stage, "PhotoParticlesHolder");
         new SceneObject("NoEffect", effects).AddComponent(new RectTransform());
         Effect(effects, "Hearts", Drift("fx/heart", 1000f, 5f, new FloatRange(50f, 90f), Color.FromBytes(0xFF, 0x8F, 0xC0), "Foreground", 24));
         Effect(effects, "Confetti", Falling("fx/confetti_star"), Falling("fx/confetti_ribbon"));
         Effect(effects, "Stars", Drift("fx/sparkle", 1100f, 8f, new FloatRange(40f, 80f), Color.FromBytes(0xFF, 0xF1, 0xB8), "Foreground", 32));
         manager.photoParticlesHolder = effects;
+        return stage;
     }
 
     static void Effect(SceneObject holder, string name, params ParticleEffect[] parts)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Gallery;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 
@@ -39,7 +38,7 @@ public static partial class DressUpScene
     {
         var camera = SceneBasics.MainCamera(Lilac);
         camera.OrthographicSize = ViewSize;
-        camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
+        var fit = camera.Object.AddComponent(new StageFit());
         camera.Transform.LocalPosition = new Vector3(0f, ViewCentreY, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
@@ -49,7 +48,7 @@ public static partial class DressUpScene
             characterHolder = new SceneObject(CharacterHolderName),
             characterTemplates = CharacterTemplates.All,
         });
-        Backdrop(manager);
+        fit.stage = Backdrop(manager);
         manager.soundsHolder = ItemSounds();
         LoadLists(manager);
 
