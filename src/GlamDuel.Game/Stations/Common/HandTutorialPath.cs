@@ -49,8 +49,13 @@ public sealed class HandTutorialPath : Behaviour
 
         var along = Math.Clamp(Along, ToolStop, NextArrowStop);
         var fromFace = along > FaceStop;
-        if (!TryScreenPoint(fromFace ? face : tool, out var from) || !TryScreenPoint(fromFace ? nextArrow : face, out var to)) return;
-        var screen = Vector2.Lerp(from, to, fromFace ? along - FaceStop : along);
+        var part = fromFace ? along - FaceStop : along;
+        // On a stop the hand needs only that stop on screen: the next one may still be hidden.
+        var from = Vector2.Zero;
+        var to = Vector2.Zero;
+        if (part < 1f && !TryScreenPoint(fromFace ? face : tool, out from)) return;
+        if (part > 0f && !TryScreenPoint(fromFace ? nextArrow : face, out to)) return;
+        var screen = part <= 0f ? from : part >= 1f ? to : Vector2.Lerp(from, to, part);
         hand.AnchoredPosition = (screen - frameRect.Center) / pixelsPerUnit + Offset;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlamDuel.Game.Stations.Wardrobe;
 using GlamDuel.Platform.Animation;
 
@@ -65,6 +66,27 @@ public sealed class PanelTests : WardrobeFixture
 
         OpenWardrobe();
         Assert.False(Find(DressUpManager.TutorialHandPath).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hand_points_at_the_dresses_button_and_then_at_the_first_dress()
+    {
+        OpenWardrobe();
+        Seconds(0.5f);
+        Assert.InRange(Vector2.Distance(HandPoint(), Host.ScreenPointOf($"{Icons}/CategoryDress")), 0f, 80f);
+
+        ShowCategory("Dress");
+        Seconds(0.5f);
+        Assert.InRange(Vector2.Distance(HandPoint(), Host.ScreenPointOf(SlotPath("Dress", 0))), 0f, 80f);
+    }
+
+    /// <summary>Where the hand's fingertip (its pivot) is on screen.</summary>
+    Vector2 HandPoint()
+    {
+        var hand = Find(DressUpManager.TutorialHandPath + "/Hand");
+        Assert.True(Engine.Ui.TryGetScreenRect(hand, out var rect));
+        var pivot = hand.GetComponent<Platform.Ui.RectTransform>()!.Pivot;
+        return new Vector2(rect.X + rect.Width * pivot.X, rect.Y + rect.Height * pivot.Y);
     }
 
     [Fact]
