@@ -126,6 +126,19 @@ public sealed class ItemState : Behaviour
         _ => false,
     };
 
+    /// <summary>
+    /// Whether the item of a slot may not be worn yet, from the same facts its overlay shows, whether or
+    /// not the slot has been shown: the level for level locks, the saved list for video locks, and the
+    /// overlay itself for the states the game only logs. A slot without a lock is free.
+    /// </summary>
+    public static bool IsLocked(SceneObject slot) => slot.GetComponent<ItemState>()?.StateOfItem switch
+    {
+        StateOfItemEnum.Experience => GlobalVariables.currentLvl < GlobalVariables.GetItemUnlockLevel(slot.Name),
+        StateOfItemEnum.Video => !GlobalVariables.CheckIfItemIsUnlockedForVideo(slot.Name),
+        StateOfItemEnum.Reward or StateOfItemEnum.Currency => slot.Find(LockedHolderName)?.ActiveSelf ?? false,
+        _ => false,
+    };
+
     /// <summary>Whether entry <paramref name="index"/> of a list may not be worn yet; an index outside the list counts as locked.</summary>
     public static bool IsLocked(DressUpItemTemplateList list, int index) =>
         (uint)index >= (uint)list.elements.Count || IsLocked(list.Name, index, list.elements[index]);
