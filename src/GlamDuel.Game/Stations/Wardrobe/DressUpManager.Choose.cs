@@ -127,7 +127,7 @@ public sealed partial class DressUpManager
         var slot = UiEvents.Selected?.Parent;
         if (holder is null || slot is null || slot.Parent != holder || !IsReady) return false;
         var index = slot.Transform.SiblingIndex;
-        if (index < 0 || index >= slotCount || index >= holder.Transform.ChildCount || WardrobeLocks.IsLocked(slot)) return false;
+        if (index < 0 || index >= slotCount || index >= holder.Transform.ChildCount || ItemState.IsLocked(slot)) return false;
         position = index;
         return true;
     }

@@ -1,3 +1,4 @@
+using GlamDuel.Game.State;
 using GlamDuel.Platform;
 
 namespace GlamDuel.Game.Stations.Wardrobe;
@@ -119,6 +120,6 @@ public sealed partial class DressUpManager
         if (position < 0 || position >= count) return false;
         // An entry without its slot cannot be checked for a lock, so it is never put on.
         if (holder is null || position >= holder.Transform.ChildCount) return false;
-        return !WardrobeLocks.IsLocked(holder.Child(position));
+        return !ItemState.IsLocked(holder.Child(position));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
@@ -72,26 +73,17 @@ public static partial class DressUpScene
         holder.AddComponent(new GridLayout { CellSize = Cell, Spacing = new Vector2(CellGap, CellGap), Columns = 2, FitHeight = true, Padding = new Padding(12f, 12f, 12f, 12f) });
         viewport.AddComponent(new ScrollList { Content = holder.GetComponent<RectTransform>() });
 
-        var listName = category.ListName;
         Action choose = Chooser(category, m);
         if (category.Garment is { } garment)
         {
-            if (DressUpManager.HasNoneSlot(garment)) NoneSlot(holder, listName, choose);
-            var list = m.ListOf(garment);
-            for (var i = 0; list is not null && i < list.elements.Count; i++)
-                WardrobeSlot.Build(holder, WardrobeCategories.SlotName(listName, i), list.elements[i], choose);
+            if (m.ListOf(garment) is { } list) ItemSlots.BuildList(holder, list, DressUpManager.HasNoneSlot(garment), choose);
         }
-        else
+        else if (m.bags is not null)
         {
-            NoneSlot(holder, listName, choose);
-            for (var i = 0; m.bags is not null && i < m.bags.elements.Count; i++)
-                WardrobeSlot.Build(holder, WardrobeCategories.SlotName(listName, i), m.bags.elements[i], choose);
+            ItemSlots.BuildList(holder, m.bags, noneSlot: true, choose);
         }
         return holder;
     }
-
-    static void NoneSlot(SceneObject holder, string listName, Action choose) =>
-        WardrobeSlot.Build(holder, WardrobeCategories.NoneSlotName(listName), null, choose, Engine.Current.Sprites.Get("ui/icon_no"));
 
     /// <summary>The manager's slot holders are named as the wardrobe's design names them.</summary>
     static string HolderName(WardrobeCategories.Category category) => category.Garment switch

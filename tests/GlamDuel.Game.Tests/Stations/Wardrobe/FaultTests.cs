@@ -1,4 +1,4 @@
-using GlamDuel.Game.Stations.Wardrobe;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Tests.Stations.Wardrobe;
@@ -12,10 +12,10 @@ public sealed class FaultTests : WardrobeFixture
         OpenWardrobe();
         var worn = Outfit().dressItem;
         var holder = Manager.ItemsScrollDressHolder!;
-        var extra = WardrobeSlot.Build(holder, "Dress_99", List("Shirts").elements[0], Manager.ChangeDress);
+        var extra = ItemSlots.Build(holder, "Dress", 99, List("Shirts").elements[0], Manager.ChangeDress).Slot;
 
-        extra.Child(1).GetComponent<Button>()!.Press();
-        Find(SlotPath("Shirts", 1) + "/" + WardrobeSlot.ButtonName).GetComponent<Button>()!.Press();
+        ItemSlots.ButtonOf(extra)!.Press();
+        Find(SlotPath("Shirts", 1) + "/" + ItemSlots.ItemButtonName).GetComponent<Button>()!.Press();
         Manager.ChangeDress();
         UiEvents.Selected = null;
         Manager.ChangeDress();

@@ -1,5 +1,5 @@
 using GlamDuel.Game.State;
-using GlamDuel.Game.Stations.Wardrobe;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Tests.Stations.Wardrobe;
@@ -7,7 +7,7 @@ namespace GlamDuel.Game.Tests.Stations.Wardrobe;
 /// <summary>A locked item never goes on by any path of the wardrobe: a tap, a press of its button, or the half of an outfit put on by itself.</summary>
 public sealed class LockTests : WardrobeFixture
 {
-    void Press(string listName, int slot) => Find(SlotPath(listName, slot) + "/" + WardrobeSlot.ButtonName).GetComponent<Button>()!.Press();
+    void Press(string listName, int slot) => Find(SlotPath(listName, slot) + "/" + ItemSlots.ItemButtonName).GetComponent<Button>()!.Press();
 
     [Fact]
     public void A_video_locked_dress_takes_no_tap_and_no_press_until_its_video_was_watched()

@@ -2,6 +2,7 @@ using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Data;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Wardrobe;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;
@@ -100,7 +101,7 @@ public abstract class WardrobeFixture : FlowFixture
     protected void TapSlot(string listName, int slot)
     {
         Reveal(listName, slot);
-        Host.Tap(SlotPath(listName, slot) + "/" + WardrobeSlot.ButtonName);
+        Host.Tap(SlotPath(listName, slot) + "/" + ItemSlots.ItemButtonName);
     }
 
     /// <summary>Scrolls the category's list until the slot is wholly inside its viewport.</summary>
