@@ -14,8 +14,14 @@ public static partial class DressUpScene
 {
     public const string BackgroundArt = "backgrounds/wardrobe";
 
-    /// <summary>The boutique's picture in canvas units; wall above and floor below reach past any tall or wide window.</summary>
-    static readonly Vector2 RoomSize = new(2600f, 1300f);
+    /// <summary>
+    /// The boutique's picture, drawn at 1920 x 1080, shown 1.36 times larger so that it covers even a
+    /// 21:9 window, and raised so that the girl's feet (314 below the view's centre) stand on its floor
+    /// just in front of the wall (art y 900). Wall above and floor below reach past any taller window.
+    /// </summary>
+    static readonly Vector2 RoomSize = new(1920f * 1.36f, 1080f * 1.36f);
+
+    static readonly Vector2 RoomPlace = new(0f, 176f);
 
     static readonly Color Wall = Color.FromBytes(0xD9, 0xC8, 0xF7);
     static readonly Color Floor = Color.FromBytes(0xB9, 0x9B, 0xE6);
@@ -32,9 +38,11 @@ public static partial class DressUpScene
         canvas.AddComponent(new Canvas { SortingLayer = "Background", RenderMode = CanvasRenderMode.ScreenSpaceCamera });
         var stage = UiParts.Stretched(canvas, "Stage");
         var background = UiParts.Rect(stage, "Background", Vector2.Zero, RoomSize);
-        UiParts.Rect(background, "WallAbove", new Vector2(0f, RoomSize.Y * 0.5f + 1000f - 2f), new Vector2(RoomSize.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
-        UiParts.Rect(background, "FloorBelow", new Vector2(0f, -RoomSize.Y * 0.5f - 1000f + 2f), new Vector2(RoomSize.X, 2000f)).AddComponent(new Image { Color = Floor, RaycastTarget = false });
-        UiParts.Picture(UiParts.Stretched(background, "Room"), BackgroundArt, Wall);
+        var roomTop = RoomPlace.Y + RoomSize.Y * 0.5f;
+        var roomBottom = RoomPlace.Y - RoomSize.Y * 0.5f;
+        UiParts.Rect(background, "WallAbove", new Vector2(0f, roomTop + 1000f - 2f), new Vector2(RoomSize.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
+        UiParts.Rect(background, "FloorBelow", new Vector2(0f, roomBottom - 1000f + 2f), new Vector2(RoomSize.X, 2000f)).AddComponent(new Image { Color = Floor, RaycastTarget = false });
+        UiParts.Picture(UiParts.Rect(background, "Room", RoomPlace, RoomSize), BackgroundArt, Wall);
         manager.background = background;
 
         var glows = UiParts.Rect(background, "BgParticles", new Vector2(0f, 120f), Vector2.Zero);
