@@ -30,6 +30,7 @@ public static class ClassState
         HairPiece.ResetClassState();
         Stations.Salon.BeautySalonManager.ResetClassState();
         Stations.Makeup.HairAndMakeUpManager.ResetClassState();
+        Stations.Wardrobe.DressUpManager.ResetClassState();
         RigGallery.ResetClassState();
         SelectObject.ResetClassState();
     }

@@ -38,7 +38,13 @@ public sealed class SceneChainTests : FlowFixture
         }
         else
         {
-            Host.Tap(ActiveScene == SceneNames.HomeScreen ? HomeScreenBuilder.BannerPath(0) : StandInScene.NextButtonPath);
+            Host.Tap(ActiveScene switch
+            {
+                SceneNames.HomeScreen => HomeScreenBuilder.BannerPath(0),
+                // The wardrobe is left by the button bar's next arrow.
+                SceneNames.DressUp or SceneNames.DressUpPunk => SalonNextArrow,
+                _ => StandInScene.NextButtonPath,
+            });
         }
         WaitForScene(SceneNames.Transition);
         WaitForScene(next);
