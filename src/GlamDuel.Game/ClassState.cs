@@ -29,6 +29,7 @@ public static class ClassState
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
         Stations.Salon.BeautySalonManager.ResetClassState();
+        Stations.Accessories.AccessoriesManager.ResetClassState();
         RigGallery.ResetClassState();
         SelectObject.ResetClassState();
     }

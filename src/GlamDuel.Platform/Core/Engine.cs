@@ -66,6 +66,9 @@ public sealed class Engine : IDisposable
     public RenderSystem Rendering { get; }
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Draws a draw list into an image (photos of the scene); none where the host cannot draw.</summary>
+    public IOffscreenRenderer? Offscreen { get; set; }
+
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
 

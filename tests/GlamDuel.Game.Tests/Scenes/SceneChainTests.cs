@@ -1,6 +1,8 @@
+using GlamDuel.Game.Contest;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Home;
 using GlamDuel.Game.State;
+using GlamDuel.Game.Stations.Accessories;
 using GlamDuel.Game.Tests.Flow;
 
 namespace GlamDuel.Game.Tests.Scenes;
@@ -19,8 +21,9 @@ public sealed class SceneChainTests : FlowFixture
     }
 
     /// <summary>
-    /// Leaves the scene as a player would (the salon by its next arrow through every step, a stand-in
-    /// by its big button) and follows the curtain through "Transition" to the next scene.
+    /// Leaves the scene as a player would (the salon by its next arrow through every step, the
+    /// accessories by theirs, the battle by fighting it and closing its result, a stand-in by its big
+    /// button) and follows the curtain through "Transition" to the next scene.
     /// </summary>
     void GoOnTo(string next, int expectedPlayer)
     {
@@ -32,6 +35,19 @@ public sealed class SceneChainTests : FlowFixture
                 Host.Tap(SalonNextArrow);
                 Seconds(1.05f);
             }
+        }
+        else if (ActiveScene is SceneNames.Accessories or SceneNames.AccessoriesPunk)
+        {
+            Host.Tap(AccessoriesScene.NextArrowPath);
+        }
+        else if (ActiveScene == SceneNames.Battle)
+        {
+            // The battle is fought and its result closed with Yes: a new game.
+            Host.RunUntil(() => Find(ContestManager.ObjectName).GetComponent<ContestManager>()!.IsReady, 30, "the contest's set-up");
+            Host.Tap(ContestScene.BattleButtonPath);
+            Host.Tap(ContestManager.MessageOkPath);
+            Host.RunUntil(() => Find(ContestManager.BattleYesPath).ActiveInHierarchy, Frames(10f), "the battle's result");
+            Host.Tap(ContestManager.BattleYesPath);
         }
         else
         {
