@@ -2,6 +2,7 @@ using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
+using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Effects;
 using GlamDuel.Platform.Ui;
 
@@ -105,6 +106,7 @@ public sealed partial class ContestManager
         var a = contestants[0].votes;
         var b = contestants[1].votes;
         Outcome = a > b ? nameof(EItemStyles.Classy) : b > a ? nameof(EItemStyles.Punk) : "Draw";
+        DebugLog.Log("Battle result: " + Outcome);
         if (a >= b) Crown(0);
         if (b >= a) Crown(1);
         menuManager?.ShowPopUpBattle(ContestTexts.WinnerTitle, ContestTexts.Result(a, b, contestants[0].name, contestants[1].name));

@@ -23,8 +23,11 @@ public static partial class ContestScene
 
     static readonly Vector2 BottomCentre = new(0.5f, 0f);
     static readonly Vector2 BoardSize = new(380f, 200f);
-    static readonly Vector2 BattleSize = new(460f, 170f);
-    static readonly Vector2 EditSize = new(360f, 140f);
+    static readonly Vector2 BattleSize = new(400f, 160f);
+    static readonly Vector2 EditSize = new(300f, 130f);
+
+    /// <summary>The edit buttons stand outside the podiums, so the boards stay in view.</summary>
+    const float EditX = 790f;
     const float ButtonsY = 100f;
 
     /// <summary>The girls' colours on their boards and buttons: classy pink, punk purple.</summary>
@@ -58,7 +61,7 @@ public static partial class ContestScene
         for (var i = 0; i < 2; i++)
         {
             var girl = i;
-            var edit = UiParts.PillButton(buttons, names[i], "Restyle", GirlTones[i], new Vector2(PodiumTops[i].X * 1.35f, ButtonsY + EditSize.Y * 0.5f - 40f), EditSize, "ui/cat_dress");
+            var edit = UiParts.PillButton(buttons, names[i], "Restyle", GirlTones[i], new Vector2(MathF.Sign(PodiumTops[i].X) * EditX, ButtonsY + EditSize.Y * 0.5f - 40f), EditSize, "ui/cat_dress");
             Anchor(edit.Object);
             edit.AddSceneListener(menu.ButtonClickSound);
             edit.AddSceneListener(() => manager.EditPlayer(girl));

@@ -22,6 +22,8 @@ public static partial class ContestScene
     /// <summary>Half the view's height in world units: one world unit is 100 canvas units, as the backdrop is drawn.</summary>
     public const float ViewSize = 5.4f;
 
+    public const string PhotoButtonPath = "Canvas/UIButtonsHolder/ButtonsHolder/ButtonsHolderBattle FINAL/" + PhotoButtonBuilder.ButtonName;
+
     /// <summary>The stands' places: their podium tops, in canvas units from the middle of the backdrop.</summary>
     public static readonly Vector2[] PodiumTops = [new(-400f, -240f), new(400f, -240f)];
 
@@ -91,10 +93,9 @@ public static partial class ContestScene
     /// <summary>The station menu folded at the top left, under the path the contest knows; the step arrows mean nothing here.</summary>
     static void MenuBar(SceneObject canvas)
     {
-        var holder = UiParts.Stretched(canvas, "UIButtonsHolder");
+        var holder = UiParts.Stretched(UiParts.Stretched(canvas, "UIButtonsHolder"), "ButtonsHolder");
         var bar = ButtonBar.Build(holder);
-        var battleGroup = UiParts.Stretched(bar, "ButtonsHolderBattle FINAL");
-        bar.Find("ButtonsMenuHolder")!.Transform.SetParent(battleGroup.Transform);
+        bar.Name = "ButtonsHolderBattle FINAL";
         bar.Find("ButtonArrowLeft")!.SetActive(false);
         bar.Find("ButtonArrowRight")!.SetActive(false);
         PhotoButtonBuilder.Build(canvas, bar, new Vector2(-24f - 75f, -24f - 75f), 150f, new Vector2(1f, 1f));

@@ -52,13 +52,14 @@ public static partial class AccessoriesScene
         return firstSlot!;
     }
 
-    /// <summary>A category tab: "AnimationHolder" is the button, its child 1 the highlight of the category shown.</summary>
+    /// <summary>A category tab: "AnimationHolder" is the button; its children are the tab's card, the highlight of the category shown (child 1) and the icon.</summary>
     static void Tab(SceneObject tabs, int category, AccessoriesManager manager, MenuManager menu)
     {
         var x = PanelPlace.X + (category - 1.5f) * TabSpacing;
         var holder = UiParts.Rect(tabs, TabNames[category], new Vector2(x, TabsY), new Vector2(TabSize, TabSize));
         var button = UiParts.Stretched(holder, "AnimationHolder");
-        UiParts.Picture(button, Champagne.Of(AccessorySlots.Card), Champagne.Color, raycastTarget: true);
+        button.AddComponent(new RaycastTarget());
+        UiParts.Picture(UiParts.Stretched(button, "Background"), Champagne.Of(AccessorySlots.Card), Champagne.Color);
         var highlight = UiParts.Stretched(button, "Selected");
         highlight.GetComponent<RectTransform>()!.Stretch(new Vector2(-14f), new Vector2(-14f));
         highlight.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(AccessorySlots.WornMark), RaycastTarget = false });
