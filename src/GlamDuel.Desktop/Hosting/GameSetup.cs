@@ -73,7 +73,7 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
     public const string DeploymentFileName = "deployment.json";
 
     /// <summary>The girls' and items' colourways, then the data file's named ones, which win where both name one.</summary>
-    static List<Colourway> Colourways()
+    public static List<Colourway> Colourways()
     {
         var list = new List<Colourway>();
         foreach (var (name, main, second, accent) in CharacterColourways.All) list.Add(new Colourway(name, main, second, accent));
@@ -84,7 +84,7 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
     public const string ColourwaysFileName = "Colourways.json";
 
     /// <summary>The item buttons' pictures, composed from each item's own drawings.</summary>
-    static IEnumerable<ThumbnailSpec> Thumbnails()
+    public static IEnumerable<ThumbnailSpec> Thumbnails()
     {
         foreach (var (id, parts) in ItemTemplates.Thumbnails())
         {

@@ -19,7 +19,7 @@ public static class LevelUpPopUp
     public const string RowsPath = "AnimationHolder/Body/ScrollHolder/ScrollView";
     public const string LevelTextPath = "AnimationHolder/Body/TextLevel";
     public const string FrameArt = "ui/popup_frame#blush";
-    public const string RibbonArt = "ui/ribbon_header#blush";
+    public const string RibbonArt = "ui/ribbon_header#berry";
     public const string CardArt = "ui/panel";
     public const string CloseButtonArt = "ui/button_round#blush";
     public const string CloseIconArt = "ui/icon_close";
