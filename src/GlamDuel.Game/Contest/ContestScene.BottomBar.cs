@@ -31,7 +31,7 @@ public static partial class ContestScene
     const float ButtonsY = 100f;
 
     /// <summary>The girls' colours on their boards and buttons: classy pink, punk purple.</summary>
-    static readonly Tone[] GirlTones = [UiColors.Pink, UiColors.Neutral];
+    static readonly Tone[] GirlTones = [UiColors.Berry, UiColors.Neutral];
 
     static readonly Color BoardText = new(0.36f, 0.17f, 0.29f);
 

@@ -27,7 +27,7 @@ public static class PhotoButtonBuilder
         flash.Object.SetActive(false);
 
         var note = UiParts.Rect(canvas, NoteName, new Vector2(0f, -170f - NoteSize.Y * 0.5f), NoteSize, TopCentre);
-        UiParts.Picture(note, UiColors.Pink.Of("ui/button_pill"), UiColors.Header);
+        UiParts.Picture(note, UiColors.Berry.Of("ui/button_pill"), UiColors.Berry.Color);
         var text = UiParts.Label(note, "Text", "", 40f, Vector2.Zero, NoteSize - new Vector2(110f, 30f), UiColors.White);
         note.SetActive(false);
 
