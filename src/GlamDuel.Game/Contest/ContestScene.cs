@@ -8,6 +8,7 @@ using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
+using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Contest;
 
@@ -37,7 +38,10 @@ public static partial class ContestScene
     const float UnitsPerCanvas = 0.01f;
 
     static readonly Color Stage = new(0.26f, 0.16f, 0.4f);
-    static readonly Color Floor = new(0.18f, 0.1f, 0.28f);
+
+    /// <summary>The valance along the picture's top and the crowd along its bottom, carried on in a tall window.</summary>
+    static readonly Color Curtain = Color.FromBytes(0x8E, 0x1F, 0x4A);
+    static readonly Color Crowd = Color.FromBytes(0x1E, 0x15, 0x38);
 
     public static void Build()
     {
@@ -46,7 +50,7 @@ public static partial class ContestScene
         camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
-        StageBackdrop.Build("backgrounds/contest", Stage, Floor);
+        var backdrop = StageBackdrop.Build("backgrounds/contest", Curtain, Crowd);
 
         var standsHolder = new SceneObject("StandsHolder");
         var stands = new SceneObject[2];
@@ -73,6 +77,14 @@ public static partial class ContestScene
             var menu = canvas.GetComponent<MenuManager>()!;
             BottomBar(canvas, manager, menu);
             MenuBar(canvas);
+            canvas.AddComponent(new TallStageLayout
+            {
+                canvas = canvas.GetComponent<Canvas>()!,
+                canvasPerWorld = 1f / UnitsPerCanvas,
+                backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
+                cameraObject = camera.Object,
+                riders = [canvas.Find(BottomName + "/" + ContestAnimations.BoardsPath)!.GetComponent<RectTransform>()!],
+            });
         });
     }
 

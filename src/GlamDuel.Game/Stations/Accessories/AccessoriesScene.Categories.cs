@@ -27,6 +27,9 @@ public static partial class AccessoriesScene
     static readonly Vector2 SlotSize = new(220f, 220f);
     static readonly Vector2 SlotSpacing = new(30f, 30f);
     const float TabsY = 385f;
+
+    /// <summary>The middle of the tabs and the panel together.</summary>
+    static readonly Vector2 PanelsCentre = new(PanelPlace.X, (TabsY + TabSize * 0.5f + PanelPlace.Y - PanelSize.Y * 0.5f) * 0.5f);
     const float TabSize = 150f;
     const float TabSpacing = 190f;
 

@@ -28,11 +28,12 @@ public static partial class AccessoriesScene
     /// <summary>Half the view's height in world units: the girl, at the station's scale of 3, stands in it from her tiara to her shoes.</summary>
     public const float ViewSize = 11f;
 
+    const float CanvasPerWorld = 1080f / (2f * ViewSize);
+
     /// <summary>Where her hip stands: left of the middle, feet on the counter's rug.</summary>
     public static readonly Vector3 CharacterPlace = new(-4.6f, -1.5f, 0f);
 
     static readonly Color Wall = new(0.98f, 0.9f, 0.78f);
-    static readonly Color Floor = new(0.86f, 0.7f, 0.62f);
 
     static readonly Vector2 LevelBarPlace = new(180f, -30f);
     static readonly Vector2 PhotoPlace = new(110f, 110f);
@@ -47,7 +48,7 @@ public static partial class AccessoriesScene
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
-        StageBackdrop.Build("backgrounds/accessories", Wall, Floor);
+        var backdrop = StageBackdrop.Build("backgrounds/accessories", Wall, Wall);
 
         var characterHolder = new SceneObject(CharacterHolderName);
         characterHolder.Transform.LocalPosition = CharacterPlace;
@@ -76,6 +77,15 @@ public static partial class AccessoriesScene
             var tutorial = HandTutorial.Build(canvas, new HandTutorial.Lesson(firstSlot, firstSlot, firstSlot));
             tutorial.SetInt(HandTutorial.StateParameter, 2);
             if (tutorial.Object.Parent is { } holder) holder.Transform.SetAsLastSibling();
+            canvas.AddComponent(new TallStageLayout
+            {
+                canvas = canvas.GetComponent<Canvas>()!,
+                canvasPerWorld = CanvasPerWorld,
+                backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
+                cameraObject = camera.Object,
+                below = [manager.categoryHolderSelection.GetComponent<RectTransform>()!, manager.contentHolder.GetComponent<RectTransform>()!],
+                belowCentre = PanelsCentre,
+            });
         });
     }
 

@@ -14,8 +14,12 @@ namespace GlamDuel.Game.Stations.Common;
 public static class StageBackdrop
 {
     public const string CanvasName = "BackgroundCanvas";
+    public const string PictureName = "Background";
 
     static readonly Vector2 PictureSize = new(1920f, 1080f);
+
+    /// <summary>Longer than any window's side in canvas units.</summary>
+    const float EdgeLength = 20000f;
 
     public static SceneObject Build(string artId, Color wall, Color floor)
     {
@@ -23,11 +27,12 @@ public static class StageBackdrop
         root.AddComponent(new RectTransform());
         root.AddComponent(new Canvas { SortingLayer = "Background" });
         UiParts.Stretched(root, "Wall").AddComponent(new Image { Color = wall, RaycastTarget = false });
-        var below = new SceneObject("Floor", root);
-        below.AddComponent(new RectTransform()).Set(Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        below.AddComponent(new Image { Color = floor, RaycastTarget = false });
-        var picture = UiParts.Rect(root, "Background", Vector2.Zero, PictureSize);
+        var picture = UiParts.Rect(root, PictureName, Vector2.Zero, PictureSize);
         UiParts.Picture(picture, artId, wall);
+        // The floor hangs from the picture's bottom edge, so it follows the picture wherever a layout moves it.
+        var below = new SceneObject("Floor", picture);
+        below.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(EdgeLength, EdgeLength));
+        below.AddComponent(new Image { Color = floor, RaycastTarget = false });
         return root;
     }
 }
