@@ -15,8 +15,8 @@ public static class PhotoButtonBuilder
     public const string NoteName = "PhotoNote";
 
     static readonly Vector2 NoteSize = new(1100f, 150f);
-    /// <summary>The note hangs under the top edge, clear of the buttons along the bottom.</summary>
-    static readonly Vector2 TopCentre = new(0.5f, 1f);
+    /// <summary>The note stands on the bottom edge, clear of the girls' faces; taps go through it to the buttons under it.</summary>
+    static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
     /// <summary>The button goes at <paramref name="position"/> from <paramref name="anchor"/> of <paramref name="parent"/>; the flash and note cover <paramref name="canvas"/>.</summary>
     public static PhotoButton Build(SceneObject canvas, SceneObject parent, Vector2 position, float size, Vector2? anchor = null)
@@ -26,7 +26,7 @@ public static class PhotoButtonBuilder
         var flash = UiParts.Stretched(canvas, FlashName).AddComponent(new Image { Color = PhotoButton.FlashColour, RaycastTarget = false });
         flash.Object.SetActive(false);
 
-        var note = UiParts.Rect(canvas, NoteName, new Vector2(0f, -170f - NoteSize.Y * 0.5f), NoteSize, TopCentre);
+        var note = UiParts.Rect(canvas, NoteName, new Vector2(0f, 30f + NoteSize.Y * 0.5f), NoteSize, BottomCentre);
         UiParts.Picture(note, UiColors.Berry.Of("ui/button_pill"), UiColors.Berry.Color);
         var text = UiParts.Label(note, "Text", "", 40f, Vector2.Zero, NoteSize - new Vector2(110f, 30f), UiColors.White);
         note.SetActive(false);
