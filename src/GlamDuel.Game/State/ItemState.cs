@@ -85,9 +85,18 @@ public sealed class ItemState : Behaviour
 
     protected override void OnDestroy() => Unsubscribe();
 
-    /// <summary>The overlay's tap: asks for a rewarded video and waits for its reward.</summary>
+    /// <summary>
+    /// The overlay's tap: asks for a rewarded video and waits for its reward. Where no video can ever
+    /// play (the adverts are switched off, or there is no ads service) the item opens at once, so
+    /// that every lock can be opened by play.
+    /// </summary>
     public void WatchVideoForItem()
     {
+        if (AdsService.Current is null || AdsManager.Instance is { adsEnabled: false })
+        {
+            UnlockItemForVideo();
+            return;
+        }
         AdsService.ShowRewardBasedVideo();
         // A second tap before the reward still waits once, so leaving the scene leaves no handler behind.
         AdsManager.OnVideoRewarded -= videoHandler;

@@ -106,13 +106,15 @@ public static partial class DressUpScene
         return bar;
     }
 
+    /// <summary>State 0 taps the dresses' button, state 1 the first dress (the hand follows the real buttons).</summary>
+    static readonly HandTutorial.Step[] TutorialSteps = [new(HandTutorial.Move.Tap, 0), new(HandTutorial.Move.Tap, 1)];
+
     /// <summary>The hand shows the first visit what to do: tap the dresses, then a dress.</summary>
     static void Tutorial(SceneObject canvas, DressUpManager m, SceneObject bar)
     {
         var dressButton = m.CategoriesIconsHolder!.Child(0);
         var firstDress = m.ItemsScrollDressHolder is { Transform.ChildCount: > 0 } dresses ? dresses.Child(0) : dressButton;
-        var lesson = new HandTutorial.Lesson(dressButton, firstDress, bar.Find("ButtonArrowRight")!);
         // Built last among the station's parts, so the hand shows over the panels.
-        HandTutorial.Build(canvas, lesson, WardrobeAnimations.Tutorial);
+        HandTutorial.Build(canvas, [dressButton, firstDress], TutorialSteps);
     }
 }

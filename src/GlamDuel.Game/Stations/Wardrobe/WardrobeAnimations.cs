@@ -1,5 +1,4 @@
 using System.Numerics;
-using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Mathematics;
 
@@ -24,22 +23,17 @@ public static class WardrobeAnimations
     /// <summary>When in its bounce a button's icon changes: when it is squashed smallest.</summary>
     public const float IconChangeSeconds = 0.12f;
 
-    public const string TapCategoryState = "TapCategory";
-    public const string TapItemState = "TapItem";
-
     static readonly Lazy<AnimatorDefinition> PanelDefinition = new(BuildPanel);
     static readonly Lazy<AnimatorDefinition> ColumnDefinition = new(BuildColumn);
     static readonly Lazy<AnimatorDefinition> ZoomDefinition = new(() => Bouncing("ZoomButton", DressUpManager.ZoomClickedState, nameof(AnimEventsDressUp.ChangeZoomIcon)));
     static readonly Lazy<AnimatorDefinition> ParticlesDefinition = new(() => Bouncing("ParticlesButton", DressUpManager.ParticlesClickedState, nameof(AnimEventsDressUp.ChangeParticleIcon)));
     static readonly Lazy<AnimatorDefinition> BackdropDefinition = new(BuildBackdrop);
-    static readonly Lazy<AnimatorDefinition> TutorialDefinition = new(BuildTutorial);
 
     public static AnimatorDefinition Panel => PanelDefinition.Value;
     public static AnimatorDefinition Column => ColumnDefinition.Value;
     public static AnimatorDefinition ZoomButton => ZoomDefinition.Value;
     public static AnimatorDefinition ParticlesButton => ParticlesDefinition.Value;
     public static AnimatorDefinition Backdrop => BackdropDefinition.Value;
-    public static AnimatorDefinition Tutorial => TutorialDefinition.Value;
 
     static AnimatorDefinition BuildPanel()
     {
@@ -83,29 +77,5 @@ public static class WardrobeAnimations
         var definition = new AnimatorDefinitionBuilder("WardrobeBackdrop");
         definition.Layer("Base").State(IdleState).State(DressUpManager.BackgroundFadeOutState, fade.Build());
         return definition.Build();
-    }
-
-    /// <summary>State 0 taps the dresses' button, state 1 the first dress (the hand follows the real buttons).</summary>
-    static AnimatorDefinition BuildTutorial()
-    {
-        var definition = new AnimatorDefinitionBuilder("WardrobeTutorial").Int(HandTutorial.StateParameter);
-        var layer = definition.Layer("Base")
-            .State(TapCategoryState, Tap(TapCategoryState, HandTutorialPath.ToolStop))
-            .State(TapItemState, Tap(TapItemState, HandTutorialPath.FaceStop));
-        layer.FromAnyState(TapCategoryState).WhenIntEquals(HandTutorial.StateParameter, 0);
-        layer.FromAnyState(TapItemState).WhenIntEquals(HandTutorial.StateParameter, 1);
-        return definition.Build();
-    }
-
-    static AnimationClip Tap(string name, int stop)
-    {
-        var clip = new AnimationClipBuilder(name).Looping();
-        clip.Float("Hand", HandTutorialPath.AlongProperty).Key(0f, stop);
-        clip.Float("Hand", HandTutorialPath.OffsetXProperty).Key(0f, 20f);
-        clip.Float("Hand", HandTutorialPath.OffsetYProperty)
-            .Key(0f, 70f).Key(0.35f, 0f, EasingCurve.EaseIn).Key(0.7f, 70f, EasingCurve.EaseOut).Key(1.1f, 70f);
-        clip.LocalScale("Hand")
-            .Key(0f, Vector3.One).Key(0.35f, new Vector3(0.85f, 0.85f, 1f), EasingCurve.EaseIn).Key(0.7f, Vector3.One, EasingCurve.EaseOut);
-        return clip.Build();
     }
 }

@@ -122,6 +122,17 @@ public sealed class ItemLockTests : LockFixture
     }
 
     [Fact]
+    public void With_the_adverts_switched_off_a_tap_opens_the_video_lock_at_once()
+    {
+        Station(1, ByVideo());
+        AdsManager.Instance!.adsEnabled = false;
+        TapSlot(0);
+        Assert.False(TestAdCard.IsOpen);
+        Assert.False(Locked(0));
+        Assert.Equal("Dress_0", SavedVideoUnlocks);
+    }
+
+    [Fact]
     public void Leaving_the_scene_before_the_reward_removes_the_waiting_item_so_nothing_is_saved()
     {
         Station(1, ByVideo());

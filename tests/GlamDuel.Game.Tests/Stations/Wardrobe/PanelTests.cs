@@ -57,7 +57,7 @@ public sealed class PanelTests : WardrobeFixture
         Assert.True(Hand.Object.ActiveInHierarchy);
 
         ShowCategory("Dress");
-        Assert.Equal(WardrobeAnimations.TapItemState, Hand.CurrentStateName());
+        Assert.Equal("ShowTap1", Hand.CurrentStateName());
         Assert.True(Hand.Object.ActiveInHierarchy);
 
         ShowCategory("Bags");
