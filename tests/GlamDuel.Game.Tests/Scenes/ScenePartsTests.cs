@@ -89,8 +89,9 @@ public sealed class ScenePartsTests : FlowFixture
         AdsService.Current = ads;
         Open(SceneNames.DressUp);
 
-        Host.Tap(StandInScene.NextButtonPath);
-        Host.Tap(StandInScene.NextButtonPath);
+        // The wardrobe is left by the bar's next arrow; a second tap while leaving asks for nothing more.
+        Host.Tap("Canvas/ButtonsHolder/ButtonArrowRight");
+        Host.Tap("Canvas/ButtonsHolder/ButtonArrowRight");
 
         Assert.Equal(1, ads.Interstitials);
     }
