@@ -110,7 +110,7 @@ public static partial class DressUpScene
     static readonly HandTutorial.Step[] TutorialSteps = [new(HandTutorial.Move.Tap, 0), new(HandTutorial.Move.Tap, 1)];
 
     /// <summary>The hand shows the first visit what to do: tap the dresses, then a dress.</summary>
-    static void Tutorial(SceneObject canvas, DressUpManager m, SceneObject bar)
+    static void Tutorial(SceneObject canvas, DressUpManager m)
     {
         var dressButton = m.CategoriesIconsHolder!.Child(0);
         var firstDress = m.ItemsScrollDressHolder is { Transform.ChildCount: > 0 } dresses ? dresses.Child(0) : dressButton;

@@ -3,13 +3,15 @@ using GlamDuel.Game.Tests.Flow;
 
 namespace GlamDuel.Game.Tests.ButtonBar;
 
-/// <summary>The bar in the game's own stand-in stations, as the scene chain builds them.</summary>
-public sealed class StandInBarTests : FlowFixture
+/// <summary>The bar in the game's stations, as the scene chain builds them.</summary>
+public sealed class SceneBarTests : FlowFixture
 {
     [Theory]
-    [InlineData(SceneNames.Accessories, SceneNames.HomeScreen)]
-    public void A_stand_in_station_has_the_bar_and_its_next_arrow_goes_on_along_the_chain(string station, string next)
+    [InlineData(SceneNames.DressUp, 0, SceneNames.Accessories)]
+    [InlineData(SceneNames.DressUpPunk, 1, SceneNames.AccessoriesPunk)]
+    public void A_station_has_the_bar_and_its_next_arrow_goes_on_along_the_chain(string station, int player, string next)
     {
+        Game.State.GlobalVariables.currentPlayerIndex = player;
         Open(station);
         Seconds(1.5f);
 
