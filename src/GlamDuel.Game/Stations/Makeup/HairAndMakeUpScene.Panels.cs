@@ -112,6 +112,9 @@ public static partial class HairAndMakeUpScene
             var panel = UiParts.Stretched(panels, "Scene" + (i + 1));
             if (i > 0) panel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SubSceneAnimations.OffScreen, 0f);
             panel.AddComponent(new AnimationController { Definition = SubSceneAnimations.PanelDefinition });
+            // The card, its tools and its list button all stand at the right edge: a tall window grows them together from there.
+            panel.GetComponent<RectTransform>()!.Pivot = Right;
+            panel.AddComponent(new TallScale { max = TallBoost });
             var card = UiParts.Rect(panel, CardName, CardPlace, CardSize, Right);
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
             // With tools the list button is a tab at the card's top left, so the tools have the whole card.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Gallery;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
@@ -35,6 +34,9 @@ public static partial class HairAndMakeUpScene
     static readonly Color Wall = Color.FromBytes(0xFF, 0xC9, 0xAE);
     static readonly Color Drawers = Color.FromBytes(0xF2, 0xB8, 0xA0);
 
+    /// <summary>How much the face and each step's tools grow in a tall window: as much as keeps them clear of each other.</summary>
+    const float TallBoost = 1.4f;
+
     /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
     static readonly Vector2 LevelBarPlace = new(180f, -30f);
 
@@ -45,8 +47,8 @@ public static partial class HairAndMakeUpScene
     {
         var camera = SceneBasics.MainCamera(Peach);
         camera.OrthographicSize = ViewSize;
-        // A window taller than 16:9 shows more above and below her, so her face and the tool card keep their 16:9 places across.
-        camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
+        // A window taller than 16:9 keeps her face and the tool card side by side, both grown with the window's shorter side.
+        camera.Object.AddComponent(new StationCameraFit { halfHeight = ViewSize, max = TallBoost });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
@@ -100,6 +102,6 @@ public static partial class HairAndMakeUpScene
         UiParts.Rect(room, "WallAbove", new Vector2(0f, size.Y * 0.5f + 1000f - 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
         UiParts.Rect(room, "DrawersBelow", new Vector2(0f, -size.Y * 0.5f - 1000f + 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Drawers, RaycastTarget = false });
         UiParts.Picture(UiParts.Stretched(room, "Room"), "backgrounds/makeup", Peach);
-        canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>() });
+        canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>(), tallMax = TallBoost });
     }
 }

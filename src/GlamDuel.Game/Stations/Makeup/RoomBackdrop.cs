@@ -7,7 +7,8 @@ namespace GlamDuel.Game.Stations.Makeup;
 /// <summary>
 /// Keeps the makeup room's picture in its own shape at any window: it fills the canvas's width (a wide
 /// window shows it larger, cut at the top and bottom), and a window taller than the picture shows the
-/// wall above it and the vanity's drawers below it instead of stretching the mirror.
+/// wall above it and the vanity's drawers below it instead of stretching the mirror. It grows with the
+/// close-up camera's zoom in a tall window, so the girl's face stays in the mirror.
 /// </summary>
 public sealed class RoomBackdrop : Behaviour
 {
@@ -17,8 +18,12 @@ public sealed class RoomBackdrop : Behaviour
     /// <summary>The element holding the picture and the wall and drawers that continue it.</summary>
     public RectTransform? room;
 
+    /// <summary>The close-up camera's most zoom in a tall window (<see cref="Common.StationCameraFit.max"/>).</summary>
+    public float tallMax = 1f;
+
     Canvas? canvas;
     float shownWidth;
+    Vector2 shownScreen;
 
     protected override void OnCreate() => canvas = Canvas.Of(Object);
 
@@ -26,9 +31,11 @@ public sealed class RoomBackdrop : Behaviour
     {
         if (room is null || canvas is null) return;
         var width = canvas.Size.X;
-        if (width <= 0f || width == shownWidth) return;
+        var screen = Engine.Input.ScreenSize;
+        if (width <= 0f || (width == shownWidth && screen == shownScreen)) return;
         shownWidth = width;
-        var scale = MathF.Max(1f, width / RoomSize.X);
+        shownScreen = screen;
+        var scale = MathF.Max(1f, width / RoomSize.X) * Common.ShorterSide.Boost(screen, tallMax);
         room.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 }
