@@ -25,8 +25,8 @@ public static partial class AccessoriesScene
 
     static readonly Vector2 PanelPlace = new(470f, -95f);
     static readonly Vector2 PanelSize = new(800f, 760f);
-    static readonly Vector2 SlotSize = new(220f, 220f);
-    static readonly Vector2 SlotSpacing = new(30f, 30f);
+    static readonly Vector2 SlotSize = new(205f, 205f);
+    static readonly Vector2 SlotSpacing = new(26f, 26f);
     const float TabsY = 385f;
 
     /// <summary>The middle of the tabs and the panel together.</summary>
