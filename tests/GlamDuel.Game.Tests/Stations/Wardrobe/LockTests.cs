@@ -1,3 +1,4 @@
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform.Ui;
@@ -14,6 +15,8 @@ public sealed class LockTests : WardrobeFixture
     {
         Lock("Dress", 2);
         OpenWardrobe();
+        // With the adverts off a video lock opens at its tap; here a video is asked for and not watched.
+        AdsManager.Instance!.adsEnabled = true;
         var worn = Outfit().dressItem;
         ShowCategory("Dress");
 

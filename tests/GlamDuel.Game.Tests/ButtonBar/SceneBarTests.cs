@@ -4,7 +4,7 @@ using GlamDuel.Game.Tests.Flow;
 namespace GlamDuel.Game.Tests.ButtonBar;
 
 /// <summary>The bar in the game's stations, as the scene chain builds them.</summary>
-public sealed class StandInBarTests : FlowFixture
+public sealed class SceneBarTests : FlowFixture
 {
     [Theory]
     [InlineData(SceneNames.DressUp, 0, SceneNames.Accessories)]
