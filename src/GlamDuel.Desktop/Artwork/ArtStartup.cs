@@ -41,14 +41,40 @@ public sealed class ArtStartup : IArtProgress
     /// ids asked for so far; <paramref name="upload"/> gets each published set of atlas pages on the main thread.
     /// </summary>
     public static ArtStartup Begin(Engine engine, string artRoot, float scale, IEnumerable<Colourway> colourways,
-        IEnumerable<ThumbnailSpec>? thumbnails = null, Action<IReadOnlyList<Texture>>? upload = null)
+        IEnumerable<ThumbnailSpec>? thumbnails = null, Action<IReadOnlyList<Texture>>? upload = null, IReadOnlyCollection<string>? first = null)
     {
         var request = new ArtLoadRequest(artRoot) { Scale = scale, PageSize = PageSize }.AddAllDrawings();
         foreach (var c in colourways) request.AddColourway(c);
+        var firstPages = first is { Count: > 0 } ? MakeFirst(engine, request, first) : [];
         foreach (var id in engine.Sprites.MissingIds())
             if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);
         if (thumbnails is not null) request.Thumbnails.AddRange(thumbnails);
-        return new ArtStartup(engine, request, upload);
+        var startup = new ArtStartup(engine, request, upload);
+        startup.pages.AddRange(firstPages);
+        return startup;
+    }
+
+    /// <summary>
+    /// Makes the few drawings the first scene shows (the splash's logo, backdrop and bar) before the
+    /// rest, and hands them to the sprite library at once, so that scene is built with its art. Their
+    /// pages go up to the GPU when first drawn; the full load makes them again with everything else.
+    /// </summary>
+    static IReadOnlyList<Texture> MakeFirst(Engine engine, ArtLoadRequest all, IReadOnlyCollection<string> ids)
+    {
+        var request = new ArtLoadRequest(all.ArtRoot) { Scale = all.Scale, PageSize = all.PageSize };
+        foreach (var c in all.Colourways.Values) request.AddColourway(c);
+        request.ArtIds.AddRange(ids);
+        try
+        {
+            var library = ArtLoader.LoadAsync(request).GetAwaiter().GetResult();
+            library.PublishTo(engine.Sprites);
+            return library.Pages;
+        }
+        catch (Exception e)
+        {
+            DebugLog.Error($"The first scene's art could not be made ahead: {e.Message}");
+            return [];
+        }
     }
 
     /// <summary>Atlas pages of 4096 pixels a side, which every OpenGL 3.3 desktop takes, keep a frame to a few textures.</summary>

@@ -59,7 +59,7 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
-        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), artScale, Colourways(), Thumbnails(), upload);
+        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), artScale, Colourways(), Thumbnails(), upload, SplashSceneBuilder.FirstArt);
         ArtLoading.Progress = art;
         return art;
     }

@@ -1,4 +1,5 @@
 using GlamDuel.Game.Flow.StationBar;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Scenes;
 using GlamDuel.Platform.Ui;
@@ -14,6 +15,8 @@ public static partial class StandInScene
     static partial void PlaceButtonBar(SceneObject canvas)
     {
         var bar = ButtonBar.Build(canvas);
+        // The badge rides in the bar beside the fold button, as in every station.
+        LevelBar.Build(bar, LevelBar.BesideFoldButton);
         bar.Find("ButtonArrowLeft")!.SetActive(false);
         var next = bar.Find("ButtonArrowRight")!;
         var step = FindStandIn(canvas.Scene);

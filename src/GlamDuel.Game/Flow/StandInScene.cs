@@ -1,5 +1,4 @@
 using System.Numerics;
-using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 
@@ -13,7 +12,7 @@ public static partial class StandInScene
 {
     public const string NextButtonPath = "Canvas/ButtonNext";
 
-    /// <summary>The station button bar's place: between the scene's content and the pop-ups.</summary>
+    /// <summary>The station button bar's place, with the level badge in it: between the scene's content and the pop-ups.</summary>
     static partial void PlaceButtonBar(SceneObject canvas);
 
     public static void Build(string sceneName, string title, string artId, Color backdrop, string buttonLabel)
@@ -39,9 +38,7 @@ public static partial class StandInScene
             var next = UiParts.PillButton(canvas, "ButtonNext", buttonLabel, UiColors.Yes, new Vector2(0f, -280f), new Vector2(620f, 190f), "ui/icon_play");
             next.AddSceneListener(step.GoOn);
             next.AddSceneListener(canvas.GetComponent<MenuManager>()!.ButtonClickSound);
-            if (!isStation) return;
-            LevelBar.Build(canvas);
-            PlaceButtonBar(canvas);
+            if (isStation) PlaceButtonBar(canvas);
         });
     }
 }

@@ -66,6 +66,17 @@ public sealed class ArtStartupTests : IDisposable
         Assert.Equal(new Vector2(120, 60), engine.Sprites.Get("ui/pill").Rect.Size);
     }
 
+    [Fact]
+    public void The_first_scenes_drawings_are_ready_before_the_load_of_the_rest_is_done()
+    {
+        var art = ArtStartup.Begin(engine, ArtRoot, 1f, Colourways, first: ["ui/pill#blush"]);
+
+        Assert.True(engine.Sprites.IsReady("ui/pill#blush"));
+        Assert.Equal(new Vector2(120, 60), engine.Sprites.Get("ui/pill#blush").Rect.Size);
+        art.Finish();
+        Assert.True(art.IsComplete);
+    }
+
     [Theory]
     [InlineData(720, 0.8333f)]
     [InlineData(1080, 1.25f)]

@@ -34,9 +34,6 @@ public static partial class BeautySalonScene
     /// <summary>The step dots have the bottom of the screen to themselves and grow to the full shorter-side size.</summary>
     const float DotsTallBoost = 1.8f;
 
-    /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
-    static readonly Vector2 LevelBarPlace = new(180f, -30f);
-
     public static void Build(string sceneName)
     {
         var camera = SceneBasics.MainCamera(Mint);
@@ -73,7 +70,7 @@ public static partial class BeautySalonScene
             SideMenu(holder, manager, logic, menu);
             logic.subtitle = Subtitle(content);
             // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
-            LevelBar.Build(bar, LevelBarPlace);
+            LevelBar.Build(bar, LevelBar.BesideFoldButton);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels.
             dragHolder.Transform.SetAsLastSibling();
             logic.instanceHolder = dragHolder.Find(ItemDragHandeler.InstanceHolderName)!;
