@@ -14,9 +14,6 @@ public static class SplashSceneBuilder
     public const string LogoArt = "ui/logo";
     const string BackdropArt = "backgrounds/splash", CardArt = "ui/panel", FrameArt = "ui/progress_frame", FillArt = "ui/progress_fill", PercentArt = "ui/button_pill#berry";
 
-    /// <summary>The splash's own drawings: the program makes these before the rest of the art, so the splash shows them from its first frame.</summary>
-    public static readonly string[] FirstArt = [LogoArt, BackdropArt, CardArt, FrameArt, FillArt, PercentArt];
-
     /// <summary>A child picture "Art" that shows the drawing once it is loaded (a transparent stand-in until then).</summary>
     static Image Art(SceneObject obj, string artId) =>
         UiParts.Stretched(obj, "Art").AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(artId), RaycastTarget = false });

@@ -3,7 +3,6 @@ using GlamDuel.Game.Character;
 using GlamDuel.Game.Character.Rig;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
-using GlamDuel.Platform.Audio;
 using GlamDuel.Platform.Painting;
 using GlamDuel.Platform.Physics;
 using GlamDuel.Platform.Rendering;
@@ -90,19 +89,6 @@ public static partial class BeautySalonScene
         Picture(eye, null, FruitOrder).Enabled = false;
         SparkleBurst.Add(Node(eye, "Puff", Vector2.Zero), 0.15f, 12);
         return eye;
-    }
-
-    /// <summary>One sound source per sentence, named after it, with its words for the subtitle.</summary>
-    static SceneObject Sentences()
-    {
-        var holder = new SceneObject("SoundsHolder");
-        foreach (var (name, words) in SentenceLines)
-        {
-            var line = new SceneObject(name, holder);
-            line.AddComponent(new SoundSource { Clip = VoiceClips.Get(name) });
-            line.AddComponent(new SentenceText { text = words });
-        }
-        return holder;
     }
 
     static SceneObject Node(SceneObject parent, string name, Vector2 at)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Flow.StationBar;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
@@ -129,35 +128,5 @@ public static partial class BeautySalonScene
             ColorOverLife = new ColorGradient(Color.White, new Color(1f, 0.85f, 0.4f, 0f)),
             MaxParticles = 16,
         });
-    }
-
-    /// <summary>
-    /// The panels' holder ends with the row of step dots. The arrows are the button bar's: the
-    /// previous one is hidden until the second step. Returns the button bar.
-    /// </summary>
-    static SceneObject StepDotsAndArrows(SceneObject panels, SceneObject canvas, BeautySalonManager manager, MenuManager menu)
-    {
-        var dots = UiParts.Rect(panels, "StepDots", new Vector2(0f, 60f), new Vector2(StepTools.Length * 56f, 40f), new Vector2(0.5f, 0f));
-        for (var i = 0; i < StepTools.Length; i++)
-        {
-            var dot = UiParts.Rect(dots, "Dot" + (i + 1), new Vector2((i - (StepTools.Length - 1) * 0.5f) * 56f, 0f), new Vector2(34f, 34f));
-            dot.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/star_full"), PreserveAspect = true, RaycastTarget = false });
-        }
-        // Grown from its bottom edge, where the row stood before, in a tall window.
-        var dotsRect = dots.GetComponent<RectTransform>()!;
-        dotsRect.Pivot = new Vector2(0.5f, 0f);
-        dotsRect.AnchoredPosition = new Vector2(0f, 40f);
-        dots.AddComponent(new StepDots { station = manager });
-        dots.AddComponent(new TallScale { max = DotsTallBoost });
-
-        var bar = ButtonBar.Build(canvas);
-        var left = bar.Find("ButtonArrowLeft")!.GetComponent<Button>()!;
-        left.AddSceneListener(manager.PreviousScene);
-        left.AddSceneListener(menu.ButtonClickSound);
-        var right = bar.Find(SubSceneStates.NextArrowName)!.GetComponent<Button>()!;
-        right.AddSceneListener(manager.NextScene);
-        right.AddSceneListener(menu.ButtonClickSound);
-        manager.ButtonLeft = left.Object;
-        return bar;
     }
 }

@@ -31,8 +31,6 @@ public static partial class BeautySalonScene
     /// <summary>How much the face and the tool card grow in a tall window: as much as keeps them clear of each other.</summary>
     const float TallBoost = 1.4f;
 
-    /// <summary>The step dots have the bottom of the screen to themselves and grow to the full shorter-side size.</summary>
-    const float DotsTallBoost = 1.8f;
 
     public static void Build(string sceneName)
     {
@@ -54,7 +52,7 @@ public static partial class BeautySalonScene
         });
         var logic = new SceneObject("BeautySalonLogic").AddComponent(new BeautySalonLogic());
         FaceWorkSpace(logic);
-        logic.soundsHolder = Sentences();
+        logic.soundsHolder = Sentences.Build(SentenceLines);
 
         CanvasWithCurtain.Build(sceneName, PopUpSet.Salon, canvas =>
         {
@@ -66,9 +64,9 @@ public static partial class BeautySalonScene
             var panels = UiParts.Stretched(toolsHolder, "AnimationHolder");
             var dragHolder = ToolBuilder.DragHolder(canvas);
             StepPanels(panels, dragHolder, manager);
-            var bar = StepDotsAndArrows(panels, canvas, manager, menu);
+            var bar = StepBar.Build(panels, canvas, manager, menu, StepTools.Length);
             SideMenu(holder, manager, logic, menu);
-            logic.subtitle = Subtitle(content);
+            logic.subtitle = SubtitleBubble.Build(content);
             // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
             LevelBar.Build(bar, LevelBar.BesideFoldButton);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels.
