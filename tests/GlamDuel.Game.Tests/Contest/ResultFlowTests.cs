@@ -53,6 +53,8 @@ public sealed class ResultFlowTests : ContestFixture
         WaitForScene(SceneNames.HomeScreen);
     }
 
+    const string WardrobeNextArrow = "Canvas/ButtonsHolder/ButtonArrowRight";
+
     [Theory]
     [InlineData(0, SceneNames.DressUp, SceneNames.Accessories)]
     [InlineData(1, SceneNames.DressUpPunk, SceneNames.AccessoriesPunk)]
@@ -66,7 +68,7 @@ public sealed class ResultFlowTests : ContestFixture
         WaitForScene(wardrobe);
         WaitForCurtainToOpen();
         GlobalVariables.mainCharacterDressUpData[girl].tiaraSprite = Item(25);
-        Host.Tap(StandInScene.NextButtonPath);
+        Host.Tap(WardrobeNextArrow);
         WaitForScene(accessories);
         WaitForCurtainToOpen();
         Host.RunUntil(() => Find(AccessoriesManager.ObjectName).GetComponent<AccessoriesManager>()!.IsReady, 30, "the accessories");

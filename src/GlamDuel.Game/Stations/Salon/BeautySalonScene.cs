@@ -31,7 +31,6 @@ public static partial class BeautySalonScene
     /// <summary>How much the face and the tool card grow in a tall window: as much as keeps them clear of each other.</summary>
     const float TallBoost = 1.4f;
 
-
     public static void Build(string sceneName)
     {
         var camera = SceneBasics.MainCamera(Mint);

@@ -34,7 +34,7 @@ public sealed class MendedFaultTests : AccessoriesFixture
     [InlineData(4, 1)]
     [InlineData(0, -1)]
     [InlineData(0, 99)]
-    [InlineData(3, 5)]
+    [InlineData(3, 40)]
     public void Indices_out_of_range_change_nothing(int category, int slot)
     {
         OpenAccessories();
