@@ -5,5 +5,9 @@ namespace GlamDuel.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => new ProgramCommand(DesktopApp.Run).Parse(args).Invoke();
+    public static int Main(string[] args)
+    {
+        NativeHeap.Tune();
+        return new ProgramCommand(DesktopApp.Run).Parse(args).Invoke();
+    }
 }

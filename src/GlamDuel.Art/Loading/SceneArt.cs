@@ -83,6 +83,8 @@ public sealed class SceneArt
     bool sceneSwept = true;
     bool packed = true;
     bool scanNext;
+    bool settled;
+    int scannedSinceScene;
     double lastLoadDone;
 
     /// <param name="request">Every id to know, with the folder, colourways and page size; its scale is ignored.</param>
@@ -110,6 +112,9 @@ public sealed class SceneArt
 
     /// <summary>Ids in the base load, and how many showed the placeholder.</summary>
     public ArtLibrary? Base => baseLibrary;
+
+    /// <summary>Scenes whose art has settled since the start (see <see cref="SettledMarker"/>).</summary>
+    public int SettledScenes { get; private set; }
 
     /// <summary>Sharp loads finished since the start.</summary>
     public int SharpLoads { get; private set; }
@@ -162,6 +167,8 @@ public sealed class SceneArt
             // What was noted so far was mostly drawn by the scene that left: it asks nothing of this one.
             Forget();
             scanNext = true;
+            settled = false;
+            scannedSinceScene = 0;
             scan = false;
         }
         else if (scanNext)
@@ -170,11 +177,28 @@ public sealed class SceneArt
             scan = true;
         }
         TakeRequests();
-        if (scan && screenSide > 0) Scan(screenSide);
+        if (scan && screenSide > 0)
+        {
+            Scan(screenSide);
+            if (running is null && wanted.Count == 0) scannedSinceScene++;
+            else scannedSinceScene = 0;
+        }
         if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
         if (running is null && wanted.Count > 0) StartSharpLoad();
         if (running is null && !packed && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
+        if (!settled && running is null && wanted.Count == 0 && scannedSinceScene >= SettledScans)
+        {
+            settled = true;
+            SettledScenes++;
+            DebugLog.Log($"{SettledMarker} {scene}, {now - sceneSince:0.00} s after it began.");
+        }
     }
+
+    /// <summary>Logged once the art a scene shows has all been made at the scale it is shown; measurements wait for it.</summary>
+    public const string SettledMarker = "All art shown sharp in";
+
+    /// <summary>Looks at what the scene drew, with nothing left to make, before its art counts as settled.</summary>
+    const int SettledScans = 3;
 
     /// <summary>
     /// A scene's art comes in several loads (what it showed first, then what each of its steps shows, steps of
