@@ -74,7 +74,6 @@ public sealed class SceneArt
     readonly List<string> requested = [];
     readonly List<AtlasPage> uploads = [];
     readonly List<AtlasPage> released = [];
-    readonly Load baseLoad;
     ArtLibrary? baseLibrary;
     Load? running;
     object? scene;
@@ -97,18 +96,21 @@ public sealed class SceneArt
         // One core is left to the frames.
         workers = Math.Max(1, request.MaxDegreeOfParallelism - 1);
         foreach (var t in request.Thumbnails) thumbnails.TryAdd(t.Id, t);
-        var first = template.Like(BaseScale, request.MaxDegreeOfParallelism);
-        first.ArtIds.AddRange(request.ArtIds);
-        first.Thumbnails.AddRange(request.Thumbnails);
-        baseLoad = new Load(ArtLoader.LoadAsync(first, progress), BaseOwner, []);
-        running = baseLoad;
+        baseRequest = template.Like(BaseScale, request.MaxDegreeOfParallelism);
+        baseRequest.ArtIds.AddRange(request.ArtIds);
+        baseRequest.Thumbnails.AddRange(request.Thumbnails);
+        this.progress = progress;
     }
 
+    readonly ArtLoadRequest baseRequest;
+    readonly ArtLoadProgress? progress;
+    Load? baseLoad;
+
     /// <summary>The base is on the GPU and in the sprite library.</summary>
-    public bool IsReady => baseLibrary is not null || baseLoad.Task.IsFaulted;
+    public bool IsReady => baseLibrary is not null || baseLoad is { Task.IsFaulted: true };
 
     /// <summary>Art is being made or uploaded.</summary>
-    public bool IsBusy => running is not null || wanted.Count > 0;
+    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0;
 
     /// <summary>Ids in the base load, and how many showed the placeholder.</summary>
     public ArtLibrary? Base => baseLibrary;
@@ -156,6 +158,8 @@ public sealed class SceneArt
     /// </summary>
     public void Update(object? activeScene, int screenSide, double now, bool scan)
     {
+        // The first update starts the base, so that a host's first frame is drawn before the load takes the cores.
+        if (baseLoad is null) running = baseLoad = new Load(ArtLoader.LoadAsync(baseRequest, progress), BaseOwner, []);
         if (running is { } load && load.Task.IsCompleted) Finish(load, now);
         if (baseLibrary is null) return;
         if (!ReferenceEquals(activeScene, scene))
