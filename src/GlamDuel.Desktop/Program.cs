@@ -10,6 +10,6 @@ public static class Program
         NativeHeap.Tune();
         // A plain command line starts the game at once; anything else goes through the full parser.
         if (QuickOptions.TryParse(args, out var options)) return DesktopApp.Run(options);
-        return new ProgramCommand(DesktopApp.Run).Parse(args).Invoke();
+        return new ProgramCommand(DesktopApp.Run).Invoke(args);
     }
 }

@@ -29,6 +29,9 @@ public static class ClassState
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
         Stations.Salon.BeautySalonManager.ResetClassState();
+        Stations.Makeup.HairAndMakeUpManager.ResetClassState();
+        Stations.Wardrobe.DressUpManager.ResetClassState();
+        Stations.Accessories.AccessoriesManager.ResetClassState();
         RigGallery.ResetClassState();
         SelectObject.ResetClassState();
     }

@@ -11,6 +11,7 @@ using GlamDuel.Game.State.Data;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Audio;
+using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Storage;
 
 namespace GlamDuel.Desktop.Hosting;
@@ -19,19 +20,35 @@ namespace GlamDuel.Desktop.Hosting;
 /// What the game needs from the machine before its first scene: progress saved in the data folder,
 /// local analytics, the data files, the scenes, and the art loading in the background.
 /// </summary>
-public sealed class GameSetup(ProgramOptions options, string dataFolder)
+public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder)
 {
+    JsonFileSettingsBackend? savedProgress;
+
     /// <summary>The scene the program opens when the command line names none.</summary>
     public const string DefaultStartScene = SceneNames.Splash;
 
     public string StartScene => options.Scene ?? DefaultStartScene;
 
-    public EngineOptions EngineOptions(IAudioDevice? audio) => new()
+    /// <summary>
+    /// The engine's options for this machine. Progress is saved in the data folder; when the folder
+    /// cannot be written, the progress found there is played on in memory only.
+    /// </summary>
+    public EngineOptions EngineOptions(IAudioDevice? audio)
     {
-        Seed = options.Seed,
-        AudioDevice = audio,
-        SettingsBackend = new JsonFileSettingsBackend(dataFolder),
-    };
+        savedProgress = new JsonFileSettingsBackend(dataFolder.Path);
+        return new EngineOptions
+        {
+            Seed = options.Seed,
+            AudioDevice = audio,
+            SettingsBackend = dataFolder.IsWritable ? savedProgress : new MemorySettingsBackend(savedProgress.Load()),
+        };
+    }
+
+    /// <summary>Once the engine has loaded the progress: tells the player on the standard error stream when the save could not be used.</summary>
+    public void ReportSavedProgress()
+    {
+        if (savedProgress?.LoadNotice is { } notice) Console.Error.WriteLine(notice);
+    }
 
     /// <summary>Registers the scenes; false, with the reason, when the command line names a scene the game does not have.</summary>
     public bool TryRegisterScenes(Engine engine, out string problem)
@@ -52,8 +69,9 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
     /// </summary>
     public void Prepare(Engine engine)
     {
-        engine.Links.Opener = SystemLinkOpener.Open;
-        Analytics.Sdk = new LocalAnalyticsSdk(dataFolder);
+        // A run without a window plays by itself (scripts, the monkey): it leaves the browser alone.
+        engine.Links.Opener = options.Headless ? static address => DebugLog.Log($"Without a window the link is not opened: {address}") : SystemLinkOpener.Open;
+        Analytics.Sdk = new LocalAnalyticsSdk(dataFolder.IsWritable ? dataFolder.Path : null);
         DeploymentSettings.Current = DeploymentSettings.Load(DeploymentFile);
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
@@ -80,7 +98,7 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
     public const string DeploymentFileName = "deployment.json";
 
     /// <summary>The girls' and items' colourways, then the data file's named ones, which win where both name one.</summary>
-    static List<Colourway> Colourways()
+    public static List<Colourway> Colourways()
     {
         var list = new List<Colourway>();
         foreach (var (name, main, second, accent) in CharacterColourways.All) list.Add(new Colourway(name, main, second, accent));
@@ -91,7 +109,7 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
     public const string ColourwaysFileName = "Colourways.json";
 
     /// <summary>The item buttons' pictures, composed from each item's own drawings.</summary>
-    static IEnumerable<ThumbnailSpec> Thumbnails()
+    public static IEnumerable<ThumbnailSpec> Thumbnails()
     {
         foreach (var (id, parts) in ItemTemplates.Thumbnails())
         {

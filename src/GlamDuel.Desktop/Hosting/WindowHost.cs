@@ -48,7 +48,7 @@ public sealed partial class WindowHost : IDisposable
         draw = list => renderer!.Draw(list, screenHeight);
     }
 
-    /// <summary>Opens the window. Call only when <see cref="DisplayCheck.HasDisplay()"/> holds.</summary>
+    /// <summary>Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem.</summary>
     public void Open(string fontFolder)
     {
         var pendingFonts = FontLibrary.StartLoading(fontFolder);
@@ -111,6 +111,7 @@ public sealed partial class WindowHost : IDisposable
             var engineStart = clock.Elapsed.TotalMilliseconds;
             if (Raylib.GetScreenWidth() != lastWidth || Raylib.GetScreenHeight() != lastHeight) NoteResize();
             var input = script is null ? ReadInput() : script.NextFrame(dt, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (script is { PassesRealInput: true }) input = ReadInput();
             screenHeight = input.ScreenHeight;
             shake.Apply(engine, dt);
 

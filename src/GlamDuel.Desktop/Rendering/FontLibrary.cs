@@ -10,7 +10,7 @@ public sealed class FontLibrary : IDisposable
     public const string TitleId = "title";
     public const string TextId = "text";
 
-    const string TitleFile = "CherryBomb-Regular.otf", TextFile = "Quicksand-Bold.ttf", SymbolFile = "DejaVuSans-Bold.ttf";
+    internal const string TitleFile = "CherryBomb-Regular.otf", TextFile = "Quicksand-Bold.ttf", SymbolFile = "DejaVuSans-Bold.ttf";
 
     readonly LoadedFont[] loaded;
 

@@ -20,7 +20,7 @@ public static partial class PopUps
         var panels = new List<SceneObject>();
         if (set.HasFlag(PopUpSet.Dialog)) panels.Add(Dialog(root, menu, "PopUpDialog", "", ""));
         if (set.HasFlag(PopUpSet.Message)) panels.Add(Message(root, menu));
-        if (set.HasFlag(PopUpSet.Battle)) panels.Add(Battle(root, menu));
+        if (set.HasFlag(PopUpSet.Battle)) panels.Add(Battle(root, menu, sceneName));
         if (set.HasFlag(PopUpSet.Rate)) panels.Add(RatePrompt(root));
         if (set.HasFlag(PopUpSet.LevelUp)) panels.Add(LevelUpPopUp.Build(root).Object);
         if (set.HasFlag(PopUpSet.DialogHome)) panels.Add(GoHome(root, menu));
@@ -47,16 +47,18 @@ public static partial class PopUps
     static Text Header(SceneObject body, Vector2 size, string title)
     {
         var header = UiParts.Rect(body, "HeaderHolder", new Vector2(0f, size.Y * 0.5f - 60f), new Vector2(size.X * 0.7f, 130f));
-        UiParts.Picture(header, UiColors.Pink.Of("ui/ribbon_header"), UiColors.Header);
-        return UiParts.FillLabel(header, "TextHeader", title, 64f, UiColors.White);
+        UiParts.Picture(header, UiColors.Berry.Of("ui/ribbon_header"), UiColors.Header);
+        // The title sits on the ribbon's band (its middle 70 %, centred a tenth above the drawing's middle), clear of its lighter hem.
+        return UiParts.Label(header, "TextHeader", title, 64f, new Vector2(0f, 13f), new Vector2(size.X * 0.7f * 0.7f, 80f), UiColors.White);
     }
 
     static Text Content(SceneObject body, Vector2 size, string message)
     {
         var content = UiParts.Rect(body, "ContentHolder", new Vector2(0f, 30f), new Vector2(size.X - 140f, size.Y - 380f));
         var background = UiParts.Stretched(content, "TextBG");
-        UiParts.Decoration(background, "ui/popup_text_bg");
-        return UiParts.FillLabel(background, "TextHeader", message, 46f);
+        // The box is stretched over the whole content area, and the message keeps clear of its rounded edge.
+        UiParts.Decoration(background, "ui/popup_text_bg", preserveAspect: false);
+        return UiParts.Label(background, "TextHeader", message, 46f, Vector2.Zero, size - new Vector2(140f + 100f, 380f + 40f));
     }
 
     static SceneObject Buttons(SceneObject body, Vector2 size) =>
@@ -96,12 +98,22 @@ public static partial class PopUps
         return panel;
     }
 
-    static SceneObject Battle(SceneObject root, MenuManager menu)
+    /// <summary>The battle pop-up: OK for a salon's announcement; in the contest, Yes (a new game) and No (stay) for the result.</summary>
+    static SceneObject Battle(SceneObject root, MenuManager menu, string sceneName)
     {
         var (panel, body) = Panel(root, "PopUpBattle", DialogSize);
         Header(body, DialogSize, "");
         Content(body, DialogSize, "");
-        Ok(Buttons(body, DialogSize)).AddSceneListener(() => menu.ClosePopUpMenu(panel));
+        var buttons = Buttons(body, DialogSize);
+        if (sceneName == SceneNames.Battle)
+        {
+            Yes(buttons).AddSceneListener(() => menu.ClosePopUpMenu(panel));
+            No(buttons).AddSceneListener(() => menu.ClosePopUpMenu(panel));
+        }
+        else
+        {
+            Ok(buttons).AddSceneListener(() => menu.ClosePopUpMenu(panel));
+        }
         return panel;
     }
 
