@@ -3,6 +3,7 @@ using GlamDuel.Art;
 using GlamDuel.Art.Loading;
 using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
+using GlamDuel.Desktop.Hosting;
 using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
@@ -24,6 +25,8 @@ public sealed class ArtStartup : IArtProgress
     readonly ArtLoadProgress progress = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     int frames;
+    int trimmedAfter = -1;
+    int compactedAfter;
     bool reported;
 
     ArtStartup(Engine engine, ArtLoadRequest request, bool hostUploads)
@@ -77,6 +80,19 @@ public sealed class ArtStartup : IArtProgress
     public void Update(int screenSide)
     {
         Art.Update(engine.Scenes.Active, screenSide, clock.Elapsed.TotalSeconds, frames++ % ScanEveryFrames == 0);
+        if (Art.SharpLoads != trimmedAfter)
+        {
+            // A load's page and band buffers have gone: the C heap gives them back, off the frame.
+            trimmedAfter = Art.SharpLoads;
+            ThreadPool.QueueUserWorkItem(static _ => NativeHeap.Trim());
+        }
+        if (Art.SettledScenes != compactedAfter)
+        {
+            // The scene's art is made and the scene is still: the parsing and packing left garbage behind,
+            // which one collection now hands back, rather than a heap kept large for the rest of the scene.
+            compactedAfter = Art.SettledScenes;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         if (reported || !Art.IsReady) return;
         reported = true;
         LoadSeconds = clock.Elapsed.TotalSeconds;
