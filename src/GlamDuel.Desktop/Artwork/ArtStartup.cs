@@ -52,6 +52,27 @@ public sealed class ArtStartup : IArtProgress
         return new ArtStartup(engine, request, hostUploads);
     }
 
+    /// <summary>
+    /// Makes the few drawings the first scene shows (the splash's logo, backdrop and bar) at once, at
+    /// <paramref name="scale"/>, and hands them to the sprite library before that scene is built, so it
+    /// never shows without them while the rest of the art is made; the base load then takes them over
+    /// like every other picture. Their pages keep their pixels and go up to the GPU when first drawn.
+    /// </summary>
+    public static void MakeFirst(Engine engine, string artRoot, float scale, IEnumerable<Colourway> colourways, IReadOnlyCollection<string> ids)
+    {
+        var request = new ArtLoadRequest(artRoot) { Scale = scale };
+        foreach (var c in colourways) request.AddColourway(c);
+        request.ArtIds.AddRange(ids);
+        try
+        {
+            ArtLoader.LoadAsync(request).GetAwaiter().GetResult().PublishTo(engine.Sprites);
+        }
+        catch (Exception e)
+        {
+            DebugLog.Error($"The first scene's pictures could not be made ahead; they come with the rest: {e.Message}");
+        }
+    }
+
     /// <summary>Pages of 4096 pixels a side, which every OpenGL 3.3 desktop takes, keep a frame to a few textures.</summary>
     public const int DefaultPageSize = 4096;
 
