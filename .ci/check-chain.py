@@ -19,12 +19,20 @@ for number, (scene, player) in enumerate(EXPECTED, start=1):
         print(f"FAIL: stop {number} should be {scene} with player {player}, the dump says {seen[0]} with player {seen[1]}")
         failures += 1
 # Leaving each makeup station, the girl carries the contest votes of the makeup she chose.
-MAKEUP_VOTES = ["EyeColor"]
+# and the eyeshadow, eyeliner and blush painted on both sides are saved in her makeup record.
+MAKEUP_VOTES = ["EyeColor", "EyeShadowColor", "EyeLinerColor", "MascaraColor", "BlushColor", "LipstickColor"]
+PAINTED = ["EyeShadow", "EyeLiner", "Blush"]
 for number, scene, player in [(4, "DressUp", 0), (9, "DressUpPunk", 1)]:
-    votes = json.load(open(f"{folder}/state-{number:02}-{scene}.json", encoding="utf-8"))["game"]["contestVotes"][player]
+    game = json.load(open(f"{folder}/state-{number:02}-{scene}.json", encoding="utf-8"))["game"]
+    votes = game["contestVotes"][player]
     missing = [key for key in MAKEUP_VOTES if key not in votes]
     if missing:
         print(f"FAIL: at stop {number} ({scene}) girl {player} has no makeup votes for {', '.join(missing)}; she has {sorted(votes)}")
+        failures += 1
+    painted = game["makeUps"][player]["paintedPixels"]
+    bare = [f"{side}{layer}" for layer in PAINTED for side in ("left", "right") if painted[f"{side}{layer}Sprite"] == 0]
+    if bare:
+        print(f"FAIL: at stop {number} ({scene}) girl {player} has nothing painted on {', '.join(bare)}")
         failures += 1
 last = json.load(open(f"{folder}/state-{len(EXPECTED):02}-HomeScreen.json", encoding="utf-8"))
 if last["game"]["selectedCharacterName"] != ["", ""]:

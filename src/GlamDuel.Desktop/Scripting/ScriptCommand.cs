@@ -5,7 +5,7 @@ namespace GlamDuel.Desktop.Scripting;
 /// <summary>
 /// One line of a script. <see cref="Point"/> is in reference pixels (1920 x 1080, origin top left);
 /// <see cref="Target"/> is an object path or a scene name, <see cref="Target2"/> a drag's destination,
-/// <see cref="File"/> a screenshot or state file.
+/// <see cref="File"/> a screenshot or state file. A drag's <see cref="Point"/> is how far beside its destination it ends.
 /// </summary>
 public sealed record ScriptCommand(ScriptCommandKind Kind, int Line)
 {

@@ -12,7 +12,7 @@ namespace GlamDuel.Desktop.Scripting;
 public static class ScriptParser
 {
     public const string Usage =
-        "wait SECONDS | wait-scene NAME SECONDS | wait-shown OBJECT/PATH SECONDS | tap OBJECT/PATH | press X Y | release X Y | drag FROM/PATH TO/PATH SECONDS | key back | " +
+        "wait SECONDS | wait-scene NAME SECONDS | wait-shown OBJECT/PATH SECONDS | tap OBJECT/PATH | press X Y | release X Y | drag FROM/PATH TO/PATH SECONDS [DX DY] | key back | " +
         "pause | resume | expect-scene NAME | expect-shown OBJECT/PATH | screenshot FILE | dump-state FILE | quit";
 
     public static IReadOnlyList<ScriptCommand> ParseFile(string path)
@@ -65,7 +65,9 @@ public static class ScriptParser
             ScriptCommandKind.WaitScene => Arity(w, 2, line, "wait-scene NAME SECONDS") with { Target = w[1], Seconds = Seconds(w[2], line) },
             ScriptCommandKind.Tap or ScriptCommandKind.ExpectShown => Arity(w, 1, line, $"{verb} OBJECT/PATH") with { Target = w[1] },
             ScriptCommandKind.Press or ScriptCommandKind.Release => Arity(w, 2, line, $"{verb} X Y") with { Point = Point(w[1], w[2], line) },
-            ScriptCommandKind.Drag => Arity(w, 3, line, "drag FROM/PATH TO/PATH SECONDS") with { Target = w[1], Target2 = w[2], Seconds = Seconds(w[3], line) },
+            // The drag may end beside its target, by an offset in reference pixels (right and down).
+            ScriptCommandKind.Drag when w.Count == 6 => command with { Target = w[1], Target2 = w[2], Seconds = Seconds(w[3], line), Point = Point(w[4], w[5], line) },
+            ScriptCommandKind.Drag => Arity(w, 3, line, "drag FROM/PATH TO/PATH SECONDS [DX DY]") with { Target = w[1], Target2 = w[2], Seconds = Seconds(w[3], line) },
             ScriptCommandKind.KeyBack => w.Count == 2 && w[1].Equals("back", StringComparison.OrdinalIgnoreCase)
                 ? command
                 : throw new ScriptException(line, "the only key a script can press is the back key: write 'key back'."),

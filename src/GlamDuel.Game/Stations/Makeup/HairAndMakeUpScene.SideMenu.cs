@@ -42,6 +42,8 @@ public static partial class HairAndMakeUpScene
     public const string HairListNode = "HairStylesHolder";
     public const int HairListIndex = 6;
 
+    static readonly Tone PeachCards = new("peach", new Color(0.98f, 0.71f, 0.56f));
+
     const float SideWidth = 420f;
     const float SideHeight = 1080f;
     static readonly Vector2 Cell = new(160f, 160f);
@@ -129,44 +131,21 @@ public static partial class HairAndMakeUpScene
     }
 
     /// <summary>
-    /// The hair styles that suit the girl, as item slots: the worn mark, the style's picture, the chosen
-    /// mark, the lock overlay (hidden until a lock says otherwise) and the button. The style she wears is marked.
+    /// The hair styles that suit the girl, as the game's item slots (worn mark, card, chosen mark,
+    /// shine, button, lock), named after their place in the catalogue. The style she wears is marked.
     /// </summary>
     static void HairList(SceneObject list, HairAndMakeUpManager manager, int player)
     {
         var worn = Record(GlobalVariables.mainCharacterDressUpData, player)?.hairItem;
         var chosen = Math.Max(0, manager.hair.elements.FindIndex(style => style == worn || (worn is not null && style.item?.Name == worn.item?.Name)));
+        var catalogue = HairStyles.Catalogue().elements;
         for (var i = 0; i < manager.hair.elements.Count; i++)
         {
             var style = manager.hair.elements[i];
-            var entry = new SceneObject(HairStyles.SlotName(style), list);
-            entry.AddComponent(new RectTransform());
-            var mark = SelectionMark(entry, i == chosen);
-            var thumbnail = UiParts.Rect(entry, "Thumbnail", Vector2.Zero, Cell - new Vector2(24f, 24f));
-            thumbnail.AddComponent(new Image { Sprite = style.thumbnail, PreserveAspect = true, RaycastTarget = false });
-            var tick = UiParts.Rect(entry, "ChosenMark", new Vector2(52f, 52f), new Vector2(56f, 56f));
-            tick.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/mark_worn"), PreserveAspect = true, RaycastTarget = false });
-            tick.SetActive(i == chosen);
-            LockOverlay(entry);
-            EntryButton(entry, manager.SelectHairStyle);
-            if (i == chosen) manager.lastHairStyle = mark;
+            var slot = ItemSlots.Build(list, HairStyles.ListName, catalogue.IndexOf(style), style, manager.SelectHairStyle, PeachCards).Slot;
+            ItemSlots.SetMarks(slot, worn: i == chosen, chosen: i == chosen);
+            if (i == chosen) manager.lastHairStyle = slot.Child(ItemSlots.WornMarkChild);
         }
-    }
-
-    /// <summary>The lock overlay an item slot carries: a level badge with its number, a video icon, and a button over the slot.</summary>
-    static void LockOverlay(SceneObject entry)
-    {
-        var overlay = UiParts.Stretched(entry, "LockedHolder");
-        UiParts.Picture(overlay, "ui/panel", UiColors.Dim, raycastTarget: true);
-        overlay.AddComponent(new Button());
-        var level = UiParts.Rect(overlay, "LevelUnlock", Vector2.Zero, new Vector2(96f, 96f));
-        UiParts.Decoration(level, "ui/icon_lock");
-        UiParts.Label(level, "TextNumber", "", 40f, new Vector2(0f, -10f), new Vector2(80f, 50f), UiColors.White);
-        level.SetActive(false);
-        var video = UiParts.Rect(overlay, "VideoIconImage", Vector2.Zero, new Vector2(96f, 96f));
-        UiParts.Decoration(video, "ui/icon_lock_video");
-        video.SetActive(false);
-        overlay.SetActive(false);
     }
 
     /// <summary>The mark behind a chosen entry: a frame with a glow and, as its second child, a sparkle that hides when scrolled out of view.</summary>

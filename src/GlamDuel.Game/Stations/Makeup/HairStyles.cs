@@ -20,14 +20,4 @@ public static class HairStyles
             if (style.HasStyle(player)) offered.elements.Add(style);
         return offered;
     }
-
-    /// <summary>
-    /// A style's slot name: the list's name and the style's place in the catalogue ("Hair_4"), the same
-    /// name the level locks and the saved video unlocks know it by.
-    /// </summary>
-    public static string SlotName(DressUpItemTemplate style)
-    {
-        var index = Catalogue().elements.IndexOf(style);
-        return ListName + "_" + (index < 0 ? 0 : index);
-    }
 }

@@ -2,6 +2,7 @@ using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Data;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;
@@ -60,7 +61,7 @@ public abstract class MakeupFixture : FlowFixture
     {
         if (Manager.currentSlideToolIndex != list) Manager.ChangeSlideTool(list);
         Seconds(0.6f);
-        var button = Entry(list, entry);
-        Host.Tap(button.Path + "/Button");
+        var button = list == HairAndMakeUpScene.HairListIndex ? ItemSlots.ItemButtonName : "Button";
+        Host.Tap(Entry(list, entry).Path + "/" + button);
     }
 }

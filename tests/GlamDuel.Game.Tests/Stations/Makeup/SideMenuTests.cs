@@ -38,8 +38,8 @@ public sealed class SideMenuTests : MakeupFixture
         var hair = Entry(HairAndMakeUpScene.HairListIndex, 0);
         Assert.Equal(HairAndMakeUpScene.HairListNode, ListNode(HairAndMakeUpScene.HairListIndex).Name);
         Assert.Equal(Manager.hair.elements.Count, ListNode(HairAndMakeUpScene.HairListIndex).Child(0).Transform.ChildCount);
-        Assert.Equal("LockedHolder", hair.Child(3).Name);
-        Assert.NotNull(hair.Child(4).GetComponent<Button>());
+        Assert.Equal("LockedHolder", hair.Child(ItemSlots.LockedHolderChild).Name);
+        Assert.NotNull(ItemSlots.ButtonOf(hair));
     }
 
     [Theory]
@@ -160,6 +160,23 @@ public sealed class SideMenuTests : MakeupFixture
         Assert.False(before.Child(0).ActiveSelf);
         Assert.False(before.Child(2).ActiveSelf);
         Assert.True(GlobalVariables.XpBuffer.ContainsKey(chosen.Name));
+    }
+
+    [Fact]
+    public void A_hair_style_locked_by_level_shows_its_lock_and_a_tap_on_it_chooses_nothing()
+    {
+        OpenStation();
+        const int list = HairAndMakeUpScene.HairListIndex;
+        Manager.ChangeSlideTool(list);
+        Seconds(0.6f);
+        var locked = Find(Lists + "/" + HairAndMakeUpScene.HairListNode + "/List/Hair_8");
+        var before = Manager.lastHairStyle;
+
+        Assert.True(locked.Child(ItemSlots.LockedHolderChild).ActiveSelf);
+        Host.Tap(locked.Path);
+
+        Assert.Same(before, Manager.lastHairStyle);
+        Assert.False(GlobalVariables.XpBuffer.ContainsKey("Hair_8"));
     }
 
     [Fact]
