@@ -34,7 +34,7 @@ public class MakeupBenchmarks
     static readonly Lazy<ArtLibrary> Shapes = new(() =>
     {
         var request = new ArtLoadRequest(AssetFolder.PathOf("art"));
-        request.ArtIds.AddRange([MakeUpShapes.EyeShadowArt, MakeUpShapes.BlushArt, MakeUpShapes.EyeShadowLidArt, "patterns/MakeupEyeLiner1", "patterns/MakeupEyeLiner2", "patterns/MakeupEyeLiner3"]);
+        request.ArtIds.AddRange([MakeUpShapes.EyeShadowArt, MakeUpShapes.BlushArt, "patterns/MakeupEyeLiner1", "patterns/MakeupEyeLiner2", "patterns/MakeupEyeLiner3"]);
         return ArtLoader.LoadAsync(request).GetAwaiter().GetResult();
     });
 
