@@ -30,6 +30,9 @@ public static partial class AccessoriesScene
 
     const float CanvasPerWorld = 1080f / (2f * ViewSize);
 
+    /// <summary>The counter is drawn wide enough for a 21:9 window.</summary>
+    static readonly Vector2 BackdropSize = new(2560f, 1080f);
+
     /// <summary>Where her hip stands: left of the middle, feet on the counter's rug.</summary>
     public static readonly Vector3 CharacterPlace = new(-4.6f, -1.5f, 0f);
 
@@ -48,7 +51,7 @@ public static partial class AccessoriesScene
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
-        var backdrop = StageBackdrop.Build("backgrounds/accessories", Wall, Wall);
+        var backdrop = StageBackdrop.Build("backgrounds/accessories", Wall, Wall, BackdropSize);
 
         var characterHolder = new SceneObject(CharacterHolderName);
         characterHolder.Transform.LocalPosition = CharacterPlace;

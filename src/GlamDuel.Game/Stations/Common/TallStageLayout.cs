@@ -5,8 +5,8 @@ using GlamDuel.Platform.Ui;
 namespace GlamDuel.Game.Stations.Common;
 
 /// <summary>
-/// In a window much taller than wide the stage (the backdrop's picture, the world seen through the
-/// camera and what rides on it) moves up under the top bar, and the menus that sit beside it in a
+/// In a window much taller than wide the stage (the backdrop's picture and the world seen through the
+/// camera) moves up under the top bar, and the menus that sit beside it in a
 /// wide window come down, larger, into the room below it, where a finger reaches them. Any other
 /// window keeps the wide layout.
 /// </summary>
@@ -22,9 +22,6 @@ public sealed class TallStageLayout : Behaviour
     public Canvas canvas = null!;
     public RectTransform backdrop = null!;
     public SceneObject cameraObject = null!;
-
-    /// <summary>Menus drawn on the stage (score boards): they go up with it.</summary>
-    public RectTransform[] riders = [];
 
     /// <summary>Menus beside the stage: in a tall window they come below it, <see cref="belowScale"/> times larger.</summary>
     public RectTransform[] below = [];
@@ -50,7 +47,6 @@ public sealed class TallStageLayout : Behaviour
         var lift = IsTall ? (size.Y - ReferenceHeight) * 0.5f - TopBar : 0f;
         backdrop.AnchoredPosition = new Vector2(0f, lift);
         cameraObject.Transform.LocalPosition = cameraHome - new Vector3(0f, lift / canvasPerWorld, 0f);
-        foreach (var rider in riders) rider.AnchoredPosition = new Vector2(0f, lift);
 
         var roomTop = size.Y * 0.5f - TopBar - ReferenceHeight;
         var roomMiddle = (roomTop - size.Y * 0.5f) * 0.5f;
