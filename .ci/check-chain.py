@@ -18,7 +18,7 @@ for number, (scene, player) in enumerate(EXPECTED, start=1):
     if seen != (scene, player):
         print(f"FAIL: stop {number} should be {scene} with player {player}, the dump says {seen[0]} with player {seen[1]}")
         failures += 1
-# Leaving each makeup station, the girl carries the contest votes of the makeup she chose.
+# Leaving each makeup station, the girl carries the contest votes of the makeup she chose,
 # and the eyeshadow, eyeliner and blush painted on both sides are saved in her makeup record.
 MAKEUP_VOTES = ["EyeColor", "EyeShadowColor", "EyeLinerColor", "MascaraColor", "BlushColor", "LipstickColor"]
 PAINTED = ["EyeShadow", "EyeLiner", "Blush"]

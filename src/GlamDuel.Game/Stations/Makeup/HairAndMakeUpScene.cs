@@ -32,6 +32,8 @@ public static partial class HairAndMakeUpScene
     public static readonly Vector3 CharacterPlace = new(0f, -7.3f, 0f);
 
     static readonly Color Peach = new(1f, 0.83f, 0.72f);
+    static readonly Color Wall = Color.FromBytes(0xFF, 0xC9, 0xAE);
+    static readonly Color Drawers = Color.FromBytes(0xF2, 0xB8, 0xA0);
 
     /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
     static readonly Vector2 LevelBarPlace = new(180f, -30f);
@@ -84,12 +86,20 @@ public static partial class HairAndMakeUpScene
         });
     }
 
-    /// <summary>The makeup room behind everything, on a canvas of its own at the back.</summary>
+    /// <summary>
+    /// The makeup room behind everything, on a canvas of its own at the back: the picture in its own
+    /// shape, with the wall continuing above it and the drawers below it for a tall window.
+    /// </summary>
     static void Backdrop()
     {
         var canvas = new SceneObject("BackgroundCanvas");
         canvas.AddComponent(new RectTransform());
         canvas.AddComponent(new Canvas { SortingLayer = "Background" });
-        SceneBasics.Backdrop(canvas, "backgrounds/makeup", Peach);
+        var room = UiParts.Rect(canvas, "Background", Vector2.Zero, RoomBackdrop.RoomSize);
+        var size = RoomBackdrop.RoomSize;
+        UiParts.Rect(room, "WallAbove", new Vector2(0f, size.Y * 0.5f + 1000f - 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
+        UiParts.Rect(room, "DrawersBelow", new Vector2(0f, -size.Y * 0.5f - 1000f + 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Drawers, RaycastTarget = false });
+        UiParts.Picture(UiParts.Stretched(room, "Room"), "backgrounds/makeup", Peach);
+        canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>() });
     }
 }

@@ -28,6 +28,15 @@ public sealed partial class DressUpManager
         PhotoParticlesEmission(effects.Child(currentParticle).Object, true);
     }
 
+    /// <summary>The effect chosen on an earlier visit plays again, and the effects button shows its icon.</summary>
+    void ShowRememberedEffect()
+    {
+        var effects = photoParticlesHolder?.Transform;
+        if (effects is null || currentParticle < 0 || currentParticle >= effects.ChildCount) return;
+        PhotoParticlesEmission(effects.Child(currentParticle).Object, true);
+        particlesButton?.GetComponent<AnimEventsDressUp>()?.ChangeParticleIcon();
+    }
+
     /// <summary>Starts or stops an effect and every effect below it.</summary>
     public void PhotoParticlesEmission(SceneObject particles, bool emit)
     {

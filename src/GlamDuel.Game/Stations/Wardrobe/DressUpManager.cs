@@ -125,6 +125,7 @@ public sealed partial class DressUpManager : Behaviour
         yield return Wait.EndOfFrame;
         characterSetUp?.SetUpCharacter(Outfit, GlobalVariables.mainCharacterMakeUpData[Player]);
         MarkWornItems();
+        ShowRememberedEffect();
         IsReady = true;
     }
 

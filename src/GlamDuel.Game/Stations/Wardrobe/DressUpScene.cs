@@ -61,7 +61,7 @@ public static partial class DressUpScene
             ViewButtons(column, manager, menu);
             var bar = StationBar(canvas, manager, menu);
             LevelBar(bar);
-            Tutorial(canvas, manager, bar);
+            Tutorial(canvas, manager);
         });
     }
 

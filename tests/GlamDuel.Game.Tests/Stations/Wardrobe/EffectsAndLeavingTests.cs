@@ -37,10 +37,12 @@ public sealed class EffectsAndLeavingTests : WardrobeFixture
     }
 
     [Fact]
-    public void The_effects_button_cycles_the_effects_from_the_one_remembered_and_its_icon_follows()
+    public void The_effect_remembered_plays_on_arrival_and_the_button_cycles_on_from_it_with_its_icon()
     {
         DressUpManager.currentParticle = 2;
         OpenWardrobe();
+        Assert.Equal(2, PlayingEffect());
+        Assert.Equal(2, ShownIcon());
         var seen = new List<int?>();
 
         for (var i = 0; i < 5; i++)

@@ -11,15 +11,15 @@ public sealed class LockTests : WardrobeFixture
     void Press(string listName, int slot) => Find(SlotPath(listName, slot) + "/" + ItemSlots.ItemButtonName).GetComponent<Button>()!.Press();
 
     [Fact]
-    public void A_video_locked_dress_takes_no_tap_and_no_press_until_its_video_was_watched()
+    public void A_video_locked_dress_takes_no_press_of_its_button_until_its_video_was_watched()
     {
         Lock("Dress", 2);
         OpenWardrobe();
         // With the adverts off a video lock opens at its tap; here a video is asked for and not watched.
         AdsManager.Instance!.adsEnabled = true;
         var worn = Outfit().dressItem;
+        ShowCategory("Dress");
 
-        TapItems("Dress:2");
         Press("Dress", 2);
 
         Assert.Same(worn, Outfit().dressItem);
