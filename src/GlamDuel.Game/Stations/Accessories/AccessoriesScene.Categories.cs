@@ -29,8 +29,10 @@ public static partial class AccessoriesScene
     static readonly Vector2 SlotSpacing = new(26f, 26f);
     const float TabsY = 385f;
 
-    /// <summary>The middle of the tabs and the panel together.</summary>
+    /// <summary>The middle of the tabs and the panel together, and their height.</summary>
     static readonly Vector2 PanelsCentre = new(PanelPlace.X, (TabsY + TabSize * 0.5f + PanelPlace.Y - PanelSize.Y * 0.5f) * 0.5f);
+
+    static readonly float PanelsHeight = TabsY + TabSize * 0.5f - (PanelPlace.Y - PanelSize.Y * 0.5f);
     const float TabSize = 150f;
     const float TabSpacing = 190f;
 

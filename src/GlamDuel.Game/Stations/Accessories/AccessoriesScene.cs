@@ -47,7 +47,7 @@ public static partial class AccessoriesScene
     {
         var camera = SceneBasics.MainCamera(Wall);
         camera.OrthographicSize = ViewSize;
-        camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
+        var cameraFit = camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
@@ -86,8 +86,10 @@ public static partial class AccessoriesScene
                 canvasPerWorld = CanvasPerWorld,
                 backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
                 cameraObject = camera.Object,
+                cameraFit = cameraFit,
                 below = [manager.categoryHolderSelection.GetComponent<RectTransform>()!, manager.contentHolder.GetComponent<RectTransform>()!],
                 belowCentre = PanelsCentre,
+                belowHeight = PanelsHeight,
             });
         });
     }
