@@ -54,6 +54,8 @@ public static class ArtLoader
         });
 
         var library = Publish(request, ids, thumbnails, jobs, pages);
+        // Skia keeps glyphs, gradients and decoded images for drawings to come; the next load is seconds away.
+        SkiaSharp.SKGraphics.PurgeAllCaches();
         progress.Advance();
         return library;
     }

@@ -74,7 +74,6 @@ public sealed class SceneArt
     readonly List<string> requested = [];
     readonly List<AtlasPage> uploads = [];
     readonly List<AtlasPage> released = [];
-    readonly Load baseLoad;
     ArtLibrary? baseLibrary;
     Load? running;
     object? scene;
@@ -83,6 +82,8 @@ public sealed class SceneArt
     bool sceneSwept = true;
     bool packed = true;
     bool scanNext;
+    bool settled;
+    int scannedSinceScene;
     double lastLoadDone;
 
     /// <param name="request">Every id to know, with the folder, colourways and page size; its scale is ignored.</param>
@@ -95,21 +96,27 @@ public sealed class SceneArt
         // One core is left to the frames.
         workers = Math.Max(1, request.MaxDegreeOfParallelism - 1);
         foreach (var t in request.Thumbnails) thumbnails.TryAdd(t.Id, t);
-        var first = template.Like(BaseScale, request.MaxDegreeOfParallelism);
-        first.ArtIds.AddRange(request.ArtIds);
-        first.Thumbnails.AddRange(request.Thumbnails);
-        baseLoad = new Load(ArtLoader.LoadAsync(first, progress), BaseOwner, []);
-        running = baseLoad;
+        baseRequest = template.Like(BaseScale, request.MaxDegreeOfParallelism);
+        baseRequest.ArtIds.AddRange(request.ArtIds);
+        baseRequest.Thumbnails.AddRange(request.Thumbnails);
+        this.progress = progress;
     }
 
+    readonly ArtLoadRequest baseRequest;
+    readonly ArtLoadProgress? progress;
+    Load? baseLoad;
+
     /// <summary>The base is on the GPU and in the sprite library.</summary>
-    public bool IsReady => baseLibrary is not null || baseLoad.Task.IsFaulted;
+    public bool IsReady => baseLibrary is not null || baseLoad is { Task.IsFaulted: true };
 
     /// <summary>Art is being made or uploaded.</summary>
-    public bool IsBusy => running is not null || wanted.Count > 0;
+    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0;
 
     /// <summary>Ids in the base load, and how many showed the placeholder.</summary>
     public ArtLibrary? Base => baseLibrary;
+
+    /// <summary>Scenes whose art has settled since the start (see <see cref="SettledMarker"/>).</summary>
+    public int SettledScenes { get; private set; }
 
     /// <summary>Sharp loads finished since the start.</summary>
     public int SharpLoads { get; private set; }
@@ -151,6 +158,8 @@ public sealed class SceneArt
     /// </summary>
     public void Update(object? activeScene, int screenSide, double now, bool scan)
     {
+        // The first update starts the base, so that a host's first frame is drawn before the load takes the cores.
+        if (baseLoad is null) running = baseLoad = new Load(ArtLoader.LoadAsync(baseRequest, progress), BaseOwner, []);
         if (running is { } load && load.Task.IsCompleted) Finish(load, now);
         if (baseLibrary is null) return;
         if (!ReferenceEquals(activeScene, scene))
@@ -162,6 +171,8 @@ public sealed class SceneArt
             // What was noted so far was mostly drawn by the scene that left: it asks nothing of this one.
             Forget();
             scanNext = true;
+            settled = false;
+            scannedSinceScene = 0;
             scan = false;
         }
         else if (scanNext)
@@ -170,11 +181,28 @@ public sealed class SceneArt
             scan = true;
         }
         TakeRequests();
-        if (scan && screenSide > 0) Scan(screenSide);
+        if (scan && screenSide > 0)
+        {
+            Scan(screenSide);
+            if (running is null && wanted.Count == 0) scannedSinceScene++;
+            else scannedSinceScene = 0;
+        }
         if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
         if (running is null && wanted.Count > 0) StartSharpLoad();
         if (running is null && !packed && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
+        if (!settled && running is null && wanted.Count == 0 && scannedSinceScene >= SettledScans)
+        {
+            settled = true;
+            SettledScenes++;
+            DebugLog.Log($"{SettledMarker} {scene}, {now - sceneSince:0.00} s after it began.");
+        }
     }
+
+    /// <summary>Logged once the art a scene shows has all been made at the scale it is shown; measurements wait for it.</summary>
+    public const string SettledMarker = "All art shown sharp in";
+
+    /// <summary>Looks at what the scene drew, with nothing left to make, before its art counts as settled.</summary>
+    const int SettledScans = 3;
 
     /// <summary>
     /// A scene's art comes in several loads (what it showed first, then what each of its steps shows, steps of

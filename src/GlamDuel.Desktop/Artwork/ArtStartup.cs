@@ -3,6 +3,7 @@ using GlamDuel.Art;
 using GlamDuel.Art.Loading;
 using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
+using GlamDuel.Desktop.Hosting;
 using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
@@ -24,6 +25,8 @@ public sealed class ArtStartup : IArtProgress
     readonly ArtLoadProgress progress = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     int frames;
+    int trimmedAfter = -1;
+    int compactedAfter;
     bool reported;
 
     ArtStartup(Engine engine, ArtLoadRequest request, bool hostUploads)
@@ -47,6 +50,27 @@ public sealed class ArtStartup : IArtProgress
             if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);
         if (thumbnails is not null) request.Thumbnails.AddRange(thumbnails);
         return new ArtStartup(engine, request, hostUploads);
+    }
+
+    /// <summary>
+    /// Makes the few drawings the first scene shows (the splash's logo, backdrop and bar) at once, at
+    /// <paramref name="scale"/>, and hands them to the sprite library before that scene is built, so it
+    /// never shows without them while the rest of the art is made; the base load then takes them over
+    /// like every other picture. Their pages keep their pixels and go up to the GPU when first drawn.
+    /// </summary>
+    public static void MakeFirst(Engine engine, string artRoot, float scale, IEnumerable<Colourway> colourways, IReadOnlyCollection<string> ids)
+    {
+        var request = new ArtLoadRequest(artRoot) { Scale = scale };
+        foreach (var c in colourways) request.AddColourway(c);
+        request.ArtIds.AddRange(ids);
+        try
+        {
+            ArtLoader.LoadAsync(request).GetAwaiter().GetResult().PublishTo(engine.Sprites);
+        }
+        catch (Exception e)
+        {
+            DebugLog.Error($"The first scene's pictures could not be made ahead; they come with the rest: {e.Message}");
+        }
     }
 
     /// <summary>Pages of 4096 pixels a side, which every OpenGL 3.3 desktop takes, keep a frame to a few textures.</summary>
@@ -77,6 +101,19 @@ public sealed class ArtStartup : IArtProgress
     public void Update(int screenSide)
     {
         Art.Update(engine.Scenes.Active, screenSide, clock.Elapsed.TotalSeconds, frames++ % ScanEveryFrames == 0);
+        if (Art.SharpLoads != trimmedAfter)
+        {
+            // A load's page and band buffers have gone: the C heap gives them back, off the frame.
+            trimmedAfter = Art.SharpLoads;
+            ThreadPool.QueueUserWorkItem(static _ => NativeHeap.Trim());
+        }
+        if (Art.SettledScenes != compactedAfter)
+        {
+            // The scene's art is made and the scene is still: the parsing and packing left garbage behind,
+            // which one collection now hands back, rather than a heap kept large for the rest of the scene.
+            compactedAfter = Art.SettledScenes;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         if (reported || !Art.IsReady) return;
         reported = true;
         LoadSeconds = clock.Elapsed.TotalSeconds;

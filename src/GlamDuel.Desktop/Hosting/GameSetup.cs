@@ -76,7 +76,14 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
+        // The splash shows its logo and bar from its first frame, while the rest of the art is made behind it.
+        if (StartScene == SceneNames.Splash) ArtStartup.MakeFirst(engine, AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt);
     }
+
+    /// <summary>Art pixels per reference pixel of the UI in the window the program opens (full screen: one).</summary>
+    float FirstArtScale => options.Fullscreen
+        ? 1f
+        : Math.Clamp(MathF.Min(options.Window.Width / 1920f, options.Window.Height / 1080f), 0.5f, 2f);
 
     /// <summary>
     /// Starts making the art (after <see cref="Prepare"/>, whose data ask for it) on pages of at most

@@ -108,8 +108,6 @@ public sealed partial class WindowHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) statsShown = !statsShown;
 
             var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
-            var artStart = clock.Elapsed.TotalMilliseconds;
-            UpdateArt(art);
             var engineStart = clock.Elapsed.TotalMilliseconds;
             if (Raylib.GetScreenWidth() != lastWidth || Raylib.GetScreenHeight() != lastHeight) NoteResize();
             var input = script is null ? ReadInput() : script.NextFrame(dt, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -130,8 +128,11 @@ public sealed partial class WindowHost : IDisposable
                 firstFrameShown = true;
                 DebugLog.Log(FirstFrameMarker);
             }
+            // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
+            var artStart = clock.Elapsed.TotalMilliseconds;
+            UpdateArt(art);
             var now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with { Phases = (engineStart - artStart, swapStart - engineStart, now - swapStart) });
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with { Phases = (now - artStart, swapStart - engineStart, artStart - swapStart) });
             frameStart = now;
             if (script is { IsFinished: true })
             {

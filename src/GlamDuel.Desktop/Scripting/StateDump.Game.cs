@@ -103,6 +103,8 @@ public static partial class StateDump
     static int PaintedPixels(GlamDuel.Platform.Rendering.Sprite sprite)
     {
         var texture = sprite.Texture;
+        // Drawn art lives on the GPU alone: it has no painted pixels to count.
+        if (!texture.HasPixels) return 0;
         var pixels = texture.Pixels;
         var count = 0;
         var x0 = (int)sprite.Rect.X;

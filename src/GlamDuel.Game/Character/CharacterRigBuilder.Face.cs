@@ -49,8 +49,8 @@ sealed partial class CharacterRigBuilder
         BuildEye(NodeAt(eyes, "EyeHolder_L", FaceOrigin, LeftEye), "_L", outlines, mirrored: false);
         BuildEye(NodeAt(eyes, "EyeHolder_R", FaceOrigin, RightEye), "_R", outlines, mirrored: true);
 
-        PaintedLayer(FaceChild("Blush_L", new(242, 140), shown: false), BlushLayerScale);
-        PaintedLayer(FaceChild("Blush_R", new(158, 140), shown: false), BlushLayerScale);
+        PaintedLayer(FaceChild("Blush_L", new(242, 140), shown: false), BlushLayerScale, RigSorting.Painted);
+        PaintedLayer(FaceChild("Blush_R", new(158, 140), shown: false), BlushLayerScale, RigSorting.Painted);
 
         var brows = FaceChild("EyeBrowasHolder", FaceOrigin);
         BuildBrow(brows, "_L", LeftBrow);
@@ -89,11 +89,11 @@ sealed partial class CharacterRigBuilder
         Sprite(Node(eye, "EyeLidCrease" + side), "character/face/EyeLidCrease" + side, RigSorting.EyeLidCrease);
         Sprite(Node(eye, "EyeLidLower" + side), "character/face/EyeLidLower" + side, RigSorting.EyeLidLower);
         Sprite(Node(eye, "S_EyeClosedShadow" + side, shown: false), variant.SkinArt("character/face/EyeClosedShadow" + side), RigSorting.EyeClosedShadow);
-        PaintedLayer(Node(eye, "S_EyeShadow" + side, EyeLayerLift, shown: false), EyeLayerScale);
+        PaintedLayer(Node(eye, "S_EyeShadow" + side, EyeLayerLift, shown: false), EyeLayerScale, RigSorting.PaintedEyeShadow);
         Sprite(Node(eye, "S_EyeWhite" + side), "character/face/EyeWhite" + side, RigSorting.EyeWhite);
         Sprite(Node(eye, "EyeBall" + side), "character/face/EyeBall" + side, RigSorting.EyeBall).Color = variant.EyeColor;
         Sprite(Node(eye, "EyeHighlight" + side), "character/face/EyeHighlight" + side, RigSorting.EyeHighlight);
-        PaintedLayer(Node(eye, "S_EyeLiner" + side, EyeLayerLift, shown: false), EyeLayerScale);
+        PaintedLayer(Node(eye, "S_EyeLiner" + side, EyeLayerLift, shown: false), EyeLayerScale, RigSorting.Painted);
         var open = Sprite(Node(eye, "S_EyeOutlineOpen" + side), null, RigSorting.EyeOutline, flipX: mirrored);
         open.Sprite = outlines.eyeOutlinesOpen[0];
         open.Color = Color.Black;
@@ -102,10 +102,10 @@ sealed partial class CharacterRigBuilder
         closed.Color = Color.Black;
     }
 
-    static void PaintedLayer(SceneObject layer, float scale)
+    static void PaintedLayer(SceneObject layer, float scale, int order)
     {
         layer.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        Sprite(layer, null, RigSorting.Painted);
+        Sprite(layer, null, order);
     }
 
     /// <summary>A brow with its stray hairs, which only the salon's tweezers take away.</summary>

@@ -21,14 +21,14 @@ public static partial class ContestScene
 
     public static string NamePath(int girl) => $"Canvas/{BottomName}/{ContestAnimations.BoardsPath}/ScoreBoard{girl}/Name";
 
-    static readonly Vector2 BottomCentre = new(0.5f, 0f);
     static readonly Vector2 BoardSize = new(380f, 200f);
     static readonly Vector2 BattleSize = new(400f, 160f);
     static readonly Vector2 EditSize = new(300f, 130f);
 
     /// <summary>The edit buttons stand outside the podiums, so the boards stay in view.</summary>
     const float EditX = 790f;
-    const float ButtonsY = 100f;
+    /// <summary>The buttons' line along the stage's front, from the middle of the reference area: they stay with the stage in a tall window.</summary>
+    const float ButtonsY = -440f;
 
     /// <summary>The girls' colours on their boards and buttons: classy pink, punk purple.</summary>
     static readonly Tone[] GirlTones = [UiColors.Berry, UiColors.Neutral];
@@ -54,7 +54,6 @@ public static partial class ContestScene
 
         var buttons = UiParts.Stretched(bottom, ContestAnimations.ButtonsPath);
         var battle = UiParts.PillButton(buttons, "ButtonBattle", "Battle!", UiColors.Yes, new Vector2(0f, ButtonsY + BattleSize.Y * 0.5f - 20f), BattleSize, "ui/icon_play");
-        Anchor(battle.Object);
         battle.AddSceneListener(menu.ButtonClickSound);
         battle.AddSceneListener(manager.BattleButton);
         string[] names = ["ButtonEditClassy", "ButtonEditPunk"];
@@ -62,16 +61,8 @@ public static partial class ContestScene
         {
             var girl = i;
             var edit = UiParts.PillButton(buttons, names[i], "Restyle", GirlTones[i], new Vector2(MathF.Sign(PodiumTops[i].X) * EditX, ButtonsY + EditSize.Y * 0.5f - 40f), EditSize, "ui/cat_dress");
-            Anchor(edit.Object);
             edit.AddSceneListener(menu.ButtonClickSound);
             edit.AddSceneListener(() => manager.EditPlayer(girl));
         }
-    }
-
-    /// <summary>Holds a bottom button to the screen's bottom edge, however tall the window is.</summary>
-    static void Anchor(SceneObject button)
-    {
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = BottomCentre;
     }
 }

@@ -8,7 +8,6 @@ using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
-using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Contest;
 
@@ -37,6 +36,9 @@ public static partial class ContestScene
 
     const float UnitsPerCanvas = 0.01f;
 
+    /// <summary>The stage is drawn wide enough for a 21:9 window.</summary>
+    static readonly Vector2 BackdropSize = new(2560f, 1080f);
+
     static readonly Color Stage = new(0.26f, 0.16f, 0.4f);
 
     /// <summary>The valance along the picture's top and the crowd along its bottom, carried on in a tall window.</summary>
@@ -50,7 +52,8 @@ public static partial class ContestScene
         camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
-        var backdrop = StageBackdrop.Build("backgrounds/contest", Curtain, Crowd);
+        // A tall window shows the stage in its middle, the curtain carried on above it and the crowd below.
+        StageBackdrop.Build("backgrounds/contest", Curtain, Crowd, BackdropSize);
 
         var standsHolder = new SceneObject("StandsHolder");
         var stands = new SceneObject[2];
@@ -77,14 +80,6 @@ public static partial class ContestScene
             var menu = canvas.GetComponent<MenuManager>()!;
             BottomBar(canvas, manager, menu);
             MenuBar(canvas);
-            canvas.AddComponent(new TallStageLayout
-            {
-                canvas = canvas.GetComponent<Canvas>()!,
-                canvasPerWorld = 1f / UnitsPerCanvas,
-                backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
-                cameraObject = camera.Object,
-                riders = [canvas.Find(BottomName + "/" + ContestAnimations.BoardsPath)!.GetComponent<RectTransform>()!],
-            });
         });
     }
 

@@ -57,7 +57,7 @@ public static class BrushStamp
                 {
                     if (mask is not null && IsLocked(mask, x, y, w, h)) continue;
                     changed |= brush.Additive
-                        ? Blend(pixels, rowStart + x * 4, br, bg, bb, ba, BlendWeight(brush, ba, strength))
+                        ? Blend(pixels, rowStart + x * 4, br, bg, bb, ba, BlendWeight(brush, ba, strength) * Fade(brush, x - cx, dy, r))
                         : Replace(pixels, rowStart + x * 4, br, bg, bb, ba);
                 }
                 continue;
@@ -76,7 +76,7 @@ public static class BrushStamp
                 var s = patternRowStart + px * 4;
                 byte sr = patternPixels[s], sg = patternPixels[s + 1], sb = patternPixels[s + 2], sa = patternPixels[s + 3];
                 changed |= brush.Additive
-                    ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, BlendWeight(brush, sa, strength))
+                    ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, BlendWeight(brush, sa, strength) * Fade(brush, x - cx, dy, r))
                     : Replace(pixels, rowStart + x * 4, sr, sg, sb, sa);
             }
         }
@@ -144,6 +144,20 @@ public static class BrushStamp
         while (k * k > room - 1) k--;
         while ((k + 1) * (k + 1) <= room - 1) k++;
         return (int)k;
+    }
+
+    /// <summary>
+    /// A soft brush's share of its weight at (dx, dy) from the centre: full inside, easing to nothing
+    /// over the outer <see cref="VectorBrush.Softness"/> of the radius. A hard brush is full everywhere.
+    /// </summary>
+    static float Fade(VectorBrush brush, int dx, int dy, int r)
+    {
+        var softness = brush.Softness;
+        if (softness <= 0f) return 1f;
+        var edge = (r - MathF.Sqrt(dx * dx + dy * dy)) / (softness * r);
+        if (edge >= 1f) return 1f;
+        if (edge <= 0f) return 0f;
+        return edge * edge * (3f - 2f * edge);
     }
 
     /// <summary>How far (of 255) an additive stamp moves a pixel towards the source.</summary>

@@ -34,4 +34,10 @@ public sealed record VectorBrush
 
     /// <summary>When on, an additive brush blends by the source's alpha; when off, by the brush strength alone.</summary>
     public bool UseBrushAlpha { get; init; } = true;
+
+    /// <summary>
+    /// The outer share (0 to 1) of the radius over which an additive stamp eases out, so strokes have
+    /// soft edges; 0 is a hard edge. A replacing brush always has a hard edge.
+    /// </summary>
+    public float Softness { get; init; }
 }

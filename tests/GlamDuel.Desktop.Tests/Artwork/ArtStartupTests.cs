@@ -76,6 +76,21 @@ public sealed class ArtStartupTests : IDisposable
         Assert.Equal(200f, pill.PixelsPerUnit);
     }
 
+    [Fact]
+    public void The_first_scenes_pictures_are_made_at_once_and_the_full_load_takes_them_over()
+    {
+        ArtStartup.MakeFirst(engine, ArtRoot, 1f, Colourways, ["ui/pill#blush"]);
+        var early = engine.Sprites.Get("ui/pill#blush");
+        Assert.True(engine.Sprites.IsReady("ui/pill#blush"));
+        Assert.Equal(new Vector2(120, 60), early.Rect.Size);
+        Assert.True(early.Texture.HasPixels, "The window draws them before any page upload.");
+
+        var art = ArtStartup.Begin(engine, ArtRoot, Colourways);
+        art.Finish();
+        Assert.Same(early, engine.Sprites.Get("ui/pill#blush"));
+        Assert.True(art.IsComplete);
+    }
+
     public void Dispose()
     {
         engine.Dispose();

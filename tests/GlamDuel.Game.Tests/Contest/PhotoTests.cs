@@ -55,7 +55,11 @@ public sealed class PhotoTests : ContestFixture, IDisposable
             camera = "Canvas/" + PhotoButtonBuilder.ButtonName;
         }
 
-        var photo = TakePhoto(camera);
+        Host.Tap(camera);
+        // The flash answers the tap at once, however long the file takes to write.
+        Assert.True(Find("Canvas/" + PhotoButtonBuilder.FlashName).ActiveSelf, "the screen flashes");
+        var photo = Camera(camera);
+        Host.RunUntil(() => !photo.IsSaving, Frames(5f), "the photo to be written");
 
         Assert.Equal(FirstName, photo.LastPhotoPath);
         var bytes = File.ReadAllBytes(FirstName);
@@ -66,7 +70,6 @@ public sealed class PhotoTests : ContestFixture, IDisposable
         Assert.Equal(0, renderer.Texts);
         Assert.StartsWith(PhotoButton.SavedNotePrefix, Note);
         Assert.True(Find("Canvas/" + PhotoButtonBuilder.NoteName).ActiveSelf);
-        Assert.True(Find("Canvas/" + PhotoButtonBuilder.FlashName).ActiveSelf, "the screen flashes");
         Seconds(1f);
         Assert.False(Find("Canvas/" + PhotoButtonBuilder.FlashName).ActiveSelf);
     }

@@ -99,6 +99,21 @@ public sealed class BrushStampTests
     }
 
     [Fact]
+    public void A_soft_additive_stamp_is_full_inside_and_eases_out_towards_its_rim()
+    {
+        var t = PixelArt.Filled(21, 1, 0, 0, 0, 0);
+        var brush = new VectorBrush { Size = 10, Additive = true, Softness = 0.5f, Color = Color.White };
+
+        BrushStamp.Stamp(t, brush, 10, 0);
+
+        var alphas = Enumerable.Range(10, 10).Select(x => PixelArt.Get(t, x, 0).Item4).ToArray();
+        Assert.All(alphas[..6], a => Assert.Equal(255, a));
+        Assert.True(alphas[6] > alphas[7] && alphas[7] > alphas[8] && alphas[8] > alphas[9], string.Join(" ", alphas));
+        Assert.True(alphas[9] > 0);
+        Assert.Equal(PixelArt.Get(t, 1, 0), PixelArt.Get(t, 19, 0));
+    }
+
+    [Fact]
     public void Additive_stamp_without_brush_alpha_mixes_by_strength_alone()
     {
         var t = PixelArt.Filled(1, 1, 0, 0, 0, 0);

@@ -6,7 +6,7 @@ namespace GlamDuel.Game.Character.Rig;
 /// The girl's draw order. The body and clothes are in the "Character" layer, back hair behind them,
 /// garments stacked inner to outer as they are worn. The head, face, front hair and what is worn on
 /// the head are in "CharacterFace", just in front, so that the makeup station's paint surfaces
-/// (order 13 of that layer) fall between the skin and the eyes' outlines.
+/// (order 13 of that layer; the eyeshadow's under the open eye) fall between the skin and the eyes' outlines.
 /// </summary>
 public static class RigSorting
 {
@@ -69,8 +69,14 @@ public static class RigSorting
     public const int Lips = 11;
     public const int Blackheads = 12;
 
-    /// <summary>The painted layers (eyeshadow, eyeliner, blush); the station's paint surfaces use the same order.</summary>
+    /// <summary>The painted eyeliner and blush; the station's paint surfaces use the same order.</summary>
     public const int Painted = 13;
+
+    /// <summary>
+    /// The painted eyeshadow lies on the closed lid, over its drawing (same order, later in the tree),
+    /// and under the open eye's white: the colour shows on the lid and around the eye, never on the eye itself.
+    /// </summary>
+    public const int PaintedEyeShadow = EyeClosedShadow;
 
     public const int EyeOutline = 15;
     public const int Brow = 16;

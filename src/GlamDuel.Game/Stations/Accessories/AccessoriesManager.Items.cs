@@ -34,7 +34,7 @@ public sealed partial class AccessoriesManager
     /// <summary>
     /// Puts the accessory of slot <paramref name="indexOfItem"/> on (slot 0 takes it off). Tapping the
     /// worn one again puts it on again and counts again. Indices outside the category or its list do
-    /// nothing.
+    /// nothing, and so does an item still locked.
     /// </summary>
     public void ApplyItem(int indexOfCategory, int indexOfItem)
     {
@@ -43,7 +43,8 @@ public sealed partial class AccessoriesManager
         var p = indexOfItem - 1;
         if (indexOfItem < 0 || p >= list.elements.Count) return;
         var slot = SlotOf(indexOfCategory, indexOfItem);
-        if (slot is null) return;
+        // The lock overlay takes a locked item's tap; a call that gets past it puts nothing on either.
+        if (slot is null || (p >= 0 && ItemState.IsLocked(slot))) return;
 
         if (indexOfCategory == (int)Accessories.indexOfCategory.Earrings) DismissTutorial();
         MoveMarks(indexOfCategory, slot);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Ui;
@@ -24,12 +25,14 @@ public static partial class AccessoriesScene
 
     static readonly Vector2 PanelPlace = new(470f, -95f);
     static readonly Vector2 PanelSize = new(800f, 760f);
-    static readonly Vector2 SlotSize = new(220f, 220f);
-    static readonly Vector2 SlotSpacing = new(30f, 30f);
+    static readonly Vector2 SlotSize = new(205f, 205f);
+    static readonly Vector2 SlotSpacing = new(26f, 26f);
     const float TabsY = 385f;
 
-    /// <summary>The middle of the tabs and the panel together.</summary>
+    /// <summary>The middle of the tabs and the panel together, and their height.</summary>
     static readonly Vector2 PanelsCentre = new(PanelPlace.X, (TabsY + TabSize * 0.5f + PanelPlace.Y - PanelSize.Y * 0.5f) * 0.5f);
+
+    static readonly float PanelsHeight = TabsY + TabSize * 0.5f - (PanelPlace.Y - PanelSize.Y * 0.5f);
     const float TabSize = 150f;
     const float TabSpacing = 190f;
 
@@ -62,10 +65,10 @@ public static partial class AccessoriesScene
         var holder = UiParts.Rect(tabs, TabNames[category], new Vector2(x, TabsY), new Vector2(TabSize, TabSize));
         var button = UiParts.Stretched(holder, "AnimationHolder");
         button.AddComponent(new RaycastTarget());
-        UiParts.Picture(UiParts.Stretched(button, "Background"), Champagne.Of(AccessorySlots.Card), Champagne.Color);
+        UiParts.Picture(UiParts.Stretched(button, "Background"), Champagne.Of(ItemSlots.CardArt), Champagne.Color);
         var highlight = UiParts.Stretched(button, "Selected");
         highlight.GetComponent<RectTransform>()!.Stretch(new Vector2(-14f), new Vector2(-14f));
-        highlight.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(AccessorySlots.WornMark), RaycastTarget = false });
+        highlight.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(ItemSlots.WornMarkArt), RaycastTarget = false });
         highlight.SetActive(category == 0);
         var icon = UiParts.Rect(button, "Icon", Vector2.Zero, new Vector2(TabSize * 0.7f, TabSize * 0.7f));
         icon.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(TabIcons[category]), PreserveAspect = true, RaycastTarget = false });
@@ -90,7 +93,7 @@ public static partial class AccessoriesScene
         grid.AddComponent(new GridLayout { CellSize = SlotSize, Spacing = SlotSpacing, Columns = 3 });
         panel.AddComponent(new ScrollList { Content = gridRect, Viewport = panel.GetComponent<RectTransform>() });
 
-        var slots = AccessorySlots.BuildList(grid, list, Champagne, SlotSize);
+        var slots = ItemSlots.BuildList(grid, list, noneSlot: true, tone: Champagne, size: SlotSize);
         foreach (var slot in slots)
         {
             slot.Slot.AddComponent(new IndexOfItem());

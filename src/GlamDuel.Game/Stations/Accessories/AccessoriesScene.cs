@@ -30,6 +30,9 @@ public static partial class AccessoriesScene
 
     const float CanvasPerWorld = 1080f / (2f * ViewSize);
 
+    /// <summary>The counter is drawn wide enough for a 21:9 window.</summary>
+    static readonly Vector2 BackdropSize = new(2560f, 1080f);
+
     /// <summary>Where her hip stands: left of the middle, feet on the counter's rug.</summary>
     public static readonly Vector3 CharacterPlace = new(-4.6f, -1.5f, 0f);
 
@@ -44,11 +47,11 @@ public static partial class AccessoriesScene
     {
         var camera = SceneBasics.MainCamera(Wall);
         camera.OrthographicSize = ViewSize;
-        camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
+        var cameraFit = camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
-        var backdrop = StageBackdrop.Build("backgrounds/accessories", Wall, Wall);
+        var backdrop = StageBackdrop.Build("backgrounds/accessories", Wall, Wall, BackdropSize);
 
         var characterHolder = new SceneObject(CharacterHolderName);
         characterHolder.Transform.LocalPosition = CharacterPlace;
@@ -83,8 +86,10 @@ public static partial class AccessoriesScene
                 canvasPerWorld = CanvasPerWorld,
                 backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
                 cameraObject = camera.Object,
+                cameraFit = cameraFit,
                 below = [manager.categoryHolderSelection.GetComponent<RectTransform>()!, manager.contentHolder.GetComponent<RectTransform>()!],
                 belowCentre = PanelsCentre,
+                belowHeight = PanelsHeight,
             });
         });
     }

@@ -19,6 +19,9 @@ public static class MakeUpBrushes
     public const int RemoverSize = 20;
     public const int PatternSize = 128;
 
+    /// <summary>The blended colours (eyeshadow, blush) ease out over the outer half of the brush, like powder.</summary>
+    public const float PowderSoftness = 0.5f;
+
     /// <summary>The point of action's reach, and the lipstick's finer one.</summary>
     public const float PointRadius = 0.1f;
     public const float LipstickRadius = 0.05f;
@@ -51,6 +54,7 @@ public static class MakeUpBrushes
         CanDrawOnBlack = false,
         UseLockMasks = true,
         UseBrushAlpha = true,
+        Softness = additive ? PowderSoftness : 0f,
     };
 
     /// <summary>The removers' brush: it wipes to transparent white.</summary>

@@ -110,6 +110,7 @@ public sealed partial class MakeUpLogic
     {
         var lip = Lip(upper);
         if (lip is null) return;
+        lipSequences.RemoveAll(static running => !running.Sequence.IsRunning);
         lipSequences.Add((lip, StartSequence(CApplyLipstick(currentLipstickColor, lip))));
     }
 

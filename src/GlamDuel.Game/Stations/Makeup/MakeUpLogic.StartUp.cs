@@ -13,8 +13,9 @@ namespace GlamDuel.Game.Stations.Makeup;
 
 public sealed partial class MakeUpLogic
 {
-    /// <summary>The surfaces draw where the rig's own painted layers do: over the skin and the eyes, under the lashes.</summary>
+    /// <summary>The surfaces draw where the rig's own painted layers do: over the skin, under the lashes; the eyeshadow under the open eye.</summary>
     public const int PaintOrder = RigSorting.Painted;
+    public const int EyeShadowPaintOrder = RigSorting.PaintedEyeShadow;
 
     public const float SentenceDelay = 1f;
 
@@ -119,8 +120,8 @@ public sealed partial class MakeUpLogic
     void SetUpPaintSurfaces()
     {
         var record = MakeUpRecord;
-        SetUpPaintSurface(leftEyeShadowPaint, Layer(record.leftEyeShadowSprite), PaintOrder);
-        SetUpPaintSurface(rightEyeShadowPaint, Layer(record.rightEyeShadowSprite), PaintOrder);
+        SetUpPaintSurface(leftEyeShadowPaint, Layer(record.leftEyeShadowSprite), EyeShadowPaintOrder);
+        SetUpPaintSurface(rightEyeShadowPaint, Layer(record.rightEyeShadowSprite), EyeShadowPaintOrder);
         SetUpPaintSurface(leftEyeLinerPaint, Layer(record.leftEyeLinerSprite), PaintOrder);
         SetUpPaintSurface(rightEyeLinerPaint, Layer(record.rightEyeLinerSprite), PaintOrder);
         SetUpPaintSurface(leftBlushPaint, Layer(record.leftBlushSprite), PaintOrder);

@@ -66,7 +66,8 @@ public static class MakeUpTargets
     {
         var surface = new SceneObject(name, holder);
         surface.AddComponent(new PaintSurfaceCollider { Size = new Vector2(LayerSide, LayerSide), Enabled = false });
-        surface.AddComponent(new PaintSurface());
+        // A quick stroke is filled in along its way rather than leaving a trail of dabs.
+        surface.AddComponent(new PaintSurface { StrokeJoining = true });
         surface.AddComponent(new PaintSurfaceRenderer { SortingLayer = RigSorting.FaceLayer, OrderInLayer = RigSorting.Painted });
     }
 

@@ -31,9 +31,6 @@ public static partial class BeautySalonScene
     /// <summary>How much the face and the tool card grow in a tall window: as much as keeps them clear of each other.</summary>
     const float TallBoost = 1.4f;
 
-    /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
-    static readonly Vector2 LevelBarPlace = new(180f, -30f);
-
     public static void Build(string sceneName)
     {
         var camera = SceneBasics.MainCamera(Mint);
@@ -70,7 +67,7 @@ public static partial class BeautySalonScene
             SideMenu(holder, manager, logic, menu);
             logic.subtitle = SubtitleBubble.Build(content);
             // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
-            LevelBar.Build(bar, LevelBarPlace);
+            LevelBar.Build(bar, LevelBar.BesideFoldButton);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels.
             dragHolder.Transform.SetAsLastSibling();
             logic.instanceHolder = dragHolder.Find(ItemDragHandeler.InstanceHolderName)!;

@@ -23,7 +23,9 @@ public static partial class DressUpScene
     /// </summary>
     static SceneObject CategoryColumn(SceneObject content, DressUpManager m, MenuManager menu)
     {
-        var column = UiParts.Rect(content, "CategoriesLeftHolder", new Vector2(30f + ColumnSize.X * 0.5f, -70f), ColumnSize, LeftMiddle);
+        var column = new SceneObject("CategoriesLeftHolder", content);
+        column.AddComponent(new RectTransform()).Set(LeftMiddle, LeftMiddle, LeftMiddle, new Vector2(30f, -70f), ColumnSize);
+        column.AddComponent(new TallScale { max = PanelTallScale });
         column.AddComponent(new AnimationController { Definition = WardrobeAnimations.Column });
         var icons = UiParts.Stretched(column, "CategoriesIconsHolder");
         var top = ColumnSize.Y * 0.5f - CategoryStep * 0.5f;

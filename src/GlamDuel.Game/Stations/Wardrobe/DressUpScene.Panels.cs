@@ -21,6 +21,9 @@ public static partial class DressUpScene
 
     static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
+    /// <summary>How much a tall window may grow the list and the button column: the girl still fits between them.</summary>
+    const float PanelTallScale = 1.25f;
+
     /// <summary>The catalogue lists the wardrobe shows, as the data files have them (a missing list shows an empty panel).</summary>
     static void LoadLists(DressUpManager m)
     {
@@ -50,7 +53,10 @@ public static partial class DressUpScene
             panel.SetActive(false);
             var slide = UiParts.Stretched(panel, "AnimationHolder");
             slide.AddComponent(new AnimationController { Definition = WardrobeAnimations.Panel });
-            var card = UiParts.Rect(slide, "Card", PanelPlace - new Vector2(PanelSize.X * 0.5f, 0f), PanelSize, RightMiddle);
+            var card = new SceneObject("Card", slide);
+            card.AddComponent(new RectTransform()).Set(RightMiddle, RightMiddle, RightMiddle, PanelPlace, PanelSize);
+            // A tall window gives the list its shorter side's size, grown from the right edge.
+            card.AddComponent(new TallScale { max = PanelTallScale });
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.95f), raycastTarget: true);
             var title = UiParts.Rect(card, "Title", new Vector2(0f, -TitleTop - TitleHeight * 0.5f), new Vector2(PanelSize.X - 90f, TitleHeight), new Vector2(0.5f, 1f));
             title.AddComponent(new Text { Content = CaptionOf(category, m), FontSize = 58f, FontId = GameFonts.For(58f), Color = UiColors.Header, Wrap = false });

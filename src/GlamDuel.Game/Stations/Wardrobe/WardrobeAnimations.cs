@@ -49,7 +49,8 @@ public static class WardrobeAnimations
     static AnimatorDefinition BuildColumn()
     {
         var arriving = new AnimationClipBuilder(DressUpManager.CategoriesArrivingState);
-        arriving.LocalScale().Key(0f, new Vector3(0.6f, 0.6f, 1f)).Key(0.4f, Vector3.One, EasingCurve.Overshoot);
+        // The buttons pop in; the column itself keeps the size a tall window gives it.
+        arriving.LocalScale("CategoriesIconsHolder").Key(0f, new Vector3(0.6f, 0.6f, 1f)).Key(0.4f, Vector3.One, EasingCurve.Overshoot);
         var definition = new AnimatorDefinitionBuilder("CategoriesColumn");
         definition.Layer("Base").State(IdleState).State(DressUpManager.CategoriesArrivingState, arriving.Build());
         return definition.Build();

@@ -125,18 +125,23 @@ public sealed class ItemTests : AccessoriesFixture
     }
 
     [Fact]
-    public void Items_locked_by_level_carry_their_lock_and_count_more_experience_when_worn()
+    public void An_item_locked_by_level_stays_off_until_the_level_and_then_counts_more_experience()
     {
         OpenAccessories();
         var locked = Manager.earrings.elements.FindIndex(e => e.valueMultiplier == EValueMultiplier.Exp);
         Assert.True(locked >= 0, "the catalogue has an earring locked by level");
         var slot = Slot(0, locked + 1);
-
         Assert.Equal("Earrings_" + locked, slot.Name);
-        Assert.Equal(StateOfItemEnum.Experience, slot.GetComponent<ItemState>()!.StateOfItem);
-        Assert.NotNull(slot.Find("LockedHolder"));
+        Assert.True(slot.Find("LockedHolder")!.ActiveSelf);
+        var before = Outfit.earringsSprite;
 
         Manager.ApplyItem(0, locked + 1);
-        Assert.Equal(150, GlobalVariables.XpBuffer["Earrings"]);
+        Assert.Same(before, Outfit.earringsSprite);
+        Assert.Empty(GlobalVariables.XpBuffer);
+
+        GlobalVariables.currentLvl = Manager.earrings.elements[locked].unlockLevel;
+        Manager.ApplyItem(0, locked + 1);
+        Assert.Same(Manager.earrings.elements[locked], Outfit.earringsSprite);
+        Assert.Equal(50 + 100 * GlobalVariables.currentLvl, GlobalVariables.XpBuffer["Earrings"]);
     }
 }

@@ -22,13 +22,13 @@ public abstract class MakeUpLogicFixture(MemorySettingsBackend? saved = null) : 
     static readonly Lazy<ArtLibrary> Shapes = new(() =>
     {
         var request = new ArtLoadRequest(AssetFolder.PathOf("art"));
-        request.ArtIds.AddRange([MakeUpShapes.EyeShadowArt, MakeUpShapes.BlushArt, MakeUpShapes.EyeShadowLidArt, "patterns/MakeupEyeLiner1", "patterns/MakeupEyeLiner2", "patterns/MakeupEyeLiner3"]);
+        request.ArtIds.AddRange([MakeUpShapes.EyeShadowArt, MakeUpShapes.BlushArt, "patterns/MakeupEyeLiner1", "patterns/MakeupEyeLiner2", "patterns/MakeupEyeLiner3"]);
         return ArtLoader.LoadAsync(request).GetAwaiter().GetResult();
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Places on her face, in her own units from her head joint (her left is the viewer's right).</summary>
     protected static readonly Vector2 LeftEyelid = Figure(230f, 84f);
-    protected static readonly Vector2 LeftEyeOpening = Figure(230f, 118f);
+    protected static readonly Vector2 BelowLeftEyeShadow = Figure(230f, 133f);
     protected static readonly Vector2 RightEyelid = Figure(170f, 84f);
     protected static readonly Vector2 LeftLashLine = Figure(229.5f, 91.8f);
     protected static readonly Vector2 LeftCheek = Figure(242f, 140f);

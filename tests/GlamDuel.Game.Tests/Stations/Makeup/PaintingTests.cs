@@ -13,8 +13,8 @@ public sealed class PaintingTests : MakeUpLogicFixture
 
     public static TheoryData<Area> Areas() =>
     [
-        new("eyeshadow", 1, 1, 3, "EyeShadowHolder", "EyeShadowRemoverHolder", "EyeShadow", "EyeShadowColor", LeftEyelid, RightEyelid, LeftEyeOpening),
-        new("eyeliner", 3, 2, 1, "EyeLinerHolder", "EyeLinerRemoverHolder", "EyeLiner", "EyeLinerColor", LeftLashLine, Mirror(LeftLashLine), LeftEyeOpening),
+        new("eyeshadow", 1, 1, 3, "EyeShadowHolder", "EyeShadowRemoverHolder", "EyeShadow", "EyeShadowColor", LeftEyelid, RightEyelid, BelowLeftEyeShadow),
+        new("eyeliner", 3, 2, 1, "EyeLinerHolder", "EyeLinerRemoverHolder", "EyeLiner", "EyeLinerColor", LeftLashLine, Mirror(LeftLashLine), BelowLeftEyeShadow),
         new("blush", 5, 4, 2, "BlushHolder", "BlushRemoverHolder", "Blush", "BlushColor", LeftCheek, Mirror(LeftCheek), LeftCheek + new Vector2(-0.22f, 0.21f)),
     ];
 
