@@ -31,8 +31,9 @@ wait 10
 quit
 SCRIPT
 
-# The last statistics line of a scene: resident MiB and GPU MiB.
-figures() { awk -F, -v scene="$2" '$14 == scene { rss = $12; gpu = $11 } END { print rss, gpu }' "$1"; }
+# A scene's statistics three seconds before it is left (its art settled, the curtain not yet closing):
+# resident MiB and GPU MiB.
+figures() { awk -F, -v scene="$2" '$14 == scene { n++; rss[n] = $12; gpu[n] = $11 } END { i = n > 3 ? n - 3 : 1; print rss[i], gpu[i] }' "$1"; }
 
 for size in "${sizes[@]}"; do
     w=${size%x*} h=${size#*x}
