@@ -63,6 +63,7 @@ public static partial class DressUpScene
         var zoom = ViewButton(column, "ZoomButton", new Vector2(-CategoryStep * 0.5f, y), UiColors.Neutral, WardrobeAnimations.ZoomButton);
         ViewIcon(zoom, "ZoomIn", "ui/icon_zoom_in", shown: true);
         ViewIcon(zoom, "ZoomOut", "ui/icon_zoom_out", shown: false);
+        zoom.AddComponent(new CanvasGroup());
         var zoomTap = zoom.GetComponent<Button>()!;
         zoomTap.AddSceneListener(m.ChangeZoomIcon);
         zoomTap.AddSceneListener(menu.ButtonClickSound2);
