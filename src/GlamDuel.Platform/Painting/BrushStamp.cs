@@ -28,6 +28,7 @@ public static class BrushStamp
         var pattern = brush.Pattern;
         var (br, bg, bb, ba) = brush.Color.ToBytes();
         var brushPixel = PackPixel(br, bg, bb, ba);
+        var fades = brush.Additive && brush.Softness > 0f ? FadeTable(r, brush.Softness) : null;
         var changed = false;
         var rr = (long)r * r;
         var yMin = Math.Max(cy - r, 0);
@@ -57,7 +58,7 @@ public static class BrushStamp
                 {
                     if (mask is not null && IsLocked(mask, x, y, w, h)) continue;
                     changed |= brush.Additive
-                        ? Blend(pixels, rowStart + x * 4, br, bg, bb, ba, BlendWeight(brush, ba, strength) * Fade(brush, x - cx, dy, r))
+                        ? Blend(pixels, rowStart + x * 4, br, bg, bb, ba, Soften(BlendWeight(brush, ba, strength), fades, x - cx, dy, r))
                         : Replace(pixels, rowStart + x * 4, br, bg, bb, ba);
                 }
                 continue;
@@ -76,7 +77,7 @@ public static class BrushStamp
                 var s = patternRowStart + px * 4;
                 byte sr = patternPixels[s], sg = patternPixels[s + 1], sb = patternPixels[s + 2], sa = patternPixels[s + 3];
                 changed |= brush.Additive
-                    ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, BlendWeight(brush, sa, strength) * Fade(brush, x - cx, dy, r))
+                    ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, Soften(BlendWeight(brush, sa, strength), fades, x - cx, dy, r))
                     : Replace(pixels, rowStart + x * 4, sr, sg, sb, sa);
             }
         }
@@ -147,17 +148,33 @@ public static class BrushStamp
     }
 
     /// <summary>
-    /// A soft brush's share of its weight at (dx, dy) from the centre: full inside, easing to nothing
-    /// over the outer <see cref="VectorBrush.Softness"/> of the radius. A hard brush is full everywhere.
+    /// A soft brush's weight at (dx, dy) from the centre: its full weight scaled by the fade there and
+    /// cut to a whole number, so the blend stays in whole numbers. A hard brush keeps its weight.
     /// </summary>
-    static float Fade(VectorBrush brush, int dx, int dy, int r)
+    static float Soften(float weight, float[]? fades, int dx, int dy, int r) =>
+        fades is null ? weight : MathF.Floor(weight * fades[(dy + r) * 2 * r + dx + r]);
+
+    [ThreadStatic] static float[]? fadeTable;
+    [ThreadStatic] static int fadeRadius;
+    [ThreadStatic] static float fadeSoftness;
+
+    /// <summary>
+    /// For each (dx, dy) of a disc of radius <paramref name="r"/>: 1 inside, easing to 0 over the outer
+    /// <paramref name="softness"/> of the radius. Kept for the last brush size stamped on this thread.
+    /// </summary>
+    static float[] FadeTable(int r, float softness)
     {
-        var softness = brush.Softness;
-        if (softness <= 0f) return 1f;
-        var edge = (r - MathF.Sqrt(dx * dx + dy * dy)) / (softness * r);
-        if (edge >= 1f) return 1f;
-        if (edge <= 0f) return 0f;
-        return edge * edge * (3f - 2f * edge);
+        if (fadeTable is not null && fadeRadius == r && fadeSoftness == softness) return fadeTable;
+        var side = 2 * r;
+        var table = new float[side * side];
+        for (var dy = -r; dy < r; dy++)
+            for (var dx = -r; dx < r; dx++)
+            {
+                var edge = (r - MathF.Sqrt(dx * dx + dy * dy)) / (softness * r);
+                table[(dy + r) * side + dx + r] = edge >= 1f ? 1f : edge <= 0f ? 0f : edge * edge * (3f - 2f * edge);
+            }
+        (fadeTable, fadeRadius, fadeSoftness) = (table, r, softness);
+        return table;
     }
 
     /// <summary>How far (of 255) an additive stamp moves a pixel towards the source.</summary>
