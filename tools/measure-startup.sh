@@ -1,54 +1,78 @@
 #!/usr/bin/env bash
-# Time from process start to the first drawn frame: the game (a plain Release build and a
-# ReadyToRun publish) against a bare raylib program that opens a window of the same size and draws
-# one frame. Needs a display; without one it runs itself under xvfb-run.
-#   tools/measure-startup.sh [RUNS]        (default 10 runs each; the median is reported)
+# Time from process start to the first drawn frame: the game (a plain Release build and a ReadyToRun
+# publish) against a bare raylib program that opens a window of the same size and draws one frame, the
+# three started in turn, round after round, so that whatever else the machine does weighs on each alike.
+# Then, for the two builds of the game, the time to the home screen with all its art shown sharp. Needs a
+# display; without one it runs itself under xvfb-run.
+#   tools/measure-startup.sh [RUNS] [WxH]        (default 10 runs each at 1280x720; medians are reported)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-10}
+size=${2:-1280x720}
 if [[ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]]; then
-    exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" "$@"
+    exec xvfb-run -a -s "-screen 0 3840x2160x24" "$0" "$@"
 fi
 
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
-echo "Building..."
+echo "Building..." >&2
 dotnet build tools/BareWindow -c Release --nologo -v quiet -o "$out/bare" >/dev/null
 dotnet build src/GlamDuel.Desktop -c Release --nologo -v quiet -o "$out/plain" >/dev/null
 dotnet publish src/GlamDuel.Desktop -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true --nologo -v quiet -o "$out/r2r" >/dev/null
 
-# Milliseconds from launch until the program reports its first frame on standard error.
-first_frame_ms() {
-    local start now line
+# Milliseconds from launch until the program writes a line containing $1 on standard error; the
+# program is stopped there.
+ms_until() {
+    local marker=$1 start now line pid
+    shift
     start=$(date +%s%N)
-    while IFS= read -r line; do
-        if [[ $line == *"First frame drawn."* ]]; then
+    exec {fd}< <("$@" 2>&1 & echo "pid $!"; wait)
+    read -r _ pid <&$fd
+    while IFS= read -r line <&$fd; do
+        if [[ $line == *"$marker"* ]]; then
             now=$(date +%s%N)
             echo $(((now - start) / 1000000))
             break
         fi
-    done < <("$@" 2>&1)
+    done
+    kill "$pid" 2>/dev/null || true
+    exec {fd}<&-
+    wait 2>/dev/null || true
 }
 
 median() { sort -n | awk '{ a[NR] = $1 } END { print (NR % 2) ? a[(NR + 1) / 2] : int((a[NR / 2] + a[NR / 2 + 1]) / 2) }'; }
 
-measure() {
+game() { echo "$1" --window "$size" --mute --verbose --data-dir "$out/data-$RANDOM"; }
+
+first_frame="First frame drawn."
+home_marker="All art shown sharp in HomeScreen"
+bare=() plain=() r2r=() plain_home=() r2r_home=()
+# One untimed round warms the disk cache.
+ms_until "$first_frame" "$out/bare/BareWindow" "${size%x*}" "${size#*x}" >/dev/null
+ms_until "$first_frame" $(game "$out/plain/glam-duel") >/dev/null
+ms_until "$first_frame" $(game "$out/r2r/glam-duel") >/dev/null
+for ((i = 0; i < runs; i++)); do
+    bare+=("$(ms_until "$first_frame" "$out/bare/BareWindow" "${size%x*}" "${size#*x}")")
+    plain+=("$(ms_until "$first_frame" $(game "$out/plain/glam-duel"))")
+    r2r+=("$(ms_until "$first_frame" $(game "$out/r2r/glam-duel"))")
+done
+for ((i = 0; i < (runs + 1) / 2; i++)); do
+    plain_home+=("$(ms_until "$home_marker" $(game "$out/plain/glam-duel"))")
+    r2r_home+=("$(ms_until "$home_marker" $(game "$out/r2r/glam-duel"))")
+done
+
+report() {
     local name=$1; shift
-    "$@" >/dev/null 2>&1 || true # warm the disk cache
-    local times=()
-    for ((i = 0; i < runs; i++)); do times+=("$(first_frame_ms "$@")"); done
-    local m; m=$(printf '%s\n' "${times[@]}" | median)
-    printf '%-28s median %5d ms   runs: %s\n' "$name" "$m" "${times[*]}" >&2
+    local m; m=$(printf '%s\n' "$@" | median)
+    printf '%-44s median %6d ms   runs: %s\n' "$name" "$m" "$*" >&2
     echo "$m"
 }
-
-# A script of one line lets the game quit right after its first frame.
-echo quit >"$out/quit.script"
-game_args=(--window 1280x720 --mute --verbose --data-dir "$out/data" --script "$out/quit.script")
-bare=$(measure "bare raylib window" "$out/bare/BareWindow" 1280 720)
-plain=$(measure "game, Release build" "$out/plain/glam-duel" "${game_args[@]}")
-r2r=$(measure "game, ReadyToRun publish" "$out/r2r/glam-duel" "${game_args[@]}")
-awk -v b="$bare" -v p="$plain" -v r="$r2r" 'BEGIN {
-    printf "ratio game/bare: Release %.2f, ReadyToRun %.2f (goal: at most 1.5)\n", p / b, r / b
-    printf "ReadyToRun against the plain build: %.2f\n", r / p
+b=$(report "bare raylib window, first frame" "${bare[@]}")
+p=$(report "game, Release build, first frame" "${plain[@]}")
+r=$(report "game, ReadyToRun publish, first frame" "${r2r[@]}")
+ph=$(report "game, Release build, home with all art" "${plain_home[@]}")
+rh=$(report "game, ReadyToRun publish, home with all art" "${r2r_home[@]}")
+awk -v b="$b" -v p="$p" -v r="$r" 'BEGIN {
+    printf "first frame, game/bare: Release %.2f (goal: at most 1.5), ReadyToRun %.2f (goal: at most 1.3)\n", p / b, r / b
 }'
+echo "The home screen's art is all sharp after ${ph} ms (Release) and ${rh} ms (ReadyToRun); the splash lasts 3 s of it."

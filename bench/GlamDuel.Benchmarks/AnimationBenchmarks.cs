@@ -10,13 +10,18 @@ namespace GlamDuel.Benchmarks;
 /// <summary>
 /// Frames of a scene full of animated rigs: a looping idle on the base layer with an event every
 /// loop, a holding pose on a second layer, and a pop-up that a bool opens and closes. A steady frame
-/// should allocate nothing.
+/// should allocate nothing. At the end the frames are checked: every rig blinked once a loop, the
+/// holding pose turned the hands, and the pop-ups scaled.
 /// </summary>
 [MemoryDiagnoser]
 public class AnimationBenchmarks
 {
     Engine engine = null!;
     readonly List<AnimationController> popUps = [];
+    readonly List<Blinker> blinkers = [];
+    readonly List<Transform> hands = [];
+    readonly List<Transform> bodies = [];
+    readonly HashSet<float> popUpScales = [];
     int frame;
 
     [Params(40)]
@@ -33,14 +38,14 @@ public class AnimationBenchmarks
             for (var i = 0; i < Rigs; i++)
             {
                 var root = new SceneObject("Rig" + i);
-                root.AddComponent<Blinker>();
+                blinkers.Add(root.AddComponent<Blinker>());
                 var arm = new SceneObject("Arm", root);
-                new SceneObject("Hand", arm);
+                hands.Add(new SceneObject("Hand", arm).Transform);
                 new SceneObject("EyeOpen", root);
                 root.AddComponent(new AnimationController { Definition = rig }).Play("Holding", 1, 0f);
 
                 var panel = new SceneObject("PopUp" + i);
-                new SceneObject("Body", panel);
+                bodies.Add(new SceneObject("Body", panel).Transform);
                 popUps.Add(panel.AddComponent(new AnimationController { Definition = popUp }));
             }
         });
@@ -49,7 +54,17 @@ public class AnimationBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => engine.Dispose();
+    public void Cleanup()
+    {
+        // The idle loops once a second (60 frames): each loop's event is one blink.
+        var loops = frame / 60;
+        foreach (var b in blinkers)
+            if (b.Blinks < loops - 1) throw new InvalidOperationException($"A rig blinked {b.Blinks} times in {loops} loops of its idle.");
+        foreach (var h in hands)
+            if (h.LocalRotation is < 30f or > 40f) throw new InvalidOperationException($"A hand is turned {h.LocalRotation} degrees, outside the holding pose's 30..40.");
+        if (popUpScales.Count < 2) throw new InvalidOperationException("The pop-ups never changed their scale.");
+        engine.Dispose();
+    }
 
     [Benchmark]
     public void Frame()
@@ -61,6 +76,7 @@ public class AnimationBenchmarks
             foreach (var p in popUps) p.SetBool("IsOpen", open);
         }
         engine.RunFrame(new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 }, 1f / 60f);
+        if (frame % 15 == 0) popUpScales.Add(MathF.Round(bodies[0].LocalScale.X, 2));
     }
 
     static AnimatorDefinition RigDefinition()

@@ -1,31 +1,75 @@
 using BenchmarkDotNet.Attributes;
 using GlamDuel.Art.Loading;
+using GlamDuel.Art.Svg;
 using GlamDuel.Platform.Assets;
 
 namespace GlamDuel.Benchmarks;
 
 /// <summary>
-/// Rasterising and packing every drawing under assets/art, as the splash does, on all cores and on one.
-/// The processor count is printed at set-up (and in the environment summary).
+/// Making every drawing under assets/art on all cores and on one, as the game does: the first load
+/// (every file read and parsed, drawn at the small base scale) and a sharpening (the pictures already
+/// parsed, drawn again at a window's scale). Each load is checked: every drawing made, none a
+/// placeholder, and its pages hold what was drawn. The processor count is printed at set-up.
 /// </summary>
 [MemoryDiagnoser]
 public class ArtBenchmarks
 {
     string artRoot = "";
+    int drawingCount;
+    SvgArtCache pictures = null!;
 
-    [Params(1f, 2f)]
-    public float Scale { get; set; }
+    public enum Load
+    {
+        FirstAtBase,
+        SharpenToScale2,
+    }
+
+    [Params(Load.FirstAtBase, Load.SharpenToScale2)]
+    public Load Kind { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
         artRoot = AssetFolder.PathOf("art");
-        Console.WriteLine($"// Environment.ProcessorCount = {Environment.ProcessorCount}; art folder {artRoot}");
+        drawingCount = Directory.GetFiles(artRoot, "*.svg", SearchOption.AllDirectories).Length;
+        Console.WriteLine($"// Environment.ProcessorCount = {Environment.ProcessorCount}; {drawingCount} drawings in {artRoot}");
+        pictures = new SvgArtCache();
+        // Sharpening draws pictures parsed before, as the game does after its first load.
+        if (Kind == Load.SharpenToScale2) Run(Environment.ProcessorCount);
     }
 
     [Benchmark(Baseline = true)]
-    public Task<ArtLibrary> AllCores() => ArtLoader.LoadAsync(new ArtLoadRequest(artRoot) { Scale = Scale }.AddAllDrawings());
+    public int AllCores() => Run(Environment.ProcessorCount);
 
     [Benchmark]
-    public Task<ArtLibrary> OneCore() => ArtLoader.LoadAsync(new ArtLoadRequest(artRoot) { Scale = Scale, MaxDegreeOfParallelism = 1 }.AddAllDrawings());
+    public int OneCore() => Run(1);
+
+    int Run(int cores)
+    {
+        var request = new ArtLoadRequest(artRoot)
+        {
+            Scale = Kind == Load.FirstAtBase ? SceneArt.BaseScale : 2f,
+            PageSize = 4096,
+            KeepPixels = false,
+            MaxDegreeOfParallelism = cores,
+            Pictures = Kind == Load.FirstAtBase ? new SvgArtCache() : pictures,
+        }.AddAllDrawings();
+        var library = ArtLoader.LoadAsync(request).GetAwaiter().GetResult();
+        try
+        {
+            if (library.Ids.Count != drawingCount || library.FailedIds.Count != 0)
+                throw new InvalidOperationException($"{library.Ids.Count} of {drawingCount} drawings were made, {library.FailedIds.Count} as placeholders.");
+            long pixels = 0;
+            foreach (var page in library.AtlasPages)
+            {
+                if (page.Width > request.PageSize || page.Height > request.PageSize) throw new InvalidOperationException($"Page {page} is larger than {request.PageSize}.");
+                pixels += (long)page.Width * page.Height;
+            }
+            return (int)(pixels >> 10);
+        }
+        finally
+        {
+            foreach (var page in library.AtlasPages) page.Dispose();
+        }
+    }
 }

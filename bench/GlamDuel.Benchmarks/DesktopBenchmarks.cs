@@ -15,8 +15,10 @@ namespace GlamDuel.Benchmarks;
 /// <summary>
 /// The desktop renderer against raw raylib calls, in a hidden window (run under a display, for
 /// example xvfb-run): 2,000 sprites from one atlas, the same sprites spread over four textures,
-/// and a screen of texts. Each run ends by flushing raylib's batch to the GPU. The sprites are small
-/// so that filling pixels (in software under xvfb) does not drown the cost of issuing them.
+/// and a screen of texts. Each run is a whole frame, buffer swap included. The sprites are small
+/// so that filling pixels (in software under xvfb) does not drown the cost of issuing them. The
+/// texture switches of the engine's frames are checked at the end: one for the atlas, and far fewer
+/// than one a sprite for the four textures.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 5, iterationCount: 30)]
@@ -40,7 +42,7 @@ public class DesktopBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        if (!DisplayCheck.HasDisplay()) throw new InvalidOperationException(DisplayCheck.NoDisplayMessage);
+        if (DisplayCheck.Problem() is { } noDisplay) throw new InvalidOperationException(DisplayCheck.NoDisplayMessage(noDisplay));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, "Benchmark");
@@ -82,41 +84,52 @@ public class DesktopBenchmarks
         list.AddQuad(texture, centre - rx - ry, centre + rx - ry, centre + rx + ry, centre - rx + ry, uv, new EngineColor(1f, 0.9f, 0.95f, 1f));
     }
 
+    int atlasSwitches = -1, fourTextureSwitches = -1;
+
     [Benchmark(Baseline = true, Description = "2,000 sprites, raw DrawTexturePro")]
     public void RawRaylib()
     {
+        Raylib.BeginDrawing();
         var tint = new Color(255, 230, 242, 255);
         for (var i = 0; i < SpriteCount; i++)
             Raylib.DrawTexturePro(rawAtlas, sources[i], targets[i], new Vector2(Half, Half), angles[i], tint);
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndDrawing();
     }
 
     [Benchmark(Description = "2,000 sprites of one atlas, engine draw list")]
     public int EngineAtlas()
     {
+        Raylib.BeginDrawing();
         renderer.Draw(atlasFrame, Height);
-        Rlgl.DrawRenderBatchActive();
-        return renderer.TextureSwitches;
+        Raylib.EndDrawing();
+        return atlasSwitches = renderer.TextureSwitches;
     }
 
     [Benchmark(Description = "2,000 sprites over 4 textures, engine draw list")]
     public int EngineFourTextures()
     {
+        Raylib.BeginDrawing();
         renderer.Draw(mixedFrame, Height);
-        Rlgl.DrawRenderBatchActive();
-        return renderer.TextureSwitches;
+        Raylib.EndDrawing();
+        return fourTextureSwitches = renderer.TextureSwitches;
     }
 
     [Benchmark(Description = "30 wrapped lines of text")]
     public void Texts()
     {
+        Raylib.BeginDrawing();
         renderer.Draw(textFrame, Height);
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndDrawing();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        // Each benchmark runs in a process of its own: only the one that ran has a figure.
+        if (atlasSwitches >= 0 && atlasSwitches != 1)
+            throw new InvalidOperationException($"2,000 sprites of one atlas took {atlasSwitches} texture switches, not 1.");
+        if (fourTextureSwitches >= 0 && (fourTextureSwitches < textures.Length || fourTextureSwitches > SpriteCount / 4))
+            throw new InvalidOperationException($"2,000 sprites over four textures took {fourTextureSwitches} texture switches; grouping them should leave a few hundred at most.");
         renderer.Dispose();
         fonts.Dispose();
         Raylib.UnloadTexture(rawAtlas);

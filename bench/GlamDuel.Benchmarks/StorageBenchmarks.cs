@@ -52,7 +52,7 @@ public class StorageBenchmarks
     public bool FlushOneChangeToFile()
     {
         fileStore.SetInt("experience", ++counter);
-        return fileStore.Flush();
+        return fileStore.SaveNow();
     }
 
     [Benchmark]

@@ -11,13 +11,16 @@ namespace GlamDuel.Benchmarks;
 /// One frame of a station-sized canvas: 240 item buttons in a scrolling grid, each with a mark and a
 /// label, while the pointer sweeps over them (hover changes every frame) and presses now and then;
 /// the frame lays the canvas out, hit-tests it and draws it (through the render system). Steady-state
-/// frames should allocate nothing.
+/// frames should allocate nothing. At the end the frames are checked: the presses clicked buttons, and
+/// every frame drew the whole grid.
 /// </summary>
 [MemoryDiagnoser]
 public class UiBenchmarks
 {
     Engine engine = null!;
     int frame;
+    int clicks;
+    int smallestDrawList = int.MaxValue;
 
     [GlobalSetup]
     public void Setup()
@@ -45,7 +48,7 @@ public class UiBenchmarks
             var slot = Element(content, "Dress_" + i, new Vector2(140, 140));
             slot.AddComponent(new Image());
             var button = slot.AddComponent(new Button());
-            button.AddListener(static () => { });
+            button.AddListener(() => clicks++);
             var mark = Element(slot, "Worn", new Vector2(40, 40));
             mark.AddComponent(new Image { Fill = ImageFill.Radial360, FillAmount = 0.6f });
             var label = Element(slot, "Name", new Vector2(140, 30));
@@ -67,9 +70,17 @@ public class UiBenchmarks
         var x = 700f + frame % 500;
         var input = new InputFrame { Pointer = new Vector2(x, 540f), ScreenWidth = 1920, ScreenHeight = 1080, PointerHeld = frame % 60 < 20 };
         engine.RunFrame(input, 1f / 60f);
+        smallestDrawList = Math.Min(smallestDrawList, engine.DrawList.Count);
         return engine.DrawList.Count;
     }
 
     [GlobalCleanup]
-    public void Cleanup() => engine.Dispose();
+    public void Cleanup()
+    {
+        // The view shows part of the grid: a few dozen slots, each with its image, mark and label.
+        if (smallestDrawList < 3 * 24)
+            throw new InvalidOperationException($"A frame drew only {smallestDrawList} commands; the grid was not drawn.");
+        if (frame > 120 && clicks == 0) throw new InvalidOperationException($"{frame} frames pressed and released the pointer over the buttons, and none was clicked.");
+        engine.Dispose();
+    }
 }

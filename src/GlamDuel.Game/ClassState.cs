@@ -30,6 +30,8 @@ public static class ClassState
         HairPiece.ResetClassState();
         Stations.Salon.BeautySalonManager.ResetClassState();
         Stations.Makeup.HairAndMakeUpManager.ResetClassState();
+        Stations.Wardrobe.DressUpManager.ResetClassState();
+        Stations.Accessories.AccessoriesManager.ResetClassState();
         RigGallery.ResetClassState();
         SelectObject.ResetClassState();
     }

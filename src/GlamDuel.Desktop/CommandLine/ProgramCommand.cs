@@ -28,7 +28,31 @@ public sealed class ProgramCommand
         HelpName = "DIR",
     };
 
-    readonly Option<int?> SeedOption = new("--seed") { Description = "Seed for the game's random choices, to repeat a run.", HelpName = "N" };
+    readonly Option<int?> SeedOption = new("--seed")
+    {
+        Description = "Seed for the game's random choices, to repeat a run.",
+        HelpName = "N",
+        CustomParser = static result => WholeNumber(result, "--seed"),
+    };
+
+    readonly Option<int?> MonkeyOption = new("--monkey")
+    {
+        Description = "Play random input with this seed, without a window, then quit (exit code 0 when nothing went wrong).",
+        HelpName = "SEED",
+        CustomParser = static result => WholeNumber(result, "--monkey"),
+    };
+
+    readonly Option<int?> EventsOption = new("--events")
+    {
+        Description = $"How many input events the monkey plays (default {Scripting.MonkeyScript.DefaultEvents}).",
+        HelpName = "N",
+        CustomParser = static result =>
+        {
+            var events = WholeNumber(result, "--events");
+            if (events is < 1) result.AddError("--events needs a whole number of 1 or more.");
+            return events;
+        },
+    };
 
     readonly Option<bool> MuteOption = new("--mute") { Description = "No sound." };
 
@@ -43,6 +67,13 @@ public sealed class ProgramCommand
         Description = "Seconds to run before the screenshot.",
         HelpName = "SECONDS",
         DefaultValueFactory = static _ => 1.0,
+        CustomParser = static result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds >= 0) return seconds;
+            result.AddError($"--after needs a number of seconds of 0 or more, not '{text}'.");
+            return 0;
+        },
     };
 
     readonly Option<string?> ScriptOption = new("--script") { Description = "Run a QA script, then quit (exit code 0 when every expect held).", HelpName = "FILE" };
@@ -52,6 +83,10 @@ public sealed class ProgramCommand
     readonly Option<string?> SceneOption = new("--scene") { Description = "Open this scene instead of the splash (for example Showcase).", HelpName = "NAME" };
 
     readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print log lines to the standard error stream." };
+
+    readonly Option<bool> StatsOption = new("--stats") { Description = "Show frame statistics (F3 toggles them) and log them every few seconds." };
+
+    readonly Option<string?> StatsFileOption = new("--stats-file") { Description = "Write one CSV line of frame statistics a second to this file.", HelpName = "FILE" };
 
     /// <summary>Builds the root command; <paramref name="run"/> gets the checked options and returns the exit code.</summary>
     public ProgramCommand(Func<ProgramOptions, int> run)
@@ -68,17 +103,21 @@ public sealed class ProgramCommand
         root.Options.Add(HeadlessOption);
         root.Options.Add(SceneOption);
         root.Options.Add(VerboseOption);
-        AfterOption.Validators.Add(static r =>
-        {
-            var v = r.GetValueOrDefault<double>();
-            if (!double.IsFinite(v) || v < 0) r.AddError(string.Create(CultureInfo.InvariantCulture, $"--after needs a number of seconds of 0 or more, not {v}."));
-        });
+        root.Options.Add(MonkeyOption);
+        root.Options.Add(EventsOption);
+        root.Options.Add(StatsOption);
+        root.Options.Add(StatsFileOption);
         root.Validators.Add(r =>
         {
             if (r.GetValue(HeadlessOption) && r.GetValue(ScriptOption) is null)
                 r.AddError("--headless runs a script: give one with --script FILE.");
             if (r.GetResult(AfterOption) is { Implicit: false } && r.GetValue(ScreenshotOption) is null)
                 r.AddError("--after goes with --screenshot FILE.");
+            // Presence only: the values of options that did not parse cannot be read here.
+            if (r.GetResult(MonkeyOption) is not null && r.GetValue(ScriptOption) is not null)
+                r.AddError("--monkey plays its own random input: leave out --script.");
+            if (r.GetResult(EventsOption) is not null && r.GetResult(MonkeyOption) is null)
+                r.AddError("--events goes with --monkey SEED.");
         });
         root.SetAction(result => run(Read(result)));
     }
@@ -87,6 +126,29 @@ public sealed class ProgramCommand
 
     /// <summary>Parses the arguments; the errors are empty when the options can run.</summary>
     public ParseResult Parse(params string[] args) => Root.Parse(args);
+
+    /// <summary>
+    /// Runs the program with <paramref name="args"/>. A command line that cannot run gets one line on
+    /// the standard error stream, naming the first problem, and <see cref="UsageExitCode"/>.
+    /// </summary>
+    public int Invoke(string[] args)
+    {
+        var result = Parse(args);
+        if (result.Errors.Count == 0) return result.Invoke();
+        Console.Error.WriteLine($"glam-duel: {result.Errors[0].Message} (glam-duel --help lists the options)");
+        return UsageExitCode;
+    }
+
+    /// <summary>Exit code for a command line or script that cannot run.</summary>
+    public const int UsageExitCode = 2;
+
+    static int? WholeNumber(System.CommandLine.Parsing.ArgumentResult result, string option)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)) return number;
+        result.AddError($"{option} needs a whole number, not '{text}'.");
+        return null;
+    }
 
     public ProgramOptions Read(ParseResult r) => new()
     {
@@ -101,5 +163,9 @@ public sealed class ProgramCommand
         Headless = r.GetValue(HeadlessOption),
         Scene = r.GetValue(SceneOption),
         Verbose = r.GetValue(VerboseOption),
+        MonkeySeed = r.GetValue(MonkeyOption),
+        MonkeyEvents = r.GetValue(EventsOption) ?? Scripting.MonkeyScript.DefaultEvents,
+        Stats = r.GetValue(StatsOption),
+        StatsFile = r.GetValue(StatsFileOption),
     };
 }

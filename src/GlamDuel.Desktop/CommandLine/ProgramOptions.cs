@@ -28,4 +28,18 @@ public sealed record ProgramOptions
 
     /// <summary>Log lines also go to the standard error stream.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>When set, random input from this seed is played without a window instead of a script.</summary>
+    public int? MonkeySeed { get; init; }
+
+    public int MonkeyEvents { get; init; } = Scripting.MonkeyScript.DefaultEvents;
+
+    /// <summary>No window: a script or the monkey runs through the headless host.</summary>
+    public bool RunsHeadless => Headless || MonkeySeed is not null;
+
+    /// <summary>The frame statistics overlay starts shown (F3 toggles it).</summary>
+    public bool Stats { get; init; }
+
+    /// <summary>A CSV file that gets one line of frame statistics a second.</summary>
+    public string? StatsFile { get; init; }
 }

@@ -18,11 +18,46 @@ public static class DataFolder
         return Path.Combine(config, AppFolderName);
     }
 
-    /// <summary>Resolves and creates the folder.</summary>
-    public static string Prepare(string? requested)
+    /// <summary>
+    /// Resolves and creates the folder and finds out whether the game may write there. A folder the
+    /// command line names that cannot be a folder at all (a file stands there or in its way) is a
+    /// <see cref="UsageException"/>; any other folder that cannot be created or written to is returned
+    /// as not writable, with the reason, so the game can still run.
+    /// </summary>
+    public static DataFolderState Prepare(string? requested)
     {
         var dir = Resolve(requested, Environment.GetEnvironmentVariable);
-        Directory.CreateDirectory(dir);
-        return dir;
+        if (requested is not null && FileInTheWay(dir) is { } file)
+            throw new UsageException(file == dir ? $"--data-dir names a file, not a folder: {dir}" : $"--data-dir cannot be a folder: {file} is a file.");
+        try
+        {
+            Directory.CreateDirectory(dir);
+            ProbeWrite(dir);
+            return new DataFolderState(dir, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new DataFolderState(dir, e.Message);
+        }
+    }
+
+    /// <summary>The folder itself or the nearest existing folder above it, when that is a file.</summary>
+    static string? FileInTheWay(string dir)
+    {
+        for (var path = dir; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path)) return null;
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    /// <summary>Creates and removes a small file, as the settings and the log will.</summary>
+    static void ProbeWrite(string dir)
+    {
+        var probe = Path.Combine(dir, $".write-check-{Environment.ProcessId}");
+        using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+        {
+        }
     }
 }

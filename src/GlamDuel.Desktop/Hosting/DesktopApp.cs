@@ -1,6 +1,7 @@
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.Audio;
 using GlamDuel.Desktop.CommandLine;
+using GlamDuel.Desktop.Photo;
 using GlamDuel.Desktop.Scripting;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
@@ -16,20 +17,27 @@ public static class DesktopApp
     public const int NoDisplayExitCode = 3;
 
     /// <summary>Exit code for a command line or script that cannot run.</summary>
-    public const int UsageExitCode = 2;
+    public const int UsageExitCode = ProgramCommand.UsageExitCode;
+
+    /// <summary>Exit code for an error nobody foresaw; the log has its details.</summary>
+    public const int UnexpectedErrorExitCode = 70;
 
     const float HeadlessFrameSeconds = 1f / 60f;
 
     public static int Run(ProgramOptions options)
     {
-        if (!options.Headless && !DisplayCheck.HasDisplay())
+        if (!options.RunsHeadless && DisplayCheck.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(noDisplay));
             return NoDisplayExitCode;
         }
 
         IReadOnlyList<ScriptCommand>? script = null;
-        if (options.ScriptFile is { } scriptFile)
+        if (options.MonkeySeed is int seed)
+        {
+            script = MonkeyScript.Generate(seed, options.MonkeyEvents);
+        }
+        else if (options.ScriptFile is { } scriptFile)
         {
             try
             {
@@ -42,21 +50,32 @@ public static class DesktopApp
             }
         }
 
-        var dataFolder = DataFolder.Prepare(options.DataDirectory);
-        using var log = new LogFile(dataFolder, options.Verbose);
+        DataFolderState dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Prepare(options.DataDirectory);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine("glam-duel: " + e.Message);
+            return UsageExitCode;
+        }
+        using var log = LogFile.Open(dataFolder, options.Verbose, out var unwritable);
+        if (unwritable is not null)
+            Console.Error.WriteLine($"Glam Duel cannot write to its data folder {dataFolder.Path} ({unwritable}): progress lasts only until the game closes, and the log goes to the standard error stream.");
         DebugLog.SetSink(log.Write);
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => DebugLog.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            DebugLog.Log($"Glam Duel starting; data folder {dataFolder}, assets {AssetFolder.Root}.");
-            var game = new GameSetup(options, dataFolder);
-            return options.Headless ? RunHeadless(game, script!) : RunWindow(options, game, script);
+            DebugLog.Log($"Glam Duel starting; data folder {dataFolder.Path}{(unwritable is null ? "" : " (not writable: " + unwritable + ")")}, assets {AssetFolder.Root}.");
+            var game = new GameSetup(options, unwritable is null ? dataFolder : dataFolder with { WriteProblem = unwritable });
+            return options.RunsHeadless ? RunHeadless(game, script!, monkey: options.MonkeySeed is not null) : RunWindow(options, game, script);
         }
         catch (Exception e)
         {
             DebugLog.Error($"Unhandled exception: {e}");
             Console.Error.WriteLine($"Glam Duel stopped on an unexpected error; the log is in {log.Path}.\n{e.Message}");
-            return 70;
+            return UnexpectedErrorExitCode;
         }
         finally
         {
@@ -68,25 +87,34 @@ public static class DesktopApp
     static int RunWindow(ProgramOptions options, GameSetup game, IReadOnlyList<ScriptCommand>? script)
     {
         using var engine = new Engine(game.EngineOptions(AudioDevices.Open(options.Mute)));
+        game.ReportSavedProgress();
         if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
         using var window = new WindowHost(options);
-        // The game's data and the start of the art's load get ready on the thread pool while the window opens.
-        var preparing = Task.Run(() => game.Prepare(engine, ArtScale.For(options.Window.Height), pages => window.Renderer.Upload(pages)));
+        // The game's data get ready on the thread pool while the window opens.
+        var preparing = Task.Run(() => game.Prepare(engine));
         window.Open(AssetFolder.PathOf("fonts"));
-        var art = preparing.GetAwaiter().GetResult();
+        preparing.GetAwaiter().GetResult();
+        var art = GameSetup.StartArt(engine, window.MaxPageSize, hostUploads: true);
+        engine.Offscreen = new RaylibOffscreenRenderer(window.Renderer);
+        engine.Device.PicturesFolder = PicturesFolder.Find();
         game.LoadStartScene(engine);
         var runner = script is null ? null : new ScriptRunner(script, engine, new ScriptedInput(engine), ScreenCapture.Save, window.FramesPerSecond);
         return window.Run(engine, art, runner);
     }
 
-    /// <summary>The script drives a fixed-step engine with no window, no sound and no pictures.</summary>
-    static int RunHeadless(GameSetup game, IReadOnlyList<ScriptCommand> script)
+    /// <summary>
+    /// The script drives a fixed-step engine with no window, no sound and no pictures. The monkey plays
+    /// on when the game asks to quit (there is more input to play), and fails on any fault a component raised.
+    /// </summary>
+    static int RunHeadless(GameSetup game, IReadOnlyList<ScriptCommand> script, bool monkey)
     {
         using var host = new HeadlessHost(game.EngineOptions(audio: null), HeadlessFrameSeconds, (int)ScriptRunner.ReferenceSize.X, (int)ScriptRunner.ReferenceSize.Y);
+        game.ReportSavedProgress();
         var engine = host.Engine;
         if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
-        // Sizes in the world do not depend on the scale, so the smallest one serves.
-        var art = game.Prepare(engine, ArtScale.Min, upload: null);
+        // Sizes in the world do not depend on the scale: the small first pictures serve, and none is sharpened.
+        game.Prepare(engine);
+        var art = GameSetup.StartArt(engine, ArtStartup.DefaultPageSize, hostUploads: false);
         // Fixed-step frames would race past a splash that waits for the pictures: they come first.
         art.Finish();
         game.LoadStartScene(engine);
@@ -95,15 +123,26 @@ public static class DesktopApp
             DebugLog.Log($"No screenshot without a window: '{file}' was not written.");
             return true;
         });
-        while (!runner.IsFinished && !engine.HasQuit && !engine.Device.QuitRequested)
+        var quitNoted = false;
+        while (!runner.IsFinished && !engine.HasQuit)
         {
-            art.Update();
+            if (engine.Device.QuitRequested)
+            {
+                if (!monkey) break;
+                if (!quitNoted) DebugLog.Log("The game asked to quit; the monkey plays on.");
+                quitNoted = true;
+            }
+            art.Update(screenSide: 0);
             var input = runner.NextFrame(host.FrameSeconds, host.Input.ScreenWidth, host.Input.ScreenHeight);
             engine.RunFrame(input, host.FrameSeconds);
             runner.AfterDraw();
         }
         engine.Quit();
-        return runner.ExitCode;
+        if (!monkey) return runner.ExitCode;
+        var summary = $"Monkey finished: {script.Count} script lines played, {engine.ExceptionCount} unhandled exception(s), {engine.Clock.FrameCount} frames, ending in {engine.Scenes.Active.Name}.";
+        DebugLog.Log(summary);
+        Console.WriteLine(summary);
+        return runner.ExitCode != 0 || engine.ExceptionCount > 0 ? 1 : 0;
     }
 
     static int Refuse(string problem)

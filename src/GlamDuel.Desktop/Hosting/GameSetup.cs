@@ -11,7 +11,7 @@ using GlamDuel.Game.State.Data;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Audio;
-using GlamDuel.Platform.Rendering;
+using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Storage;
 
 namespace GlamDuel.Desktop.Hosting;
@@ -20,19 +20,35 @@ namespace GlamDuel.Desktop.Hosting;
 /// What the game needs from the machine before its first scene: progress saved in the data folder,
 /// local analytics, the data files, the scenes, and the art loading in the background.
 /// </summary>
-public sealed class GameSetup(ProgramOptions options, string dataFolder)
+public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder)
 {
+    JsonFileSettingsBackend? savedProgress;
+
     /// <summary>The scene the program opens when the command line names none.</summary>
     public const string DefaultStartScene = SceneNames.Splash;
 
     public string StartScene => options.Scene ?? DefaultStartScene;
 
-    public EngineOptions EngineOptions(IAudioDevice? audio) => new()
+    /// <summary>
+    /// The engine's options for this machine. Progress is saved in the data folder; when the folder
+    /// cannot be written, the progress found there is played on in memory only.
+    /// </summary>
+    public EngineOptions EngineOptions(IAudioDevice? audio)
     {
-        Seed = options.Seed,
-        AudioDevice = audio,
-        SettingsBackend = new JsonFileSettingsBackend(dataFolder),
-    };
+        savedProgress = new JsonFileSettingsBackend(dataFolder.Path);
+        return new EngineOptions
+        {
+            Seed = options.Seed,
+            AudioDevice = audio,
+            SettingsBackend = dataFolder.IsWritable ? savedProgress : new MemorySettingsBackend(savedProgress.Load()),
+        };
+    }
+
+    /// <summary>Once the engine has loaded the progress: tells the player on the standard error stream when the save could not be used.</summary>
+    public void ReportSavedProgress()
+    {
+        if (savedProgress?.LoadNotice is { } notice) Console.Error.WriteLine(notice);
+    }
 
     /// <summary>Registers the scenes; false, with the reason, when the command line names a scene the game does not have.</summary>
     public bool TryRegisterScenes(Engine engine, out string problem)
@@ -48,18 +64,34 @@ public sealed class GameSetup(ProgramOptions options, string dataFolder)
     }
 
     /// <summary>
-    /// Wires the game to this machine, loads its data and starts the art's load. Touches no window, so
-    /// the program runs it on the thread pool while the window opens; nothing else may use the engine meanwhile.
+    /// Wires the game to this machine and loads its data. Touches no window, so the program runs it on the
+    /// thread pool while the window opens; nothing else may use the engine meanwhile.
     /// </summary>
-    public ArtStartup Prepare(Engine engine, float artScale, Action<IReadOnlyList<Texture>>? upload)
+    public void Prepare(Engine engine)
     {
-        engine.Links.Opener = SystemLinkOpener.Open;
-        Analytics.Sdk = new LocalAnalyticsSdk(dataFolder);
+        // A run without a window plays by itself (scripts, the monkey): it leaves the browser alone.
+        engine.Links.Opener = options.Headless ? static address => DebugLog.Log($"Without a window the link is not opened: {address}") : SystemLinkOpener.Open;
+        Analytics.Sdk = new LocalAnalyticsSdk(dataFolder.IsWritable ? dataFolder.Path : null);
         DeploymentSettings.Current = DeploymentSettings.Load(DeploymentFile);
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
-        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), artScale, Colourways(), Thumbnails(), upload);
+        // The splash shows its logo and bar from its first frame, while the rest of the art is made behind it.
+        if (StartScene == SceneNames.Splash) ArtStartup.MakeFirst(engine, AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt);
+    }
+
+    /// <summary>Art pixels per reference pixel of the UI in the window the program opens (full screen: one).</summary>
+    float FirstArtScale => options.Fullscreen
+        ? 1f
+        : Math.Clamp(MathF.Min(options.Window.Width / 1920f, options.Window.Height / 1080f), 0.5f, 2f);
+
+    /// <summary>
+    /// Starts making the art (after <see cref="Prepare"/>, whose data ask for it) on pages of at most
+    /// <paramref name="pageSize"/> pixels; with <paramref name="hostUploads"/> the window uploads them.
+    /// </summary>
+    public static ArtStartup StartArt(Engine engine, int pageSize, bool hostUploads)
+    {
+        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), Colourways(), Thumbnails(), pageSize, hostUploads);
         ArtLoading.Progress = art;
         return art;
     }

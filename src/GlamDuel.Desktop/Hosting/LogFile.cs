@@ -6,7 +6,8 @@ namespace GlamDuel.Desktop.Hosting;
 
 /// <summary>
 /// The debug log of one run, written line by line to "glam-duel.log" in the data folder; the previous
-/// run's log is kept as "glam-duel.previous.log". Each line carries the seconds since start.
+/// run's log is kept as "glam-duel.previous.log". Each line carries the seconds since start. Without
+/// a folder to write to, the lines go to the standard error stream instead.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -14,10 +15,17 @@ public sealed class LogFile : IDisposable
     public const string PreviousFileName = "glam-duel.previous.log";
 
     readonly object gate = new();
-    readonly StreamWriter writer;
+    readonly StreamWriter? writer;
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly bool echo;
     bool closed;
+
+    /// <summary>A log on the standard error stream only, for a run that cannot write its data folder.</summary>
+    public LogFile()
+    {
+        Path = "the standard error stream";
+        echo = true;
+    }
 
     public LogFile(string folder, bool echoToStandardError)
     {
@@ -27,7 +35,24 @@ public sealed class LogFile : IDisposable
         echo = echoToStandardError;
     }
 
+    /// <summary>Where the lines go, for messages that point to the log.</summary>
     public string Path { get; }
+
+    /// <summary>The log in the data folder; on the standard error stream when it cannot be written there (<paramref name="problem"/> says why).</summary>
+    public static LogFile Open(DataFolderState folder, bool echoToStandardError, out string? problem)
+    {
+        problem = folder.WriteProblem;
+        if (problem is not null) return new LogFile();
+        try
+        {
+            return new LogFile(folder.Path, echoToStandardError);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return new LogFile();
+        }
+    }
 
     public void Write(string line)
     {
@@ -35,7 +60,7 @@ public sealed class LogFile : IDisposable
         lock (gate)
         {
             if (closed) return;
-            writer.WriteLine(stamped);
+            writer?.WriteLine(stamped);
             if (echo) Console.Error.WriteLine(stamped);
         }
     }
@@ -46,7 +71,7 @@ public sealed class LogFile : IDisposable
         {
             if (closed) return;
             closed = true;
-            writer.Dispose();
+            writer?.Dispose();
         }
     }
 }

@@ -42,6 +42,12 @@ public sealed unsafe class RasterisedFont
             Raylib.UnloadFontData(glyphs, codePoints.Length);
             return null;
         }
+        // The glyphs' own pictures are in the atlas now; only their metrics are kept.
+        for (var i = 0; i < codePoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         // Smaller copies for drawing the text small, made here rather than on the GPU's thread.
         Raylib.ImageMipmaps(&atlas);
         return new RasterisedFont(Path.GetFileNameWithoutExtension(path), glyphs, recs, codePoints.Length, atlas);

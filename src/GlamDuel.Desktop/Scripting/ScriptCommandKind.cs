@@ -4,12 +4,15 @@ namespace GlamDuel.Desktop.Scripting;
 public enum ScriptCommandKind
 {
     Wait,
+    RealInput,
     WaitShown,
     WaitScene,
     Tap,
+    TapAnyButton,
     Press,
     Release,
     Drag,
+    Swipe,
     KeyBack,
     Pause,
     Resume,

@@ -12,7 +12,7 @@ namespace GlamDuel.Desktop.Scripting;
 public static class ScriptParser
 {
     public const string Usage =
-        "wait SECONDS | wait-scene NAME SECONDS | wait-shown OBJECT/PATH SECONDS | tap OBJECT/PATH | press X Y | release X Y | drag FROM/PATH TO/PATH SECONDS [DX DY] | key back | " +
+        "wait SECONDS | real-input SECONDS | wait-scene NAME SECONDS | wait-shown OBJECT/PATH SECONDS | tap OBJECT/PATH | tap-any-button PICK | press X Y | release X Y | drag FROM/PATH TO/PATH SECONDS [DX DY] | swipe X1 Y1 X2 Y2 SECONDS | key back | " +
         "pause | resume | expect-scene NAME | expect-shown OBJECT/PATH | screenshot FILE | dump-state FILE | quit";
 
     public static IReadOnlyList<ScriptCommand> ParseFile(string path)
@@ -41,12 +41,15 @@ public static class ScriptParser
         var kind = verb switch
         {
             "wait" => ScriptCommandKind.Wait,
+            "real-input" => ScriptCommandKind.RealInput,
             "wait-shown" => ScriptCommandKind.WaitShown,
             "wait-scene" => ScriptCommandKind.WaitScene,
             "tap" => ScriptCommandKind.Tap,
+            "tap-any-button" => ScriptCommandKind.TapAnyButton,
             "press" => ScriptCommandKind.Press,
             "release" => ScriptCommandKind.Release,
             "drag" => ScriptCommandKind.Drag,
+            "swipe" => ScriptCommandKind.Swipe,
             "key" => ScriptCommandKind.KeyBack,
             "pause" => ScriptCommandKind.Pause,
             "resume" => ScriptCommandKind.Resume,
@@ -61,13 +64,16 @@ public static class ScriptParser
         return kind switch
         {
             ScriptCommandKind.Wait => Arity(w, 1, line, "wait SECONDS") with { Seconds = Seconds(w[1], line) },
+            ScriptCommandKind.RealInput => Arity(w, 1, line, "real-input SECONDS") with { Seconds = Seconds(w[1], line) },
             ScriptCommandKind.WaitShown => Arity(w, 2, line, "wait-shown OBJECT/PATH SECONDS") with { Target = w[1], Seconds = Seconds(w[2], line) },
             ScriptCommandKind.WaitScene => Arity(w, 2, line, "wait-scene NAME SECONDS") with { Target = w[1], Seconds = Seconds(w[2], line) },
             ScriptCommandKind.Tap or ScriptCommandKind.ExpectShown => Arity(w, 1, line, $"{verb} OBJECT/PATH") with { Target = w[1] },
+            ScriptCommandKind.TapAnyButton => Arity(w, 1, line, "tap-any-button PICK") with { Pick = Fraction(w[1], line) },
             ScriptCommandKind.Press or ScriptCommandKind.Release => Arity(w, 2, line, $"{verb} X Y") with { Point = Point(w[1], w[2], line) },
             // The drag may end beside its target, by an offset in reference pixels (right and down).
             ScriptCommandKind.Drag when w.Count == 6 => command with { Target = w[1], Target2 = w[2], Seconds = Seconds(w[3], line), Point = Point(w[4], w[5], line) },
             ScriptCommandKind.Drag => Arity(w, 3, line, "drag FROM/PATH TO/PATH SECONDS [DX DY]") with { Target = w[1], Target2 = w[2], Seconds = Seconds(w[3], line) },
+            ScriptCommandKind.Swipe => Arity(w, 5, line, "swipe X1 Y1 X2 Y2 SECONDS") with { Point = Point(w[1], w[2], line), Point2 = Point(w[3], w[4], line), Seconds = Seconds(w[5], line) },
             ScriptCommandKind.KeyBack => w.Count == 2 && w[1].Equals("back", StringComparison.OrdinalIgnoreCase)
                 ? command
                 : throw new ScriptException(line, "the only key a script can press is the back key: write 'key back'."),
@@ -86,6 +92,12 @@ public static class ScriptParser
     {
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s >= 0f) return s;
         throw new ScriptException(line, $"'{text}' is not a number of seconds (0 or more, for example 1.5).");
+    }
+
+    static float Fraction(string text, int line)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0f and <= 1f) return f;
+        throw new ScriptException(line, $"'{text}' is not a pick between 0 and 1 (0 the first shown button, 1 the last).");
     }
 
     static Vector2 Point(string x, string y, int line)

@@ -50,6 +50,13 @@ public sealed partial class ScriptRunner
     public int ExitCode => Error is null && Failed == 0 ? 0 : 1;
 
     /// <summary>
+    /// True during a "real-input" line: the window's own mouse and keys drive this frame instead of
+    /// the script, so that input from outside the program (a person, or xdotool in CI) goes through
+    /// the window's whole input path. Read after <see cref="NextFrame"/>.
+    /// </summary>
+    public bool PassesRealInput => current?.Kind == ScriptCommandKind.RealInput && !input.IsIdle && !IsFinished;
+
+    /// <summary>
     /// Runs the script's lines up to the first that needs frames, then plays one frame of the queued
     /// input for a screen of the given size and returns it.
     /// </summary>

@@ -36,6 +36,7 @@ public static partial class StateDump
         json.WriteNumber(nameof(SoundManager.musicOn), SoundManager.musicOn);
         json.WriteNumber(nameof(SoundManager.soundOn), SoundManager.soundOn);
         json.WriteNumber(nameof(TimerTick.timerScene), TimerTick.timerScene);
+        WriteContest(json);
         json.WriteEndObject();
     }
 
@@ -102,6 +103,8 @@ public static partial class StateDump
     static int PaintedPixels(GlamDuel.Platform.Rendering.Sprite sprite)
     {
         var texture = sprite.Texture;
+        // Drawn art lives on the GPU alone: it has no painted pixels to count.
+        if (!texture.HasPixels) return 0;
         var pixels = texture.Pixels;
         var count = 0;
         var x0 = (int)sprite.Rect.X;

@@ -47,7 +47,6 @@ public sealed record DeploymentSettings
     /// <summary>The settings in use; a host replaces them before the first scene loads.</summary>
     public static DeploymentSettings Current { get; set; } = new();
 
-    static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>Settings from JSON text; empty or missing values keep their defaults, unreadable text gives the defaults.</summary>
     public static DeploymentSettings FromJson(string json)
@@ -55,7 +54,8 @@ public sealed record DeploymentSettings
         var defaults = new DeploymentSettings();
         try
         {
-            var read = JsonSerializer.Deserialize<DeploymentSettings>(json, Options);
+            // Read by generated code: no reflection on the way to the first frame.
+            var read = JsonSerializer.Deserialize(json, DeploymentSettingsJson.Default.DeploymentSettings);
             if (read is null) return defaults;
             return new DeploymentSettings
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.State.Levels;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Mathematics;
@@ -105,6 +106,7 @@ public static class LevelUpPopUp
         var name = new SceneObject(PopUpLevelUp.RowNamePath, row);
         name.AddComponent(new RectTransform()).Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(-16f, 56f));
         name.AddComponent(new Text { Content = "", FontSize = 34f, Color = TextColour, Wrap = false });
+        UnlockBadge.Build(row, 84f);
     }
 
     /// <summary>The panel bounces in while "IsOpen" is set and shrinks away when it is cleared.</summary>

@@ -1,3 +1,4 @@
+using GlamDuel.Game.State.Levels;
 using GlamDuel.Platform;
 
 namespace GlamDuel.Game.State;
@@ -17,7 +18,7 @@ public sealed partial class GlobalVariables
     public static IReadOnlyDictionary<string, int> XpBuffer => xpBuffer;
 
     /// <summary>Buffers an action by its key; a later entry for the same key replaces the earlier one.</summary>
-    public static void AddXpToBuffer(string key) => Buffer(key, expAddition + expUnlockedMultiplier * currentLvl);
+    public static void AddXpToBuffer(string key) => Buffer(key, expUnlockedMultiplier);
 
     /// <summary>
     /// Buffers an item slot by its category ("Earrings_4" counts as "Earrings"); items that were locked
@@ -35,21 +36,22 @@ public sealed partial class GlobalVariables
             StateOfItemEnum.Video => expVideoLockedMultiplier,
             _ => expUnlockedMultiplier,
         };
-        Buffer(cut >= 0 ? name[..cut] : name, expAddition + factor * currentLvl);
+        Buffer(cut >= 0 ? name[..cut] : name, factor);
     }
 
     /// <summary>Empties the buffer and returns the sum it held.</summary>
     public static int CollectXpFromBuffer()
     {
-        var sum = 0;
+        var sum = 0L;
         foreach (var value in xpBuffer.Values) sum += value;
         xpBuffer.Clear();
-        return sum;
+        return (int)Math.Clamp(sum, 0L, int.MaxValue);
     }
 
-    static void Buffer(string key, int value)
+    /// <summary>Buffers the flat addition plus <paramref name="factor"/> points per level, without wrapping round.</summary>
+    static void Buffer(string key, int factor)
     {
         xpBuffer.Remove(key);
-        xpBuffer.Add(key, value);
+        xpBuffer.Add(key, LevelRules.AddPoints(expAddition, (long)factor * currentLvl));
     }
 }

@@ -28,8 +28,9 @@ public sealed class Engine : IDisposable
         current = this;
         CatchComponentExceptions = options.CatchComponentExceptions;
         Random = new RandomSource(options.Seed);
+        EffectsRandom = new RandomSource(options.Seed is int seed ? seed ^ EffectsSeedMask : null);
         Sprites = options.Sprites ?? new SpriteLibrary();
-        Settings = new SettingsStore(options.SettingsBackend ?? new MemorySettingsBackend());
+        Settings = new SettingsStore(options.SettingsBackend ?? new MemorySettingsBackend(), options.SettingsSaveDelay);
         Audio = Add(new AudioSystem(this, options.AudioDevice ?? new SilentAudioDevice()));
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
@@ -50,6 +51,15 @@ public sealed class Engine : IDisposable
     public InputState Input { get; } = new();
     public WallClock WallClock { get; } = new();
     public RandomSource Random { get; }
+
+    /// <summary>
+    /// The random source of effects (particles), apart from <see cref="Random"/>: how many particles a
+    /// frame emits depends on the frame's length, so effects drawing from the game's own source would
+    /// make a seeded run's choices depend on the frame rate.
+    /// </summary>
+    public RandomSource EffectsRandom { get; }
+
+    const int EffectsSeedMask = 0x5EED;
     public ExternalLinks Links { get; } = new();
     public DeviceRequests Device { get; } = new();
     public ResourceStore Resources { get; } = new();
@@ -65,6 +75,9 @@ public sealed class Engine : IDisposable
     public AudioSystem Audio { get; }
     public RenderSystem Rendering { get; }
     public DrawList DrawList { get; } = new();
+
+    /// <summary>Draws a draw list into an image (photos of the scene); none where the host cannot draw.</summary>
+    public IOffscreenRenderer? Offscreen { get; set; }
 
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
@@ -85,7 +98,8 @@ public sealed class Engine : IDisposable
     /// <summary>
     /// One frame: input and a pending scene switch; first-frame handlers; trigger contacts; UI events;
     /// updates, sequences, delayed calls, animation, particles, late updates; the draw list (handed
-    /// to <paramref name="draw"/>); end-of-frame sequences and destruction. A paused app only redraws.
+    /// to <paramref name="draw"/>); end-of-frame sequences and destruction; the frame's settings are
+    /// committed for the background save. A paused app only redraws.
     /// </summary>
     public void RunFrame(in InputFrame input, float deltaSeconds, Action<DrawList>? draw = null)
     {
@@ -110,6 +124,8 @@ public sealed class Engine : IDisposable
         draw?.Invoke(DrawList);
         Scheduler.RunEndOfFrame();
         Lifecycle.RunEndOfFrameDestroys();
+        // What this frame set belongs together: the background save may copy it from here on.
+        Settings.Commit();
     }
 
     /// <summary>The app went to the background (true) or came back (false).</summary>
@@ -121,7 +137,7 @@ public sealed class Engine : IDisposable
         {
             Input.ReleaseAll();
             // A backgrounded app may be killed without warning: what was set reaches the disk now.
-            Settings.Flush();
+            Settings.SaveNow();
         }
         foreach (var s in systems) s.AppPaused(paused);
         Lifecycle.ForEachCreated(paused ? static c => c.OnAppPause(true) : static c => c.OnAppPause(false));
@@ -133,7 +149,7 @@ public sealed class Engine : IDisposable
         if (HasQuit) return;
         Lifecycle.ForEachCreated(static c => c.OnAppQuit());
         HasQuit = true;
-        Settings.Flush();
+        Settings.SaveNow();
     }
 
     internal Scene ActiveSceneForNewObjects() => Scenes.Building ?? Scenes.Active;
@@ -181,6 +197,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Audio.Dispose();
+        Settings.Dispose();
         if (current == this) current = null;
     }
 }

@@ -8,6 +8,9 @@ public sealed class EngineOptions
 {
     public int? Seed { get; init; }
     public ISettingsBackend? SettingsBackend { get; init; }
+
+    /// <summary>How soon a change of the settings is saved in the background; tests that read the backend use zero.</summary>
+    public TimeSpan SettingsSaveDelay { get; init; } = SettingsStore.DefaultSaveDelay;
     public IAudioDevice? AudioDevice { get; init; }
     public SpriteLibrary? Sprites { get; init; }
 

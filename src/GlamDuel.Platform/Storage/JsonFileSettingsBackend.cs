@@ -5,14 +5,24 @@ namespace GlamDuel.Platform.Storage;
 /// <summary>
 /// Keeps the settings in <c>settings.json</c> inside a folder. A save writes a temporary file beside
 /// it, forces it to disk and renames it over the old file, so a crash at any moment leaves either the
-/// old save or the new one, never half a file. A file that cannot be read is kept aside as
-/// <c>settings.corrupt-&lt;UTC time&gt;.json</c> and the settings start empty.
+/// old save or the new one, never half a file; the file it replaces stays as
+/// <c>settings.previous.json</c>, put in place by the same kind of rename. Only a regular file of at
+/// most <see cref="MaxFileBytes"/> is read. A file that cannot be used at all is kept aside as
+/// <c>settings.corrupt-&lt;UTC time&gt;.json</c> and the previous save is loaded instead, or, when that
+/// is no good either, the settings start empty; <see cref="LoadNotice"/> then says what happened.
 /// </summary>
 public sealed class JsonFileSettingsBackend : ISettingsBackend
 {
     public const string FileName = "settings.json";
+    public const string PreviousFileName = "settings.previous.json";
+
+    /// <summary>Far above any real save (a few kilobytes): a larger file is not read at all.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
 
     readonly TimeProvider time;
+
+    /// <summary>True while <see cref="FilePath"/> holds a file that loaded or was saved, and so may become the previous save.</summary>
+    bool liveFileIsGood;
 
     /// <param name="folder">The data folder; created on the first save when missing.</param>
     /// <param name="time">The clock that names kept-aside files; the machine's clock when null.</param>
@@ -21,6 +31,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
         TempPath = FilePath + ".tmp";
+        PreviousPath = Path.Combine(Folder, PreviousFileName);
         this.time = time ?? TimeProvider.System;
     }
 
@@ -31,21 +42,30 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
     /// <summary>The file a save is written to before it replaces <see cref="FilePath"/>.</summary>
     public string TempPath { get; }
 
+    /// <summary>The save before the last one.</summary>
+    public string PreviousPath { get; }
+
+    /// <summary>
+    /// After a load that could not use the settings file: one sentence for the player, saying whether
+    /// the previous save was loaded or the game starts fresh. Null when the file loaded or there was none.
+    /// </summary>
+    public string? LoadNotice { get; private set; }
+
     public IReadOnlyDictionary<string, SettingValue> Load()
     {
-        if (!File.Exists(FilePath)) return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-        string problem;
-        try
-        {
-            var values = SettingsJson.TryRead(File.ReadAllBytes(FilePath), out problem);
-            if (values is not null) return values;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = "it could not be read (" + e.Message + ")";
-        }
-        KeepAside(problem);
-        return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        LoadNotice = null;
+        var values = TryLoad(FilePath, out var problem);
+        liveFileIsGood = values is not null;
+        if (values is not null || problem is null) return values ?? Empty();
+
+        var aside = KeepAside(problem);
+        var previous = TryLoad(PreviousPath, out var previousProblem);
+        LoadNotice = previous is not null
+            ? $"The saved progress in {FilePath} could not be used ({problem}); {aside} The save before it was loaded instead."
+            : $"The saved progress in {FilePath} could not be used ({problem}); {aside} " +
+              (previousProblem is null ? "There is no earlier save, so the game starts fresh." : $"The earlier save could not be used either ({previousProblem}), so the game starts fresh.");
+        DebugLog.Warning(LoadNotice);
+        return previous ?? Empty();
     }
 
     public void Save(IReadOnlyDictionary<string, SettingValue> values)
@@ -59,6 +79,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            if (liveFileIsGood) KeepPrevious();
             File.Move(TempPath, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -66,22 +87,104 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
             TryDelete(TempPath);
             throw;
         }
+        liveFileIsGood = true;
         DirectorySync.TryFlush(Folder);
     }
 
-    void KeepAside(string problem)
+    static Dictionary<string, SettingValue> Empty() => new(StringComparer.Ordinal);
+
+    /// <summary>The values of one file; null with no problem when there is no such file, null with the problem when it is unusable.</summary>
+    static Dictionary<string, SettingValue>? TryLoad(string path, out string? problem)
+    {
+        problem = null;
+        if (Directory.Exists(path))
+        {
+            problem = "it is a folder, not a file";
+            return null;
+        }
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var bytes = ReadBounded(path, out problem);
+            return bytes is null ? null : SettingsJson.TryRead(bytes, out problem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = "it could not be read (" + e.Message + ")";
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The file's bytes, or null with the reason. Pipes and devices report no size, so a size of 0 is
+    /// never opened: opening a pipe would wait for a writer forever, and a device may never end.
+    /// </summary>
+    static byte[]? ReadBounded(string path, out string? problem)
+    {
+        problem = null;
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
+        if (info.Length == 0)
+        {
+            problem = "it is empty, or not a regular file";
+            return null;
+        }
+        if (info.Length > MaxFileBytes)
+        {
+            problem = $"it is {info.Length} bytes long, far more than a save";
+            return null;
+        }
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[info.Length + 1];
+        var length = 0;
+        int read;
+        while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0) length += read;
+        if (length > info.Length)
+        {
+            problem = "it grew while it was read";
+            return null;
+        }
+        return buffer[..length];
+    }
+
+    /// <summary>Moves the unusable file out of the way, so the next save can take its place; says where it went.</summary>
+    string KeepAside(string problem)
     {
         var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = Path.Combine(Folder, $"settings.corrupt-{stamp}.json");
         for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = Path.Combine(Folder, $"settings.corrupt-{stamp}-{n}.json");
         try
         {
-            File.Move(FilePath, aside);
-            DebugLog.Warning($"The settings file {FilePath} was unusable: {problem}. It was kept as {Path.GetFileName(aside)} and the settings start empty.");
+            if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
+            else File.Move(FilePath, aside);
+            DebugLog.Warning($"The settings file {FilePath} was unusable: {problem}. It was kept as {Path.GetFileName(aside)}.");
+            return $"it was kept as {Path.GetFileName(aside)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warning($"The settings file {FilePath} was unusable: {problem}. It could not be kept aside ({e.Message}); the settings start empty.");
+            DebugLog.Warning($"The settings file {FilePath} was unusable: {problem}. It could not be kept aside ({e.Message}).");
+            return "it could not be moved aside.";
+        }
+    }
+
+    /// <summary>
+    /// Gives the file about to be replaced the previous save's name, by a link (or a copy) to a
+    /// temporary name renamed over the old one: at every moment both names hold a whole save.
+    /// Losing this extra copy is no reason to fail the save, so a failure is only logged.
+    /// </summary>
+    void KeepPrevious()
+    {
+        var temp = PreviousPath + ".tmp";
+        try
+        {
+            TryDelete(temp);
+            if (!HardLink.TryCreate(FilePath, temp)) File.Copy(FilePath, temp, overwrite: true);
+            File.Move(temp, PreviousPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            DebugLog.Warning($"The previous save could not be kept as {PreviousFileName}: {e.Message}");
         }
     }
 

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using GlamDuel.Platform.Diagnostics;
 
 namespace GlamDuel.Platform.Storage;
 
@@ -38,15 +40,18 @@ static class SettingsJson
         return buffer.ToArray();
     }
 
-    /// <summary>The values in <paramref name="json"/>, or null with the reason it is not a settings file.</summary>
-    public static Dictionary<string, SettingValue>? TryRead(byte[] json, out string problem)
+    /// <summary>
+    /// The values in <paramref name="json"/>, or null with the reason it is not a settings file at all.
+    /// A key whose value is neither a 32-bit whole number nor a string is left out with a log line
+    /// naming it, so that it takes its default and every other key survives.
+    /// </summary>
+    public static Dictionary<string, SettingValue>? TryRead(ReadOnlyMemory<byte> json, out string problem)
     {
         try
         {
             // Editors on some systems start a file with a byte order mark, which JSON itself does not allow.
-            var text = json.AsMemory();
-            if (text.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
-            using var document = JsonDocument.Parse(text);
+            if (json.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..];
+            using var document = JsonDocument.Parse(json);
             return TryRead(document.RootElement, out problem);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
@@ -70,13 +75,42 @@ static class SettingsJson
         {
             var v = property.Value;
             if (v.ValueKind == JsonValueKind.String) values[property.Name] = SettingValue.Of(v.GetString()!);
-            else if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var number)) values[property.Name] = SettingValue.Of(number);
+            else if (v.ValueKind == JsonValueKind.Number && TryWholeNumber(v, out var number)) values[property.Name] = SettingValue.Of(number);
             else
             {
-                problem = $"the value of \"{property.Name}\" is neither a 32-bit whole number nor a string";
-                return null;
+                values.Remove(property.Name);
+                DebugLog.Warning($"The saved value of \"{property.Name}\" ({Describe(v)}) is neither a 32-bit whole number nor a text; that key takes its default.");
             }
         }
         return values;
     }
+
+    /// <summary>A whole number within 32 bits, also when written with a fraction of zero or an exponent (3.0, 3e2).</summary>
+    static bool TryWholeNumber(JsonElement v, out int number)
+    {
+        if (v.TryGetInt32(out number)) return true;
+        if (v.TryGetDouble(out var d) && d == Math.Floor(d) && d >= int.MinValue && d <= int.MaxValue)
+        {
+            number = (int)d;
+            return true;
+        }
+        return false;
+    }
+
+    static string Describe(JsonElement v)
+    {
+        var text = v.ValueKind switch
+        {
+            JsonValueKind.Number => "the number " + v.GetRawText(),
+            JsonValueKind.True or JsonValueKind.False => "the truth value " + v.GetRawText(),
+            JsonValueKind.Null => "null",
+            JsonValueKind.Array => "a list",
+            _ => "an object",
+        };
+        return text.Length > 60 ? text[..60] + "..." : text;
+    }
+
+    /// <summary>A number written as text ("3", " -12 "), as a number; false for any other text.</summary>
+    public static bool TryNumberFromText(string text, out int number) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite, CultureInfo.InvariantCulture, out number);
 }

@@ -48,8 +48,46 @@ public sealed class ProgramCommandTests
     [InlineData("--screenshot a.png --after -1", "0 or more")]
     [InlineData("--seed many", "many")]
     [InlineData("--bogus", "--bogus")]
+    [InlineData("--monkey 3 --script a.txt", "--script")]
+    [InlineData("--events 10", "--monkey")]
+    [InlineData("--monkey 3 --events 0", "1 or more")]
     public void Wrong_arguments_are_refused_with_a_reason(string args, string mention) =>
         Assert.Contains(mention, Errors(args.Split(' ')));
+
+    [Theory]
+    [InlineData("--seed abc")]
+    [InlineData("--monkey 1.5")]
+    [InlineData("--screenshot a.png --after soon")]
+    [InlineData("--mute yes")]
+    [InlineData("--window")]
+    [InlineData("--seed 99999999999")]
+    public void A_command_line_that_cannot_run_gets_one_plain_line_and_the_usage_exit_code(string args)
+    {
+        var ran = false;
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            Assert.Equal(ProgramCommand.UsageExitCode, new ProgramCommand(_ => { ran = true; return 0; }).Invoke(args.Split(' ')));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.False(ran);
+        var text = errors.ToString().TrimEnd();
+        Assert.Single(text.Split('\n'));
+        Assert.DoesNotContain("System.", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_monkey_plays_without_a_window_with_its_seed_and_count()
+    {
+        var o = Read("--monkey", "-7", "--events", "120");
+        Assert.Equal((-7, 120, true), (o.MonkeySeed, o.MonkeyEvents, o.RunsHeadless));
+        Assert.Equal(Desktop.Scripting.MonkeyScript.DefaultEvents, Read("--monkey", "5").MonkeyEvents);
+    }
 
     [Theory]
     [InlineData("720x1280", 720, 1280)]

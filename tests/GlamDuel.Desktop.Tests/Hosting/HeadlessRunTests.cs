@@ -1,5 +1,6 @@
 using System.Text.Json;
 using GlamDuel.Desktop.Hosting;
+using GlamDuel.Desktop.Scripting;
 using GlamDuel.Game;
 using GlamDuel.Platform.Storage;
 
@@ -45,6 +46,74 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("jump 3", "Showcase", DesktopApp.UsageExitCode)]
     public void A_failed_expectation_a_missing_object_or_a_wrong_name_give_a_failing_exit_code(string script, string scene, int code) =>
         Assert.Equal(code, Run(script, "--scene", scene));
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_or_behind_one_is_a_usage_error()
+    {
+        var file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "not a folder");
+        ClassState.ResetAll();
+        Assert.Equal(DesktopApp.UsageExitCode, Program.Main(["--monkey", "1", "--events", "1", "--data-dir", file]));
+        Assert.Equal(DesktopApp.UsageExitCode, Program.Main(["--monkey", "1", "--events", "1", "--data-dir", Path.Combine(file, "inside")]));
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_plays_on_with_the_settings_in_memory()
+    {
+        if (!OperatingSystem.IsLinux()) return; // nothing can be made inside /proc
+        var dump = Path.Combine(folder, "unwritable.json");
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            ClassState.ResetAll();
+            var file = Path.Combine(folder, "script.txt");
+            File.WriteAllText(file, $"tap Canvas/SoundButton\nwait 0.1\ndump-state {dump}");
+            Assert.Equal(0, Program.Main(["--headless", "--script", file, "--data-dir", "/proc/glam-duel-test", "--scene", "Showcase"]));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Contains("cannot write to its data folder /proc/glam-duel-test", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Script finished", errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal(0, Dump("unwritable.json").GetProperty("settings").GetProperty("SoundOn").GetInt32());
+    }
+
+    [Fact]
+    public void A_damaged_save_loads_the_previous_one_and_says_so_on_the_standard_error_stream()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, JsonFileSettingsBackend.FileName), "{\"currentLvl\": 4, \"exper");
+        File.WriteAllText(Path.Combine(DataDir, JsonFileSettingsBackend.PreviousFileName), "{\"currentLvl\": 3, \"experience\": 20, \"currentLvlExpNeeded\": 650}");
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            Assert.Equal(0, Run($"wait 0.1\ndump-state {Path.Combine(folder, "previous.json")}", "--scene", "Showcase"));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Contains("save before it was loaded", errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal(3, Dump("previous.json").GetProperty("settings").GetProperty("currentLvl").GetInt32());
+        Assert.Single(Directory.GetFiles(DataDir, "settings.corrupt-*.json"));
+    }
+
+    [Fact]
+    public void The_monkey_plays_its_seed_through_the_game_and_ends_cleanly()
+    {
+        ClassState.ResetAll();
+        Assert.Equal(0, Program.Main(["--monkey", "5", "--events", "400", "--data-dir", DataDir]));
+        var log = File.ReadAllText(Path.Combine(DataDir, LogFile.FileName));
+        Assert.Contains("Monkey finished", log, StringComparison.Ordinal);
+        Assert.Contains(" 0 unhandled exception(s)", log, StringComparison.Ordinal);
+        Assert.Equal(MonkeyScript.Generate(5, 400), MonkeyScript.Generate(5, 400));
+    }
 
     public void Dispose()
     {

@@ -8,15 +8,26 @@ public sealed class HostingTests
         key => vars.FirstOrDefault(v => v.Key == key).Value;
 
     [Theory]
-    [InlineData(null, null, false)]
-    [InlineData("", "  ", false)]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    public void A_window_is_tried_only_with_a_display(string? display, string? wayland, bool expected)
+    [InlineData(null, null, true, "not set")]
+    [InlineData("", "  ", true, "not set")]
+    [InlineData(null, "wayland-0", true, "DISPLAY is not")]
+    [InlineData(":0", null, false, "no X server answers at DISPLAY=:0")]
+    [InlineData(":0", "wayland-0", true, null)]
+    public void A_window_is_tried_only_with_a_display_server_that_answers(string? display, string? wayland, bool answers, string? problem)
     {
         if (!OperatingSystem.IsLinux()) return;
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-        Assert.Equal(expected, DisplayCheck.HasDisplay(k => env.GetValueOrDefault(k)));
+        var found = DisplayCheck.Problem(k => env.GetValueOrDefault(k), _ => answers);
+        if (problem is null) Assert.Null(found);
+        else Assert.Contains(problem, found, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_display_variable_naming_no_server_is_found_out_by_a_real_connection()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = ":987" };
+        Assert.Contains("no X server answers", DisplayCheck.Problem(k => env.GetValueOrDefault(k)), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class ScriptRunnerTests : IDisposable
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent(new RectTransform());
             canvas.AddComponent(new Canvas());
-            Element(canvas, "Button", new Vector2(100, 100), new Vector2(200, 100));
+            Element(canvas, "Button", new Vector2(100, 100), new Vector2(200, 100)).AddComponent(new Button());
             Element(canvas, "Target", new Vector2(900, 500), new Vector2(100, 100));
             Element(canvas, "Hidden", new Vector2(0, 0), new Vector2(50, 50)).SetActive(false);
             probe = new SceneObject("Probe").AddComponent(new Probe());
@@ -110,6 +110,40 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_swipe_holds_the_pointer_from_one_point_to_the_other()
+    {
+        probe.Seen.Clear();
+        Run("swipe 0 1080 960 0 0.5");
+        var held = probe.Seen.Where(s => s.Held).ToList();
+        Assert.Equal(Vector2.Zero, held[0].Pointer);
+        Assert.Equal(new Vector2(960, 1080), held[^1].Pointer);
+        Assert.Contains((new Vector2(960, 1080), false), probe.Seen);
+    }
+
+    [Theory]
+    [InlineData("tap-any-button 0.99", true)]
+    [InlineData("wait 0\nkey back", false)]
+    public void A_tap_on_any_button_finds_the_shown_buttons_itself(string text, bool pressed)
+    {
+        probe.Seen.Clear();
+        Run(text);
+        Assert.Equal(pressed, probe.Seen.Contains((new Vector2(200, 150), true)));
+    }
+
+    [Fact]
+    public void A_real_input_line_hands_the_frames_to_the_window_for_its_time()
+    {
+        var runner = new ScriptRunner(ScriptParser.Parse("wait 0.1\nreal-input 0.5\nwait 0.1"), host.Engine, host.Input, _ => true);
+        var handed = 0;
+        while (!runner.IsFinished)
+        {
+            host.Engine.RunFrame(runner.NextFrame(host.FrameSeconds, 1920, 1080), host.FrameSeconds);
+            if (runner.PassesRealInput) handed++;
+        }
+        Assert.InRange(handed, 29, 31);
+    }
+
+    [Fact]
     public void Waits_take_their_time_and_the_back_key_lasts_one_frame()
     {
         var before = host.Engine.Clock.FrameCount;
@@ -157,6 +191,7 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("drag Canvas/Button Canvas/Hidden 1", "line 1", "hidden")]
     [InlineData("wait 0.1\n\ntap Elsewhere/Button", "line 3", "Elsewhere")]
     [InlineData("screenshot unwritable.png", "line 1", "could not be written")]
+    [InlineData("wait 0\ndump-state /dev/null/inside/state.json", "line 2", "could not be written")]
     public void A_missing_object_stops_the_script_with_its_line(string text, string line, string mention)
     {
         var runner = Run(text + "\nexpect-scene Stage");
@@ -200,6 +235,10 @@ public sealed class ScriptRunnerTests : IDisposable
             var canvas = root.GetProperty("objects")[0];
             Assert.Equal("Canvas", canvas.GetProperty("name").GetString());
             Assert.False(canvas.GetProperty("children")[2].GetProperty("shown").GetBoolean());
+            // Centres on screen, origin bottom left, for tools that point at objects from outside.
+            var button = canvas.GetProperty("children")[0].GetProperty("screen");
+            Assert.Equal((200f, 150f), (button[0].GetSingle(), button[1].GetSingle()));
+            Assert.Equal(1920, root.GetProperty("screenSize")[0].GetInt32());
         }
         finally
         {

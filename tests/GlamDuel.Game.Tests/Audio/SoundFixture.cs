@@ -12,11 +12,21 @@ public abstract class SoundFixture : IDisposable
     protected SoundFixture()
     {
         ClassState.ResetAll();
-        Engine = new Engine(new EngineOptions { Seed = 7, SettingsBackend = Saved, AudioDevice = Device, CatchComponentExceptions = false });
+        Engine = new Engine(new EngineOptions { Seed = 7, SettingsBackend = saved, SettingsSaveDelay = TimeSpan.Zero, AudioDevice = Device, CatchComponentExceptions = false });
     }
 
     protected Engine Engine { get; }
-    protected MemorySettingsBackend Saved { get; } = new();
+    readonly MemorySettingsBackend saved = new();
+
+    /// <summary>What reached the disk, once the save the last change started is done (saves run on a pool thread).</summary>
+    protected MemorySettingsBackend Saved
+    {
+        get
+        {
+            Assert.True(Engine.Settings.WaitUntilSaved(TimeSpan.FromSeconds(5)), "the settings were not saved within 5 seconds");
+            return saved;
+        }
+    }
     protected RecordingAudioDevice Device { get; } = new();
 
     protected void Frames(int n = 1)

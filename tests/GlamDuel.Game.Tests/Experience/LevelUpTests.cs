@@ -66,8 +66,8 @@ public sealed class LevelUpTests : StationFixture
     {
         Station(experience: 450);
         Bar.AddExperience(100);
-        Assert.False(Engine.Settings.HasUnsavedChanges);
         Assert.True(Saved.Saved["experience"].TryGetInt(out var experience));
+        Assert.False(Engine.Settings.HasUnsavedChanges);
         Assert.True(Saved.Saved["currentLvl"].TryGetInt(out var level));
         Assert.True(Saved.Saved["currentLvlExpNeeded"].TryGetInt(out var previous));
         Assert.Equal((50, 2, 500), (experience, level, previous));

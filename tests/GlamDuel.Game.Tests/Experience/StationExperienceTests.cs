@@ -44,4 +44,23 @@ public sealed class StationExperienceTests : StationFixture
         StationExperience.Award();
         Assert.Equal(60, GlobalVariables.experience);
     }
+
+    [Fact]
+    public void A_huge_award_climbs_level_by_level_and_stops_at_the_last_level_with_a_full_bar()
+    {
+        Station(level: LevelRules.LastLevel - 3, previousThreshold: LevelRules.PreviousThreshold(LevelRules.LastLevel - 3, 500));
+        for (var i = 0; i < 40_000; i++) GlobalVariables.AddXpToBuffer("Key" + i);
+
+        StationExperience.Award();
+
+        Assert.Equal(LevelRules.LastLevel, GlobalVariables.currentLvl);
+        Assert.Equal(GlobalVariables.nextLvlExpNeeded, GlobalVariables.experience);
+        Assert.Equal(LevelRules.Threshold(LevelRules.LastLevel, 500), GlobalVariables.nextLvlExpNeeded);
+
+        Bar.AddExperience(int.MaxValue);
+        Bar.AddExperience(-5);
+        Assert.Equal(LevelRules.LastLevel, GlobalVariables.currentLvl);
+        Assert.Equal(GlobalVariables.nextLvlExpNeeded - 5, GlobalVariables.experience);
+        Assert.True(Saved.Saved["currentLvl"].TryGetInt(out var saved) && saved == LevelRules.LastLevel);
+    }
 }

@@ -22,7 +22,7 @@ public abstract class StationFixture : GameFixture
         GlobalVariables.currentLvl = level;
         GlobalVariables.experience = experience;
         GlobalVariables.currentLvlExpNeeded = previousThreshold;
-        GlobalVariables.nextLvlExpNeeded = GlobalVariables.NextThreshold(level, previousThreshold, 500);
+        GlobalVariables.nextLvlExpNeeded = LevelRules.NextThreshold(level, previousThreshold, 500);
         LoadScene(name, () =>
         {
             var canvas = new SceneObject("Canvas");

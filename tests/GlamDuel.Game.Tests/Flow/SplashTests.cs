@@ -8,7 +8,7 @@ public sealed class SplashTests : FlowFixture
     [Theory]
     [InlineData(null, 1)]
     [InlineData(4, 5)]
-    public void Each_app_start_counts_once_without_flushing(int? saved, int expected)
+    public void Each_app_start_counts_once_and_reaches_the_disk_promptly(int? saved, int expected)
     {
         if (saved is int s)
         {
@@ -19,7 +19,7 @@ public sealed class SplashTests : FlowFixture
         Host.LoadScene(SceneNames.Splash);
 
         Assert.Equal(expected, Engine.Settings.GetInt(SplashScene.AppStartedNumberKey));
-        Assert.Equal(saved ?? 0, Saved.Saved.TryGetValue(SplashScene.AppStartedNumberKey, out var v) && v.TryGetInt(out var i) ? i : 0);
+        Assert.Equal(expected, Saved.Saved.TryGetValue(SplashScene.AppStartedNumberKey, out var v) && v.TryGetInt(out var i) ? i : 0);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Services.Ads;
+using GlamDuel.Game.Stations.Accessories;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;
 
@@ -87,10 +88,11 @@ public sealed class ScenePartsTests : FlowFixture
     {
         var ads = new CountingAds();
         AdsService.Current = ads;
-        Open(SceneNames.DressUp);
+        Open(SceneNames.Accessories);
+        Host.RunUntil(() => Find(AccessoriesManager.ObjectName).GetComponent<AccessoriesManager>()!.IsReady, 30, "the accessories");
 
-        Host.Tap(StandInScene.NextButtonPath);
-        Host.Tap(StandInScene.NextButtonPath);
+        Host.Tap(AccessoriesScene.NextArrowPath);
+        Host.Tap(AccessoriesScene.NextArrowPath);
 
         Assert.Equal(1, ads.Interstitials);
     }

@@ -18,7 +18,8 @@ static class TextFitCheck
     /// <summary>Rounding room, in screen pixels.</summary>
     const float Slack = 1f;
 
-    static readonly ConditionalWeakTable<Sprite, StrongBox<RectF>> OpaqueParts = [];
+    /// <summary>Each sprite's opaque part, with the texture it was measured on (a stand-in's sprite is bound to its art later).</summary>
+    static readonly ConditionalWeakTable<Sprite, Tuple<Texture, RectF>> OpaqueParts = [];
 
     public static void Run(ScreenView view, IReadOnlyList<ShownText> texts)
     {
@@ -77,7 +78,12 @@ static class TextFitCheck
         if (image is not { IsActiveAndEnabled: true, Sprite: not null } || image.Color.A <= 0f || !view.Engine.Ui.TryGetScreenRect(o, out var rect)) return null;
         var sprite = image.Sprite;
         if (image.PreserveAspect) rect = Fit(rect, sprite.Rect.Width / sprite.Rect.Height);
-        var part = OpaqueParts.GetValue(sprite, s => new StrongBox<RectF>(OpaquePart(s))).Value;
+        if (!OpaqueParts.TryGetValue(sprite, out var measured) || measured.Item1 != sprite.Texture)
+        {
+            measured = Tuple.Create(sprite.Texture, OpaquePart(sprite));
+            OpaqueParts.AddOrUpdate(sprite, measured);
+        }
+        var part = measured.Item2;
         return new RectF(rect.X + part.X * rect.Width, rect.Y + part.Y * rect.Height, part.Width * rect.Width, part.Height * rect.Height);
     }
 

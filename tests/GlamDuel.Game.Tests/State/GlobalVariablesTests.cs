@@ -1,4 +1,6 @@
 using GlamDuel.Game.State;
+using GlamDuel.Game.State.Levels;
+using GlamDuel.Game.Tests.Audio;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;
 
@@ -39,6 +41,47 @@ public sealed class GlobalVariablesTests : GameFixture
         Create();
         Assert.Equal(40, GlobalVariables.experience);
         Assert.Equal(expected, GlobalVariables.nextLvlExpNeeded);
+    }
+
+    /// <summary>Saved keys as "key=value" ("" leaves the key out); the level, points and thresholds the game must start with.</summary>
+    public static TheoryData<string, int, int, int, int> DamagedProgress => new()
+    {
+        { "experience=40 currentLvl=3 currentLvlExpNeeded=650", 3, 40, 650, 850 },
+        { "experience=40 currentLvl=2147483647 currentLvlExpNeeded=0", LevelRules.LastLevel, 40, LevelRules.PreviousThreshold(LevelRules.LastLevel, 500), LevelRules.Threshold(LevelRules.LastLevel, 500) },
+        { "experience=40 currentLvl=-5 currentLvlExpNeeded=0", 1, 40, 0, 500 },
+        { "experience=40 currentLvl=0 currentLvlExpNeeded=650", 3, 40, 650, 850 },
+        { "experience=40 currentLv=3 currentLvlExpNeeded=650", 3, 40, 650, 850 },
+        { "experience=40 currentLvl=3 currentLvlExpNeeded=999", 3, 40, 650, 850 },
+        { "experience=40 currentLvl=3 currentLvlExpNeeded=-2147483648", 3, 40, 650, 850 },
+        { "experience=-10 currentLvl=2 currentLvlExpNeeded=500", 2, 0, 500, 650 },
+        { "experienc=40 currentLvl=4 currentLvlExpNeeded=850", 4, 0, 850, 1100 },
+        { "experience=2147483647 currentLvl=999 currentLvlExpNeeded=0", LevelRules.LastLevel, LevelRules.Threshold(LevelRules.LastLevel, 500), LevelRules.PreviousThreshold(LevelRules.LastLevel, 500), LevelRules.Threshold(LevelRules.LastLevel, 500) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedProgress))]
+    public void Saved_progress_out_of_range_is_brought_back_by_the_rules_that_make_it(string saved, int level, int experience, int previous, int next)
+    {
+        using var log = new LogCapture();
+        foreach (var pair in saved.Split(' '))
+        {
+            var (key, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
+            Engine.Settings.SetInt(key, value);
+        }
+        Create();
+        Assert.Equal((level, experience, previous, next), (GlobalVariables.currentLvl, GlobalVariables.experience, GlobalVariables.currentLvlExpNeeded, GlobalVariables.nextLvlExpNeeded));
+        var mended = saved != "experience=40 currentLvl=3 currentLvlExpNeeded=650";
+        Assert.Equal(mended, log.Lines.Any(l => l.Contains("The saved \"", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_level_written_as_text_is_read_as_its_number()
+    {
+        Engine.Settings.SetInt("experience", 40);
+        Engine.Settings.SetString("currentLvl", "3");
+        Engine.Settings.SetInt("currentLvlExpNeeded", 650);
+        Create();
+        Assert.Equal((3, 850), (GlobalVariables.currentLvl, GlobalVariables.nextLvlExpNeeded));
     }
 
     [Fact]

@@ -10,13 +10,23 @@ public abstract class GameFixture : IDisposable
     protected GameFixture(MemorySettingsBackend? saved = null)
     {
         ClassState.ResetAll();
-        Saved = saved ?? new MemorySettingsBackend();
-        Host = new HeadlessHost(new EngineOptions { Seed = 7, SettingsBackend = Saved, CatchComponentExceptions = false });
+        this.saved = saved ?? new MemorySettingsBackend();
+        Host = new HeadlessHost(new EngineOptions { Seed = 7, SettingsBackend = this.saved, SettingsSaveDelay = TimeSpan.Zero, CatchComponentExceptions = false });
     }
 
     protected HeadlessHost Host { get; }
     protected Engine Engine => Host.Engine;
-    protected MemorySettingsBackend Saved { get; }
+    readonly MemorySettingsBackend saved;
+
+    /// <summary>What reached the disk, once the save the last change started is done (saves run on a pool thread).</summary>
+    protected MemorySettingsBackend Saved
+    {
+        get
+        {
+            Assert.True(Engine.Settings.WaitUntilSaved(TimeSpan.FromSeconds(5)), "the settings were not saved within 5 seconds");
+            return saved;
+        }
+    }
 
     protected void Frames(int n = 1) => Host.RunFrames(n);
 

@@ -21,7 +21,7 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         var store = new SettingsStore(new JsonFileSettingsBackend(nested));
         foreach (var s in strings) store.SetString("s:" + s, s);
         foreach (var i in ints) store.SetInt("i:" + i, i);
-        Assert.True(store.Flush());
+        Assert.True(store.SaveNow());
 
         var reloaded = new SettingsStore(new JsonFileSettingsBackend(nested));
         foreach (var s in strings) Assert.Equal(s, reloaded.GetString("s:" + s, "absent"));
@@ -35,11 +35,11 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         if (!OperatingSystem.IsLinux()) return; // relies on an open file outliving its replacement
         var store = new SettingsStore(Backend());
         store.SetString("k", "first");
-        store.Flush();
+        store.SaveNow();
         using var oldFile = new FileStream(Path.Combine(folder.Path, JsonFileSettingsBackend.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
 
         store.SetString("k", "second, and longer than the first");
-        store.Flush();
+        store.SaveNow();
 
         using var reader = new StreamReader(oldFile, Encoding.UTF8);
         Assert.Contains("\"first\"", reader.ReadToEnd(), StringComparison.Ordinal);
@@ -51,14 +51,14 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
     {
         var store = new SettingsStore(Backend());
         store.SetInt("currentLvl", 4);
-        store.Flush();
+        store.SaveNow();
         File.WriteAllText(Backend().TempPath, "{\"currentLvl\": 5, \"half");
 
         var reloaded = new SettingsStore(Backend());
         Assert.Equal(4, reloaded.GetInt("currentLvl"));
         reloaded.SetInt("currentLvl", 6);
-        reloaded.Flush();
-        Assert.Equal([JsonFileSettingsBackend.FileName], folder.Files());
+        reloaded.SaveNow();
+        Assert.Equal([JsonFileSettingsBackend.FileName, JsonFileSettingsBackend.PreviousFileName], folder.Files());
         Assert.Empty(log.Lines);
     }
 
@@ -72,38 +72,145 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
-    public static TheoryData<string, byte[]> UnusableFiles => new()
+    const string GoodPrevious = "{\"currentLvl\": 2, \"experience\": 70, \"VideoUnlockedItems\": \"Dress_3\"}";
+    const string KeysOfPrevious = "currentLvl=2 experience=70 VideoUnlockedItems=Dress_3";
+
+    /// <summary>
+    /// Damaged saves: what is put in place of settings.json, the previous save beside it ("" for none),
+    /// the keys that must survive (key=value, ints read as ints), and what the loader must say:
+    /// "" (nothing: the file loaded), "previous" (it was kept aside and the previous save loaded) or
+    /// "fresh" (kept aside, nothing usable: empty settings).
+    /// </summary>
+    public static TheoryData<string, string, string, string, string> DamagedSaves => new()
     {
-        { "empty", [] },
-        { "not JSON", "settings? yes"u8.ToArray() },
-        { "cut off", "{\"experience\": 120, \"VideoUnlocked"u8.ToArray() },
-        { "not an object", "[1, 2]"u8.ToArray() },
-        { "fraction", "{\"experience\": 1.5}"u8.ToArray() },
-        { "beyond 32 bits", "{\"experience\": 4294967296}"u8.ToArray() },
-        { "boolean", "{\"SoundOn\": true}"u8.ToArray() },
-        { "null", "{\"SoundOn\": null}"u8.ToArray() },
-        { "nested", "{\"SoundOn\": {\"on\": 1}}"u8.ToArray() },
-        { "bad UTF-8", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}'] },
+        { "wrong types keep every good key", "{\"experience\": 120, \"currentLvl\": 3, \"SoundOn\": true, \"MusicOn\": null, \"LastDateTR\": [1], \"BeautyTutorialShown\": {\"a\": 1}, \"alreadyRated\": 1.5, \"VideoUnlockedItems\": \"Dress_3\"}", GoodPrevious, "experience=120 currentLvl=3 VideoUnlockedItems=Dress_3", "" },
+        { "a number past 32 bits", "{\"experience\": 4294967296, \"currentLvl\": 2147483648, \"SoundOn\": 0}", "", "SoundOn=0", "" },
+        { "numbers written as text", "{\"currentLvl\": \"3\", \"experience\": \" 40 \", \"LastDateTR\": \"2024-01-02T03:04:05\"}", "", "currentLvl=3 experience=40 LastDateTR=2024-01-02T03:04:05", "" },
+        { "whole numbers with a zero fraction or an exponent", "{\"currentLvl\": 3.0, \"experience\": 2e2}", "", "currentLvl=3 experience=200", "" },
+        { "the same key twice: the last one counts", "{\"currentLvl\": 3, \"currentLvl\": 4}", "", "currentLvl=4", "" },
+        { "truncated", "{\"experience\": 120, \"VideoUnlocked", GoodPrevious, KeysOfPrevious, "previous" },
+        { "truncated, no previous save", "{\"experience\": 120, \"VideoUnlocked", "", "", "fresh" },
+        { "truncated, the previous save damaged too", "{\"experience\": 120, \"VideoUnlocked", "{\"curr", "", "fresh" },
+        { "zeroed", "zeroes:4096", GoodPrevious, KeysOfPrevious, "previous" },
+        { "empty", "", GoodPrevious, KeysOfPrevious, "previous" },
+        { "not an object", "[1, 2]", GoodPrevious, KeysOfPrevious, "previous" },
+        { "bad UTF-8", "bad-utf8", GoodPrevious, KeysOfPrevious, "previous" },
+        { "a pipe", "fifo", GoodPrevious, KeysOfPrevious, "previous" },
+        { "a folder", "folder", GoodPrevious, KeysOfPrevious, "previous" },
+        { "a link to an endless device", "link:/dev/zero", GoodPrevious, KeysOfPrevious, "previous" },
+        { "a link to nothing", "link:/nonexistent/settings.json", GoodPrevious, KeysOfPrevious, "previous" },
+        { "oversized", "oversized", GoodPrevious, KeysOfPrevious, "previous" },
+        { "a previous save of the wrong types keeps its good keys", "{", "{\"currentLvl\": 2, \"experience\": false}", "currentLvl=2", "previous" },
     };
 
     [Theory]
-    [MemberData(nameof(UnusableFiles))]
-    public void An_unusable_file_is_kept_aside_with_its_time_and_the_store_starts_empty(string what, byte[] content)
+    [MemberData(nameof(DamagedSaves))]
+    public async Task A_damaged_save_keeps_what_can_be_kept_without_hanging_or_throwing(string what, string live, string previous, string survivors, string notice)
     {
-        var live = Path.Combine(folder.Path, JsonFileSettingsBackend.FileName);
-        File.WriteAllBytes(live, content);
+        if (!OperatingSystem.IsLinux() && (live is "fifo" || live.StartsWith("link:", StringComparison.Ordinal))) return; // pipes, devices and links as Linux has them
+        Put(live);
+        if (previous.Length > 0) File.WriteAllText(folder[JsonFileSettingsBackend.PreviousFileName], previous);
+        var backend = Backend();
 
+        var loaded = await Task.Run(backend.Load).WaitAsync(TimeSpan.FromSeconds(10));
+
+        var store = new SettingsStore(new MemorySettingsBackend(loaded));
+        var expected = survivors.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
+        Assert.Equal(expected.Keys.Order(), loaded.Keys.Order());
+        foreach (var (key, value) in expected)
+            Assert.Equal(value, int.TryParse(value, out var number) ? store.GetInt(key, -1).ToString(System.Globalization.CultureInfo.InvariantCulture) : store.GetString(key));
+        var keptAside = folder.Files().Count(f => f.StartsWith("settings.corrupt-", StringComparison.Ordinal));
+        Assert.True(keptAside == (notice.Length > 0 ? 1 : 0), $"{what}: {keptAside} files kept aside");
+        switch (notice)
+        {
+            case "":
+                Assert.Null(backend.LoadNotice);
+                break;
+            case "previous":
+                Assert.Contains("save before it was loaded", backend.LoadNotice, StringComparison.Ordinal);
+                break;
+            default:
+                Assert.Contains("starts fresh", backend.LoadNotice, StringComparison.Ordinal);
+                break;
+        }
+
+        // Whatever the damage, the next save lands in its place and loads.
+        store = new SettingsStore(backend);
+        store.SetInt("currentLvl", 5);
+        Assert.True(store.SaveNow(), what);
+        Assert.Equal(5, new SettingsStore(Backend()).GetInt("currentLvl"));
+    }
+
+    void Put(string live)
+    {
+        var path = folder[JsonFileSettingsBackend.FileName];
+        switch (live)
+        {
+            case "fifo":
+                var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+                mkfifo.WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "oversized":
+                File.WriteAllText(path, "{\"currentLvl\": 9, \"pad\": \"" + new string('x', JsonFileSettingsBackend.MaxFileBytes) + "\"}");
+                break;
+            case "bad-utf8":
+                File.WriteAllBytes(path, [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
+                break;
+            default:
+                if (live.StartsWith("link:", StringComparison.Ordinal)) File.CreateSymbolicLink(path, live[5..]);
+                else if (live.StartsWith("zeroes:", StringComparison.Ordinal)) File.WriteAllBytes(path, new byte[int.Parse(live[7..], System.Globalization.CultureInfo.InvariantCulture)]);
+                else File.WriteAllText(path, live);
+                break;
+        }
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_one_before_as_the_previous_save()
+    {
         var store = new SettingsStore(Backend());
+        store.SetInt("currentLvl", 2);
+        store.SaveNow();
+        Assert.Equal([JsonFileSettingsBackend.FileName], folder.Files());
 
-        Assert.False(store.HasKey("experience"), what);
-        Assert.False(store.HasKey("SoundOn"), what);
-        Assert.Equal(["settings.corrupt-20240102-030405.json"], folder.Files());
-        Assert.Equal(content, File.ReadAllBytes(folder["settings.corrupt-20240102-030405.json"]));
-        Assert.Single(log.Lines, l => l.Contains("settings.corrupt-20240102-030405.json", StringComparison.Ordinal));
+        store.SetInt("currentLvl", 3);
+        store.SaveNow();
+        store.SetInt("currentLvl", 4);
+        store.SaveNow();
 
-        store.SetInt("experience", 10);
-        Assert.True(store.Flush());
-        Assert.Equal(10, new SettingsStore(Backend()).GetInt("experience"));
+        Assert.Equal([JsonFileSettingsBackend.FileName, JsonFileSettingsBackend.PreviousFileName], folder.Files());
+        Assert.Equal(4, new SettingsStore(Backend()).GetInt("currentLvl"));
+        Assert.Equal(3, new SettingsStore(new MemorySettingsBackend(LoadPreviousAlone())).GetInt("currentLvl"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_save_after_a_damaged_file_keeps_the_good_previous_save_instead_of_the_damage()
+    {
+        var store = new SettingsStore(Backend());
+        store.SetInt("currentLvl", 2);
+        store.SaveNow();
+        store.SetInt("currentLvl", 3);
+        store.SaveNow();
+        File.WriteAllText(folder[JsonFileSettingsBackend.FileName], "{\"currentLvl\": 3, \"exp");
+
+        var reloaded = new SettingsStore(Backend());
+        Assert.Equal(2, reloaded.GetInt("currentLvl"));
+        reloaded.SetInt("currentLvl", 5);
+        reloaded.SaveNow();
+
+        Assert.Equal(5, new SettingsStore(Backend()).GetInt("currentLvl"));
+        Assert.Equal(2, new SettingsStore(new MemorySettingsBackend(LoadPreviousAlone())).GetInt("currentLvl"));
+    }
+
+    /// <summary>The previous save as the loader reads it when the live file is gone.</summary>
+    IReadOnlyDictionary<string, SettingValue> LoadPreviousAlone()
+    {
+        using var copy = new TempFolder();
+        File.Copy(folder[JsonFileSettingsBackend.PreviousFileName], copy[JsonFileSettingsBackend.FileName]);
+        return new JsonFileSettingsBackend(copy.Path).Load();
     }
 
     [Fact]
@@ -128,20 +235,20 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         var backend = Backend();
         var store = new SettingsStore(backend);
         store.SetString("VideoUnlockedItems", "Dress_3");
-        store.Flush();
+        store.SaveNow();
 
         if (fault == "disk full") File.CreateSymbolicLink(backend.TempPath, "/dev/full");
         else Directory.CreateDirectory(backend.TempPath);
         store.SetString("VideoUnlockedItems", "Dress_3#Shoes_12");
 
-        Assert.False(store.Flush());
+        Assert.False(store.SaveNow());
         Assert.Contains(log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
         Assert.Equal("Dress_3", new SettingsStore(Backend()).GetString("VideoUnlockedItems"));
         Assert.Equal("Dress_3#Shoes_12", store.GetString("VideoUnlockedItems"));
 
         if (Directory.Exists(backend.TempPath)) Directory.Delete(backend.TempPath);
         Assert.False(File.Exists(backend.TempPath) || Directory.Exists(backend.TempPath), "the failed temporary file is removed");
-        Assert.True(store.Flush());
+        Assert.True(store.SaveNow());
         Assert.Equal("Dress_3#Shoes_12", new SettingsStore(Backend()).GetString("VideoUnlockedItems"));
     }
 

@@ -8,8 +8,10 @@ namespace GlamDuel.Platform.Tests.Storage;
 
 /// <summary>
 /// Kills a process that saves the settings in a loop at random moments, and after every kill reads
-/// what is on disk with the real backend: it must be the last save the process finished or the one
-/// it was writing, complete, and never nothing once a save was made.
+/// what is on disk with the real backend: with saves made at once, it must be the last save the
+/// process finished or the one it was writing, complete, and never nothing once a save was made;
+/// with the background saves the game uses, it must hold every change made more than a second
+/// before the kill.
 /// </summary>
 public sealed class SettingsCrashTests
 {
@@ -45,8 +47,71 @@ public sealed class SettingsCrashTests
         Assert.True(killedMidWrite >= Kills / 10, $"Only {killedMidWrite} of {Kills} kills landed inside a write.");
     }
 
+    [Fact]
+    public async Task A_process_killed_while_it_keeps_changing_values_has_every_change_older_than_a_second_on_disk()
+    {
+        // Lanes run side by side, each in its own folder, to make many kills in little time under load.
+        var lanes = Enumerable.Range(0, PromptLanes).Select(lane => Task.Run(() =>
+        {
+            using var folder = new TempFolder();
+            var random = new RandomSource(lane);
+            for (var kill = 1; kill <= PromptKillsPerLane; kill++)
+            {
+                var run = RunAndKill(folder.Path, random, prompt: true);
+                var values = new JsonFileSettingsBackend(folder.Path).Load();
+
+                var where = $"in lane {lane} after kill {kill}, {run.Killed.TotalSeconds:F2} s after the start";
+                Assert.True(values.TryGetValue(ProbeSave.CounterKey, out var saved), $"Nothing was on disk {where}.");
+                Assert.True(saved.TryGetInt(out var counter));
+                Assert.True(counter >= run.LastChangeBefore(run.Killed - TimeSpan.FromSeconds(1)),
+                    $"The file held change {counter}, but change {run.LastChangeBefore(run.Killed - TimeSpan.FromSeconds(1))} was made more than a second before the kill {where}.");
+                // The probe may have set one more than it printed.
+                Assert.True(counter <= run.LastReported + 1, $"The file held change {counter}, which was never made {where}.");
+                Assert.True(values[ProbeSave.PayloadKey].TryGetString(out var payload) && payload == ProbeSave.Payload(counter), $"Change {counter} was saved with a wrong payload {where}.");
+            }
+        })).ToArray();
+        await Task.WhenAll(lanes);
+    }
+
+    const int PromptLanes = 4;
+    const int PromptKillsPerLane = 6;
+
+    /// <summary>What one run of the probe reported: each counter with the moment it arrived, and the moment of the kill.</summary>
+    sealed class ProbeRun
+    {
+        readonly List<(int Counter, TimeSpan At)> changes = [];
+
+        public TimeSpan Killed { get; set; }
+
+        public void Add(int counter, TimeSpan at)
+        {
+            lock (changes) changes.Add((counter, at));
+        }
+
+        /// <summary>The last counter reported before <paramref name="moment"/>; it was made no later than it arrived.</summary>
+        public int LastChangeBefore(TimeSpan moment)
+        {
+            lock (changes) return changes.Where(c => c.At < moment).Select(c => c.Counter).DefaultIfEmpty(0).Max();
+        }
+
+        public int LastReported
+        {
+            get
+            {
+                lock (changes) return changes.Select(c => c.Counter).DefaultIfEmpty(0).Max();
+            }
+        }
+    }
+
     /// <summary>Starts the probe, kills it at a random moment, and returns the last save it reported finished (0 for none).</summary>
-    static int RunAndKill(string folder, RandomSource random, bool waitForFirstSave)
+    static int RunAndKill(string folder, RandomSource random, bool waitForFirstSave) =>
+        RunAndKill(folder, random, prompt: false, waitForFirstSave).LastReported;
+
+    /// <summary>
+    /// Starts the probe; once it reported its first counter, kills it after a random time (a short one
+    /// for saves made at once, more than a second for prompt saves); or, without waiting, at any moment.
+    /// </summary>
+    static ProbeRun RunAndKill(string folder, RandomSource random, bool prompt, bool waitForFirstSave = true)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -58,14 +123,16 @@ public sealed class SettingsCrashTests
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(ProbePath());
         start.ArgumentList.Add(folder);
+        if (prompt) start.ArgumentList.Add("--prompt");
 
-        var last = 0;
+        var run = new ProbeRun();
+        var clock = Stopwatch.StartNew();
         using var firstSave = new ManualResetEventSlim();
         using var probe = new Process { StartInfo = start };
         probe.OutputDataReceived += (_, e) =>
         {
             if (!int.TryParse(e.Data, out var n)) return;
-            Volatile.Write(ref last, n);
+            run.Add(n, clock.Elapsed);
             firstSave.Set();
         };
         probe.Start();
@@ -77,11 +144,12 @@ public sealed class SettingsCrashTests
             probe.Kill();
             Assert.Fail("The probe made no save: " + errors.Result);
         }
-        Thread.Sleep(random.Range(0, waitForFirstSave ? 25 : 120));
+        Thread.Sleep(prompt ? random.Range(1100, 2600) : random.Range(0, waitForFirstSave ? 25 : 120));
         Assert.False(probe.HasExited, "The probe stopped by itself: " + (probe.HasExited ? errors.Result : ""));
+        run.Killed = clock.Elapsed;
         probe.Kill();
         probe.WaitForExit();
-        return Volatile.Read(ref last);
+        return run;
     }
 
     static string ProbePath()

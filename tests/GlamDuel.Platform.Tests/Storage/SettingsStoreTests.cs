@@ -10,13 +10,15 @@ public sealed class SettingsStoreTests
         { "", -1, "none" },
         { "int 7", 7, "none" },
         { "int 0", 0, "none" },
-        { "string 7", -1, "7" },
+        { "string 7", 7, "7" },
+        { "string -12 ", -12, "-12 " },
+        { "string 7 dresses", -1, "7 dresses" },
         { "string ", -1, "" },
     };
 
     [Theory]
     [MemberData(nameof(StoredValues))]
-    public void An_absent_key_or_a_key_of_the_other_type_reads_as_the_default(string stored, int expectedInt, string expectedString)
+    public void An_absent_key_or_a_key_of_the_other_type_reads_as_the_default_and_a_number_written_as_text_as_its_number(string stored, int expectedInt, string expectedString)
     {
         var store = new SettingsStore(new MemorySettingsBackend());
         if (stored.StartsWith("int ", StringComparison.Ordinal)) store.SetInt("k", int.Parse(stored[4..], System.Globalization.CultureInfo.InvariantCulture));
@@ -49,13 +51,13 @@ public sealed class SettingsStoreTests
         Assert.Equal("Dress_3", store.GetString("VideoUnlockedItems"));
 
         store.SetInt("experience", 120);
-        Assert.True(store.Flush());
+        Assert.True(store.SaveNow());
         Assert.Equal(0, backend.SaveCount);
 
         store.SetInt("experience", 180);
         Assert.True(store.HasUnsavedChanges);
-        Assert.True(store.Flush());
-        Assert.True(store.Flush());
+        Assert.True(store.SaveNow());
+        Assert.True(store.SaveNow());
         Assert.Equal(1, backend.SaveCount);
         Assert.False(store.HasUnsavedChanges);
         Assert.Equal(SettingValue.Of(180), backend.Saved["experience"]);
@@ -70,15 +72,61 @@ public sealed class SettingsStoreTests
 
         backend.FailSaves = true;
         store.SetInt("SoundOn", 0);
-        Assert.False(store.Flush());
+        Assert.False(store.SaveNow());
         Assert.Contains(log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
         Assert.Equal(SettingValue.Of(1), backend.Saved["SoundOn"]);
         Assert.Equal(0, store.GetInt("SoundOn", 1));
         Assert.True(store.HasUnsavedChanges);
 
         backend.FailSaves = false;
-        Assert.True(store.Flush());
+        Assert.True(store.SaveNow());
         Assert.Equal(SettingValue.Of(0), backend.Saved["SoundOn"]);
+    }
+
+    [Fact]
+    public void A_burst_of_changes_and_flushes_is_saved_once_in_the_background_within_the_delay()
+    {
+        var backend = new MemorySettingsBackend();
+        using var store = new SettingsStore(backend, TimeSpan.FromSeconds(0.3));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 1; i <= 1000; i++)
+        {
+            store.SetInt("SoundOn", i % 2);
+            store.SetInt("taps", i);
+            store.Flush();
+        }
+        Assert.Equal(0, backend.SaveCount);
+
+        Assert.True(store.WaitUntilSaved(TimeSpan.FromSeconds(5)));
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.25, 2.0);
+        Assert.Equal(1, backend.SaveCount);
+        Assert.Equal(SettingValue.Of(1000), backend.Saved["taps"]);
+        Assert.Equal(SettingValue.Of(0), backend.Saved["SoundOn"]);
+    }
+
+    [Fact]
+    public void A_change_without_a_flush_is_saved_too_and_a_failed_background_save_is_tried_again()
+    {
+        var backend = new MemorySettingsBackend { FailSaves = true };
+        using var log = new LogCapture();
+        using var store = new SettingsStore(backend, TimeSpan.Zero);
+        store.SetInt("appStartedNumber", 4);
+        Assert.False(store.WaitUntilSaved(TimeSpan.FromSeconds(0.5)));
+        Assert.Single(log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
+
+        backend.FailSaves = false;
+        Assert.True(store.WaitUntilSaved(SettingsStore.RetryDelay * 3));
+        Assert.Equal(SettingValue.Of(4), backend.Saved["appStartedNumber"]);
+    }
+
+    [Fact]
+    public void Disposing_saves_what_is_left()
+    {
+        var backend = new MemorySettingsBackend();
+        var store = new SettingsStore(backend, TimeSpan.FromHours(1));
+        store.SetString("BeautyTutorialShown", "true");
+        store.Dispose();
+        Assert.Equal(SettingValue.Of("true"), backend.Saved["BeautyTutorialShown"]);
     }
 
     [Fact]

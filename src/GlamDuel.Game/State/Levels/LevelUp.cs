@@ -40,28 +40,35 @@ public sealed class LevelUp : Behaviour
 
     /// <summary>
     /// Adds points to the current level. Reaching the threshold raises one level; the surplus carries
-    /// over into the new level (and may raise the next level at the next call).
+    /// over into the new level (and may raise the next level at the next call). At the last level the
+    /// bar fills and stays full. Points never wrap round or go below zero.
     /// </summary>
     public void AddExperience(int experienceToAdd)
     {
-        GlobalVariables.experience += experienceToAdd;
-        if (GlobalVariables.experience >= GlobalVariables.nextLvlExpNeeded)
+        GlobalVariables.experience = LevelRules.AddPoints(GlobalVariables.experience, experienceToAdd);
+        if (LevelUpDue)
         {
             GlobalVariables.currentLvl++;
             OnLevelUp?.Invoke();
             lvlUpParticle?.Play(true);
             GlobalVariables.currentLvlExpNeeded = GlobalVariables.nextLvlExpNeeded;
             // Past level 1 the next threshold follows from the previous one alone.
-            GlobalVariables.nextLvlExpNeeded = GlobalVariables.NextThreshold(GlobalVariables.currentLvl, GlobalVariables.currentLvlExpNeeded, 0);
+            GlobalVariables.nextLvlExpNeeded = LevelRules.NextThreshold(GlobalVariables.currentLvl, GlobalVariables.currentLvlExpNeeded, 0);
             GlobalVariables.experience -= GlobalVariables.currentLvlExpNeeded;
         }
+        if (GlobalVariables.currentLvl >= LevelRules.LastLevel)
+            GlobalVariables.experience = Math.Min(GlobalVariables.experience, GlobalVariables.nextLvlExpNeeded);
         ShowProgress();
         var store = Engine.Settings;
-        store.SetInt("experience", GlobalVariables.experience);
-        store.SetInt("currentLvl", GlobalVariables.currentLvl);
-        store.SetInt("currentLvlExpNeeded", GlobalVariables.currentLvlExpNeeded);
+        store.SetInt(GlobalVariables.ExperienceKey, GlobalVariables.experience);
+        store.SetInt(GlobalVariables.LevelKey, GlobalVariables.currentLvl);
+        store.SetInt(GlobalVariables.PreviousThresholdKey, GlobalVariables.currentLvlExpNeeded);
         store.Flush();
     }
+
+    /// <summary>True while the points reach the next threshold and a level is left to reach.</summary>
+    public static bool LevelUpDue =>
+        GlobalVariables.experience >= GlobalVariables.nextLvlExpNeeded && GlobalVariables.currentLvl < LevelRules.LastLevel;
 
     /// <summary>Fills the bar to <paramref name="amount"/> (0..1) and turns the pointer clockwise with it.</summary>
     public void ExpChange(float amount)

@@ -24,8 +24,9 @@ public static class StationExperience
             return;
         }
         bar.AddExperience(GlobalVariables.CollectXpFromBuffer());
-        // A level-up adds one level per call; a large award goes on through every level it reaches.
-        while (GlobalVariables.experience >= GlobalVariables.nextLvlExpNeeded) bar.AddExperience(0);
+        // A level-up adds one level per call; a large award goes on through every level it reaches,
+        // and no further than the last one.
+        for (var level = GlobalVariables.currentLvl; level < LevelRules.LastLevel && LevelUp.LevelUpDue; level++) bar.AddExperience(0);
     }
 
     static LevelUp? LevelBarOfScene()

@@ -22,6 +22,9 @@ public static class LevelBar
 
     const float Size = 170f;
     static readonly Vector2 Margin = new(36f, -36f);
+
+    /// <summary>Where the badge sits inside a station's button bar: beside the fold button, which holds the top left corner.</summary>
+    public static readonly Vector2 BesideFoldButton = new(180f, -30f);
     static readonly Color TextColour = new(0.42f, 0.16f, 0.27f, 1f);
 
     /// <summary>Places the level bar under <paramref name="canvas"/>, by default in its top left corner.</summary>

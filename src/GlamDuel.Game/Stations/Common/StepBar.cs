@@ -16,6 +16,9 @@ public static class StepBar
     public const string DotsName = "StepDots";
     const float DotSpacing = 56f;
 
+    /// <summary>The step dots have the bottom of the screen to themselves and grow to the full shorter-side size in a tall window.</summary>
+    const float DotsTallBoost = 1.8f;
+
     /// <summary>Builds the dots for <paramref name="steps"/> steps and the button bar; returns the bar.</summary>
     public static SceneObject Build(SceneObject panels, SceneObject canvas, SubSceneStation station, MenuManager menu, int steps)
     {
@@ -25,7 +28,12 @@ public static class StepBar
             var dot = UiParts.Rect(dots, "Dot" + (i + 1), new Vector2((i - (steps - 1) * 0.5f) * DotSpacing, 0f), new Vector2(34f, 34f));
             dot.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/star_full"), PreserveAspect = true, RaycastTarget = false });
         }
+        // Grown from its bottom edge, where the row stood before, in a tall window.
+        var dotsRect = dots.GetComponent<RectTransform>()!;
+        dotsRect.Pivot = new Vector2(0.5f, 0f);
+        dotsRect.AnchoredPosition = new Vector2(0f, 40f);
         dots.AddComponent(new StepDots { station = station });
+        dots.AddComponent(new TallScale { max = DotsTallBoost });
 
         var bar = ButtonBar.Build(canvas);
         var left = bar.Find("ButtonArrowLeft")!.GetComponent<Button>()!;

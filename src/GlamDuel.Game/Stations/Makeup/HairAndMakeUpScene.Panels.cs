@@ -43,8 +43,13 @@ public static partial class HairAndMakeUpScene
     static readonly Vector2 CardPlace = new(-250f, -10f);
     static readonly Vector2 CardSize = new(380f, 720f);
 
-    /// <summary>The list button's place beside a card with tools: half over the card's left edge, near its top.</summary>
-    static readonly Vector2 ListTab = new(-CardSize.X * 0.5f - 40f, 250f);
+    /// <summary>
+    /// The list button's place beside a card with tools: on the card's left edge near its top, mostly
+    /// over the card, so that a tall window, which grows the face and the card towards each other, keeps
+    /// it off her face. The tools leave it room.
+    /// </summary>
+    static readonly Vector2 ListTab = new(-CardSize.X * 0.5f - 15f, 250f);
+    const float ListTabSide = 150f;
 
     /// <summary>The panel's path of step <paramref name="step"/> (0-based).</summary>
     public static string StepPath(int step) => PanelsPath + "/Scene" + (step + 1);
@@ -112,32 +117,41 @@ public static partial class HairAndMakeUpScene
             var panel = UiParts.Stretched(panels, "Scene" + (i + 1));
             if (i > 0) panel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SubSceneAnimations.OffScreen, 0f);
             panel.AddComponent(new AnimationController { Definition = SubSceneAnimations.PanelDefinition });
+            // The card, its tools and its list button all stand at the right edge: a tall window grows them together from there.
+            panel.GetComponent<RectTransform>()!.Pivot = Right;
+            panel.AddComponent(new TallScale { max = TallBoost });
             var card = UiParts.Rect(panel, CardName, CardPlace, CardSize, Right);
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
             // With tools the list button is a tab at the card's top left, so the tools have the whole card.
             if (step.List != NoList)
             {
                 var alone = step.Tools.Length == 0;
-                ListButton(panel, step.List, alone ? Vector2.Zero : ListTab, alone ? 250f : 150f, manager);
+                ListButton(panel, step.List, alone ? Vector2.Zero : ListTab, alone ? 250f : ListTabSide, manager);
             }
-            var places = ToolPlaces(step.Tools.Length);
+            var places = ToolPlaces(step.Tools.Length, besideTab: step.List != NoList);
             if (i == Steps.Length - 1) RateButton(panel, manager);
             for (var t = 0; t < step.Tools.Length; t++) Tool(panel, step.Tools[t], places[t], dragHolder, manager);
         }
     }
 
-    /// <summary>Centres and sizes of <paramref name="count"/> tools in the card (card units from its centre): a column, or two by two for four.</summary>
-    static (Vector2 At, float Size)[] ToolPlaces(int count)
+    /// <summary>
+    /// Centres and sizes of <paramref name="count"/> tools in the card (card units from its centre): a
+    /// column, or two by two for four; <paramref name="besideTab"/> keeps them clear of the list button.
+    /// </summary>
+    static (Vector2 At, float Size)[] ToolPlaces(int count, bool besideTab)
     {
         const float top = 330f;
         const float bottom = -340f;
         if (count == 4)
         {
-            var rowHeight = (top - bottom) / 2f;
-            return [.. Enumerable.Range(0, 4).Select(i => (new Vector2(i % 2 == 0 ? -92f : 92f, top - rowHeight * (i / 2 + 0.5f)), 184f))];
+            var rowsTop = besideTab ? ListTab.Y - ListTabSide * 0.5f : top;
+            var rowHeight = (rowsTop - bottom) / 2f;
+            return [.. Enumerable.Range(0, 4).Select(i => (new Vector2(i % 2 == 0 ? -92f : 92f, rowsTop - rowHeight * (i / 2 + 0.5f)), 184f))];
         }
         var slot = (top - bottom) / Math.Max(1, count);
-        var side = MathF.Min(320f, slot);
+        // Beside the tab a tool is no wider than the space between the tab and the card's right edge.
+        var widest = besideTab ? 2f * (-ListTab.X - ListTabSide * 0.5f) : 320f;
+        var side = MathF.Min(MathF.Min(320f, widest), slot);
         return [.. Enumerable.Range(0, count).Select(i => (new Vector2(0f, top - slot * (i + 0.5f)), side))];
     }
 

@@ -45,6 +45,7 @@ public static partial class HairAndMakeUpScene
     static readonly Tone PeachCards = new("peach", new Color(0.98f, 0.71f, 0.56f));
 
     const float SideWidth = 420f;
+    const float SideMenuTallBoost = 1.25f;
     const float SideHeight = 1080f;
     static readonly Vector2 Cell = new(160f, 160f);
     static readonly Vector2 CellGap = new(24f, 22f);
@@ -63,6 +64,8 @@ public static partial class HairAndMakeUpScene
         var sideTools = UiParts.Stretched(holder, "SideToolsHolder");
         var side = new SceneObject("LeftToolsHolder", sideTools);
         side.AddComponent(new RectTransform()).Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(-SubSceneAnimations.SideMenuOut, 0f), new Vector2(SideWidth, SideHeight));
+        // A tall window grows the lists from the left edge a little, as far as keeps them clear of her face.
+        side.AddComponent(new TallScale { max = SideMenuTallBoost });
         side.AddComponent(new AnimEventsHair());
         side.AddComponent(new AnimationController { Definition = SubSceneAnimations.SideMenuDefinition });
         var background = UiParts.Stretched(side, "ToolsBG");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Gallery;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
@@ -32,6 +31,11 @@ public static partial class HairAndMakeUpScene
     public static readonly Vector3 CharacterPlace = new(0f, -7.3f, 0f);
 
     static readonly Color Peach = new(1f, 0.83f, 0.72f);
+    static readonly Color Wall = Color.FromBytes(0xFF, 0xC9, 0xAE);
+    static readonly Color Drawers = Color.FromBytes(0xF2, 0xB8, 0xA0);
+
+    /// <summary>How much the face and each step's tools grow in a tall window: as much as keeps them clear of each other.</summary>
+    const float TallBoost = 1.4f;
 
     /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
     static readonly Vector2 LevelBarPlace = new(180f, -30f);
@@ -43,8 +47,8 @@ public static partial class HairAndMakeUpScene
     {
         var camera = SceneBasics.MainCamera(Peach);
         camera.OrthographicSize = ViewSize;
-        // A window taller than 16:9 shows more above and below her, so her face and the tool card keep their 16:9 places across.
-        camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
+        // A window taller than 16:9 keeps her face and the tool card side by side, both grown with the window's shorter side.
+        camera.Object.AddComponent(new StationCameraFit { halfHeight = ViewSize, max = TallBoost });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
@@ -84,12 +88,20 @@ public static partial class HairAndMakeUpScene
         });
     }
 
-    /// <summary>The makeup room behind everything, on a canvas of its own at the back.</summary>
+    /// <summary>
+    /// The makeup room behind everything, on a canvas of its own at the back: the picture in its own
+    /// shape, with the wall continuing above it and the drawers below it for a tall window.
+    /// </summary>
     static void Backdrop()
     {
         var canvas = new SceneObject("BackgroundCanvas");
         canvas.AddComponent(new RectTransform());
         canvas.AddComponent(new Canvas { SortingLayer = "Background" });
-        SceneBasics.Backdrop(canvas, "backgrounds/makeup", Peach);
+        var room = UiParts.Rect(canvas, "Background", Vector2.Zero, RoomBackdrop.RoomSize);
+        var size = RoomBackdrop.RoomSize;
+        UiParts.Rect(room, "WallAbove", new Vector2(0f, size.Y * 0.5f + 1000f - 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
+        UiParts.Rect(room, "DrawersBelow", new Vector2(0f, -size.Y * 0.5f - 1000f + 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Drawers, RaycastTarget = false });
+        UiParts.Picture(UiParts.Stretched(room, "Room"), "backgrounds/makeup", Peach);
+        canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>(), tallMax = TallBoost });
     }
 }

@@ -51,7 +51,8 @@ public static partial class BeautySalonScene
         maskHolder.SetActive(false);
         var mask = Node(maskHolder, "FaceMask", CreamPatterns.LayerCentre);
         mask.AddComponent(new PaintSurfaceCollider { Size = new Vector2(CreamPatterns.LayerSide, CreamPatterns.LayerSide) });
-        logic.paintEngineFaceMask = mask.AddComponent(new PaintSurface());
+        // A quick stroke leaves a smooth band of cream, not a trail of separate dabs.
+        logic.paintEngineFaceMask = mask.AddComponent(new PaintSurface { StrokeJoining = true });
         mask.AddComponent(new PaintSurfaceRenderer { SortingLayer = RigSorting.FaceLayer });
         logic.patterns.AddRange([CreamPatterns.Cleansing, CreamPatterns.ScrubCream, CreamPatterns.GreenMask]);
 

@@ -23,8 +23,10 @@ public static partial class BeautySalonScene
         ["GreenFacialCreamHolder", "FaceMassageMachineHolder"],
     ];
 
-    static readonly Vector2 CardPlace = new(-230f, 10f);
     static readonly Vector2 CardSize = new(330f, 700f);
+
+    /// <summary>The card's right edge, from the screen's right edge: a tall window grows the card leftwards from here.</summary>
+    static readonly Vector2 CardPlace = new(-230f + CardSize.X * 0.5f, 10f);
     static readonly Vector2 Right = new(1f, 0.5f);
 
     /// <summary>The tutorial's drag starts at the first panel's tool and ends on the cheek; then it taps the next arrow.</summary>
@@ -58,6 +60,8 @@ public static partial class BeautySalonScene
             if (i > 0) panel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SubSceneAnimations.OffScreen, 0f);
             panel.AddComponent(new AnimationController { Definition = SubSceneAnimations.PanelDefinition });
             var card = UiParts.Rect(panel, "ToolsCard", CardPlace, CardSize, Right);
+            card.GetComponent<RectTransform>()!.Pivot = Right;
+            card.AddComponent(new TallScale { max = TallBoost });
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
             var tools = StepTools[i];
             var size = tools.Length switch { 1 => 250f, 2 => 220f, _ => 190f };

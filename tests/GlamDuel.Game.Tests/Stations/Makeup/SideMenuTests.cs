@@ -82,6 +82,22 @@ public sealed class SideMenuTests : MakeupFixture
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Opening_the_eye_colours_moves_the_tutorial_on_unless_it_was_done_before(bool doneBefore, int state)
+    {
+        if (doneBefore) Engine.Settings.SetString(MakeUpLogic.TutorialShownKey, "true");
+        OpenStation();
+        var tutorial = Platform.SceneObject.Find(HairAndMakeUpManager.TutorialPath, includeHidden: true)!;
+
+        Host.Tap(HairAndMakeUpScene.StepPath(0) + "/" + HairAndMakeUpScene.ListButtonName);
+
+        Assert.Equal(!doneBefore, tutorial.ActiveInHierarchy);
+        Assert.Equal(state, tutorial.GetComponent<AnimationController>()!.GetInt(HandTutorial.StateParameter));
+        Assert.True(ListNode(0).ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void A_list_waits_for_the_gate_and_the_arrival_reopens_it_in_both_stations(int player)

@@ -1,0 +1,41 @@
+using System.Numerics;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Stations.Makeup;
+
+/// <summary>
+/// Keeps the makeup room's picture in its own shape at any window: it fills the canvas's width (a wide
+/// window shows it larger, cut at the top and bottom), and a window taller than the picture shows the
+/// wall above it and the vanity's drawers below it instead of stretching the mirror. It grows with the
+/// close-up camera's zoom in a tall window, so the girl's face stays in the mirror.
+/// </summary>
+public sealed class RoomBackdrop : Behaviour
+{
+    /// <summary>The picture's own size in canvas units, as it is drawn for a 16:9 window.</summary>
+    public static readonly Vector2 RoomSize = new(1920f, 1080f);
+
+    /// <summary>The element holding the picture and the wall and drawers that continue it.</summary>
+    public RectTransform? room;
+
+    /// <summary>The close-up camera's most zoom in a tall window (<see cref="Common.StationCameraFit.max"/>).</summary>
+    public float tallMax = 1f;
+
+    Canvas? canvas;
+    float shownWidth;
+    Vector2 shownScreen;
+
+    protected override void OnCreate() => canvas = Canvas.Of(Object);
+
+    protected override void OnUpdate()
+    {
+        if (room is null || canvas is null) return;
+        var width = canvas.Size.X;
+        var screen = Engine.Input.ScreenSize;
+        if (width <= 0f || (width == shownWidth && screen == shownScreen)) return;
+        shownWidth = width;
+        shownScreen = screen;
+        var scale = MathF.Max(1f, width / RoomSize.X) * Common.ShorterSide.Boost(screen, tallMax);
+        room.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+}

@@ -1,0 +1,32 @@
+using GlamDuel.Game.Flow;
+using GlamDuel.Game.Tests.Flow;
+
+namespace GlamDuel.Game.Tests.ButtonBar;
+
+/// <summary>The bar in the game's stations, as the scene chain builds them.</summary>
+public sealed class SceneBarTests : FlowFixture
+{
+    [Theory]
+    [InlineData(SceneNames.DressUp, 0, SceneNames.Accessories)]
+    [InlineData(SceneNames.DressUpPunk, 1, SceneNames.AccessoriesPunk)]
+    public void A_station_has_the_bar_and_its_next_arrow_goes_on_along_the_chain(string station, int player, string next)
+    {
+        Game.State.GlobalVariables.currentPlayerIndex = player;
+        Open(station);
+        Seconds(1.5f);
+
+        Assert.False(Find(BarFixture.Bar + "/ButtonArrowLeft").ActiveSelf);
+        Host.Tap(BarFixture.Bar + "/ButtonArrowRight");
+
+        WaitForScene(next);
+        WaitForCurtainToOpen();
+        Assert.True(Find(BarFixture.Bar).ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_home_screen_has_no_bar()
+    {
+        Open(SceneNames.HomeScreen);
+        Assert.Null(Platform.SceneObject.Find(BarFixture.Bar, includeHidden: true));
+    }
+}
