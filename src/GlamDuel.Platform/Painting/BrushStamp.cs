@@ -29,6 +29,7 @@ public static class BrushStamp
         var (br, bg, bb, ba) = brush.Color.ToBytes();
         var brushPixel = PackPixel(br, bg, bb, ba);
         var fades = brush.Additive && brush.Softness > 0f ? FadeTable(r, brush.Softness) : null;
+        var byAlpha = brush.Additive && brush.UseBrushAlpha && strength == 1f;
         var changed = false;
         var rr = (long)r * r;
         var yMin = Math.Max(cy - r, 0);
@@ -76,6 +77,14 @@ public static class BrushStamp
                 if (mask is not null && IsLocked(mask, x, y, w, h)) continue;
                 var s = patternRowStart + px * 4;
                 byte sr = patternPixels[s], sg = patternPixels[s + 1], sb = patternPixels[s + 2], sa = patternPixels[s + 3];
+                if (byAlpha)
+                {
+                    // At full strength the weight is the pattern's own alpha: whole numbers all the way.
+                    if (sa == 0) continue;
+                    var weight = fades is null ? sa : (int)(sa * fades[(dy + r) * 2 * r + x - cx + r]);
+                    if (weight > 0) changed |= BlendWhole(pixels, rowStart + x * 4, sr, sg, sb, sa, weight);
+                    continue;
+                }
                 changed |= brush.Additive
                     ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, Soften(BlendWeight(brush, sa, strength), fades, x - cx, dy, r))
                     : Replace(pixels, rowStart + x * 4, sr, sg, sb, sa);
@@ -203,23 +212,26 @@ public static class BrushStamp
     static bool Blend(byte[] pixels, int i, byte r, byte g, byte b, byte a, float weight)
     {
         if (weight <= 0f) return false;
-        byte p0 = pixels[i], p1 = pixels[i + 1], p2 = pixels[i + 2], p3 = pixels[i + 3];
-        byte n0, n1, n2, n3;
         var whole = (int)weight;
-        if (whole == weight)
-        {
-            n0 = MixWhole(p0, r, whole);
-            n1 = MixWhole(p1, g, whole);
-            n2 = MixWhole(p2, b, whole);
-            n3 = MixWhole(p3, a, whole);
-        }
-        else
-        {
-            n0 = (byte)(p0 + (r - p0) * weight / 255f);
-            n1 = (byte)(p1 + (g - p1) * weight / 255f);
-            n2 = (byte)(p2 + (b - p2) * weight / 255f);
-            n3 = (byte)(p3 + (a - p3) * weight / 255f);
-        }
+        if (whole == weight) return BlendWhole(pixels, i, r, g, b, a, whole);
+        byte p0 = pixels[i], p1 = pixels[i + 1], p2 = pixels[i + 2], p3 = pixels[i + 3];
+        var n0 = (byte)(p0 + (r - p0) * weight / 255f);
+        var n1 = (byte)(p1 + (g - p1) * weight / 255f);
+        var n2 = (byte)(p2 + (b - p2) * weight / 255f);
+        var n3 = (byte)(p3 + (a - p3) * weight / 255f);
+        return Write(pixels, i, p0, p1, p2, p3, n0, n1, n2, n3);
+    }
+
+    /// <summary>The whole-number blend of one pixel towards (r, g, b, a) by <paramref name="weight"/> of 1 to 255.</summary>
+    static bool BlendWhole(byte[] pixels, int i, byte r, byte g, byte b, byte a, int weight)
+    {
+        byte p0 = pixels[i], p1 = pixels[i + 1], p2 = pixels[i + 2], p3 = pixels[i + 3];
+        return Write(pixels, i, p0, p1, p2, p3, MixWhole(p0, r, weight), MixWhole(p1, g, weight), MixWhole(p2, b, weight), MixWhole(p3, a, weight));
+    }
+
+    /// <summary>Puts the new channels in place; false when they are the old ones.</summary>
+    static bool Write(byte[] pixels, int i, byte p0, byte p1, byte p2, byte p3, byte n0, byte n1, byte n2, byte n3)
+    {
         if (n0 == p0 && n1 == p1 && n2 == p2 && n3 == p3) return false;
         pixels[i] = n0;
         pixels[i + 1] = n1;
