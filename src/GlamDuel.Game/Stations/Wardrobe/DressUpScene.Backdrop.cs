@@ -24,7 +24,13 @@ public static partial class DressUpScene
     static readonly Vector2 RoomPlace = new(0f, 176f);
 
     static readonly Color Wall = Color.FromBytes(0xD9, 0xC8, 0xF7);
-    static readonly Color Floor = Color.FromBytes(0xB9, 0x9B, 0xE6);
+    static readonly Color Floor = Color.FromBytes(0xB7, 0x9F, 0xE3);
+    static readonly Color FloorStripe = Color.FromBytes(0xA8, 0x8B, 0xD8);
+
+    /// <summary>The picture's floor boards: a darker stripe 60 wide every 160, from its left edge (art units).</summary>
+    const float StripeWidth = 60f;
+
+    const float StripeStep = 160f;
 
     /// <summary>
     /// The backdrop on a canvas of its own at the back, in the world camera's space so that it zooms
@@ -41,7 +47,7 @@ public static partial class DressUpScene
         var roomTop = RoomPlace.Y + RoomSize.Y * 0.5f;
         var roomBottom = RoomPlace.Y - RoomSize.Y * 0.5f;
         UiParts.Rect(background, "WallAbove", new Vector2(0f, roomTop + 1000f - 2f), new Vector2(RoomSize.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
-        UiParts.Rect(background, "FloorBelow", new Vector2(0f, roomBottom - 1000f + 2f), new Vector2(RoomSize.X, 2000f)).AddComponent(new Image { Color = Floor, RaycastTarget = false });
+        FloorBelow(UiParts.Rect(background, "FloorBelow", new Vector2(0f, roomBottom - 1000f + 2f), new Vector2(RoomSize.X, 2000f)));
         UiParts.Picture(UiParts.Rect(background, "Room", RoomPlace, RoomSize), BackgroundArt, Wall);
         manager.background = background;
 
@@ -60,6 +66,22 @@ public static partial class DressUpScene
         Effect(effects, "Stars", Drift("fx/sparkle", 1100f, 8f, new FloatRange(40f, 80f), Color.FromBytes(0xFF, 0xF1, 0xB8), "Foreground", 32));
         manager.photoParticlesHolder = effects;
         return stage;
+    }
+
+    /// <summary>
+    /// Under the picture the floor goes on with its boards, so that a tall window, which shows far below
+    /// the girl's feet, sees more floor rather than a flat band.
+    /// </summary>
+    static void FloorBelow(SceneObject floor)
+    {
+        floor.AddComponent(new Image { Color = Floor, RaycastTarget = false });
+        var scale = RoomSize.X / 1920f;
+        var height = floor.GetComponent<RectTransform>()!.SizeDelta.Y;
+        for (var x = 0f; x < 1920f; x += StripeStep)
+        {
+            var at = new Vector2((x + StripeWidth * 0.5f - 960f) * scale, 0f);
+            UiParts.Rect(floor, "Board", at, new Vector2(StripeWidth * scale, height)).AddComponent(new Image { Color = FloorStripe, RaycastTarget = false });
+        }
     }
 
     static void Effect(SceneObject holder, string name, params ParticleEffect[] parts)

@@ -23,6 +23,7 @@ public static partial class DressUpScene
     /// </summary>
     static SceneObject CategoryColumn(SceneObject content, DressUpManager m, MenuManager menu)
     {
+        Shelf(content);
         var column = new SceneObject("CategoriesLeftHolder", content);
         column.AddComponent(new RectTransform()).Set(LeftMiddle, LeftMiddle, LeftMiddle, new Vector2(30f, -70f), ColumnSize);
         column.AddComponent(new TallScale { max = PanelTallScale });
@@ -46,6 +47,18 @@ public static partial class DressUpScene
         m.CategoriesLeftHolder = column;
         m.CategoriesIconsHolder = icons;
         return column;
+    }
+
+    /// <summary>
+    /// A board behind the whole group, out from the left edge as the other stations' side menus, which keeps the buttons off whatever part of the boutique's
+    /// picture the window's shape puts under them (in a tall window, a frame cut by the edge).
+    /// </summary>
+    static void Shelf(SceneObject content)
+    {
+        var shelf = new SceneObject("CategoriesShelf", content);
+        shelf.AddComponent(new RectTransform()).Set(LeftMiddle, LeftMiddle, LeftMiddle, new Vector2(-20f, -70f), ColumnSize + new Vector2(68f, 36f));
+        shelf.AddComponent(new TallScale { max = PanelTallScale });
+        UiParts.Picture(shelf, "ui/side_panel#pink", UiColors.Cream.WithAlpha(0.9f));
     }
 
     static void Icon(SceneObject parent, string name, string art, bool shown)
