@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Resident memory of the game's window against a bare raylib program holding the same textures: the game
 # runs to the home screen (and on to the beauty salon) at each window size, writes its frame statistics
-# once a second (--stats-file), and its figures once the art has settled are compared with tools/BareWindow
+# once a second (--stats-file), and its figures once the art has settled (and the art of the scene before
+# has been let go, a few seconds in) are compared with tools/BareWindow
 # holding as many MiB of textures as the game had on the GPU. Needs a display large enough for the
 # windows; without one it runs itself under xvfb-run.
 #   tools/measure-memory.sh [WxH ...]        (default 2560x1440 3840x2160)
@@ -21,18 +22,18 @@ dotnet build src/GlamDuel.Desktop -c Release --nologo -v quiet -o "$out/game" >/
 
 cat >"$out/tour.script" <<'SCRIPT'
 wait-scene HomeScreen 120
-wait 8
-dump-state home.json
+wait 12
 tap Canvas/NameHolder0/Banner
 wait-scene BeautySalon 30
 wait 2
 tap Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonOk
-wait 8
+wait 10
 quit
 SCRIPT
 
-# The last statistics line of a scene: resident MiB and GPU MiB.
-figures() { awk -F, -v scene="$2" '$14 == scene { rss = $12; gpu = $11 } END { print rss, gpu }' "$1"; }
+# A scene's statistics three seconds before it is left (its art settled, the curtain not yet closing):
+# resident MiB and GPU MiB.
+figures() { awk -F, -v scene="$2" '$14 == scene { n++; rss[n] = $12; gpu[n] = $11 } END { i = n > 3 ? n - 3 : 1; print rss[i], gpu[i] }' "$1"; }
 
 for size in "${sizes[@]}"; do
     w=${size%x*} h=${size#*x}

@@ -57,8 +57,8 @@ public sealed class SceneArtTests : IDisposable
         Assert.Equal(SceneArt.BaseScale * 100f, chip.PixelsPerUnit);
         var worldSize = chip.WorldSize;
 
-        // Shown at 3.2 screen pixels per pixel: 0.8 times the art's own size, made at the next step up (1 / 0.71 ...).
-        Show(chip, 3.2f);
+        // Shown at 3.9 screen pixels per pixel: 0.975 times the art's own size, made at the next step up, 1.
+        Show(chip, 3.9f);
         Settle(salon);
 
         Assert.Equal(100f, chip.PixelsPerUnit);

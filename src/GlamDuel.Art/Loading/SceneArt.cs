@@ -26,11 +26,11 @@ public sealed class SceneArt
     /// <summary>A sprite shown this much larger than it was rasterised is made again.</summary>
     const float Blurry = 1.1f;
 
-    /// <summary>Scales go up in steps of a square root of two, so a zoom makes a few loads, not one a frame.</summary>
-    const float StepsPerDoubling = 2f;
+    /// <summary>Scales go up in steps of a fourth root of two (at most a fifth too large), so a zoom makes a few loads, not one a frame.</summary>
+    const float StepsPerDoubling = 4f;
 
     /// <summary>Nothing is rasterised with more pixels than this many times the window's larger side.</summary>
-    const float MaxScreens = 1.25f;
+    const float MaxScreens = 1f;
 
     /// <summary>Seconds a new scene has before the art of the old one that it does not show goes back to the base.</summary>
     public const double GraceSeconds = 3.0;

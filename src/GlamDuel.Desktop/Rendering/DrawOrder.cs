@@ -8,7 +8,8 @@ namespace GlamDuel.Desktop.Rendering;
 /// The order the draw list is drawn in, with fewer texture switches than the list's own: a command may
 /// move back to join an earlier run of its own texture (texts: of their own font) when it overlaps
 /// nothing drawn between that run and itself, so whatever overlaps still draws in the list's order and
-/// the picture is the same. Reuses its arrays: allocates nothing once grown.
+/// the picture is the same. Commands that draw nothing are left out. Reuses its arrays: allocates
+/// nothing once grown.
 /// </summary>
 public sealed class DrawOrder
 {
@@ -30,6 +31,9 @@ public sealed class DrawOrder
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+            next[i] = -1;
+            // What draws nothing (a clear tint, a strip of no width) takes no place and switches nothing.
+            if (DrawsNothing(in c)) continue;
             var key = KeyOf(in c);
             var bounds = BoundsOf(in c);
             var target = -1;
@@ -42,7 +46,6 @@ public sealed class DrawOrder
                 }
                 if (Overlaps(runBounds[r], bounds)) break;
             }
-            next[i] = -1;
             if (target < 0)
             {
                 if (runs == runKeys.Length) GrowRuns();
@@ -64,6 +67,20 @@ public sealed class DrawOrder
         Array.Clear(runKeys, 0, runs);
         return order.AsSpan(0, n);
     }
+
+    static bool DrawsNothing(in DrawCommand c)
+    {
+        if (c.Tint.A <= 0f) return true;
+        if (c.Kind == DrawKind.Text) return string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f;
+        // Twice the area of the quad's two triangles (the second is empty for a triangle drawn as a quad).
+        var first = Cross(c.P1 - c.P0, c.P2 - c.P0);
+        var second = Cross(c.P2 - c.P0, c.P3 - c.P0);
+        return MathF.Abs(first) + MathF.Abs(second) < MinimumArea;
+    }
+
+    const float MinimumArea = 0.01f;
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     // Untextured quads share raylib's white texture; texts group by font.
     static readonly object White = new();

@@ -65,6 +65,20 @@ public class DrawOrderTests
     };
 
     [Fact]
+    public void What_draws_nothing_is_left_out_and_breaks_no_run()
+    {
+        var list = List((A, 0, 0), (B, 0, 0), (A, 20, 0));
+        // A strip of no height over everything, and a clear quad: neither may split the run of A.
+        list.AddQuad(C, new Vector2(0, 5), new Vector2(100, 5), new Vector2(100, 5), new Vector2(0, 5), new RectF(0, 0, 1, 1), Color.White);
+        list.AddQuad(C, new Vector2(0, 0), new Vector2(100, 0), new Vector2(100, 100), new Vector2(0, 100), new RectF(0, 0, 1, 1), Color.Clear);
+        list.AddQuad(A, new Vector2(40, 0), new Vector2(50, 0), new Vector2(50, 10), new Vector2(40, 10), new RectF(0, 0, 1, 1), Color.White);
+
+        var order = new DrawOrder().Arrange(list.Commands).ToArray();
+
+        Assert.Equal([0, 2, 5, 1], order);
+    }
+
+    [Fact]
     public void Every_command_is_drawn_exactly_once()
     {
         var quads = new (Texture?, float, float)[300];

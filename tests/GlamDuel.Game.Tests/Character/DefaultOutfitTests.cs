@@ -52,6 +52,14 @@ public sealed class DefaultOutfitTests : RigFixture
     }
 
     [Fact]
+    public void The_punk_girls_default_outfits_leave_her_eyes_bare_so_her_new_makeup_shows()
+    {
+        LoadGameData();
+        for (var variant = 0; variant < 3; variant++)
+            Assert.Null(Engine.Resources.Load<CharacterDressUpData>($"HomeScreenCharacterData/1/{variant}")!.sunglassesSprite);
+    }
+
+    [Fact]
     public void The_catalogue_has_two_items_of_every_holder_shape_and_hair_type_and_of_each_accessory()
     {
         LoadGameData();
