@@ -105,6 +105,6 @@ public static partial class ContestScene
         bar.Name = "ButtonsHolderBattle FINAL";
         bar.Find("ButtonArrowLeft")!.SetActive(false);
         bar.Find("ButtonArrowRight")!.SetActive(false);
-        PhotoButtonBuilder.Build(canvas, bar, new Vector2(-24f - 75f, -24f - 75f), 150f, new Vector2(1f, 1f));
+        PhotoButtonBuilder.Build(canvas, bar, new Vector2(-24f - 75f, -24f - 75f), 150f, Vector2.One, -Vector2.UnitX);
     }
 }
