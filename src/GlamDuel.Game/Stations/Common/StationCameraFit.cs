@@ -17,10 +17,16 @@ public sealed class StationCameraFit : Behaviour
     public float max = 1.4f;
 
     /// <summary>
-    /// A tall window keeps the 16:9 view's top edge where it is and shows the extra height below it, so
-    /// the close-up stays under the top bar and the room below takes the tools. The camera's home is the world's middle.
+    /// In a tall window this object (the girl's holder) rises by the extra half-height the view shows,
+    /// so the close-up keeps the 16:9 view's top edge, under the top bar, and the room below takes the tools.
     /// </summary>
-    public bool keepTop;
+    public Transform? raised;
+
+    /// <summary>How much of the extra half-height <see cref="raised"/> rises by: less than all leaves room above it for a dragged tool.</summary>
+    public float raisedShare = 1f;
+
+    Vector3 raisedHome;
+    bool raisedHomeKnown;
 
     Camera camera = null!;
 
@@ -30,8 +36,8 @@ public sealed class StationCameraFit : Behaviour
     {
         var reference = ShorterSide.Reference.X / ShorterSide.Reference.Y;
         camera.OrthographicSize = halfHeight * MathF.Max(1f, reference / camera.Aspect) / ShorterSide.Boost(Engine.Input.ScreenSize, max);
-        if (!keepTop) return;
-        var place = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(place.X, MathF.Min(0f, halfHeight - camera.OrthographicSize), place.Z);
+        if (raised is null) return;
+        if (!raisedHomeKnown) (raisedHome, raisedHomeKnown) = (raised.LocalPosition, true);
+        raised.LocalPosition = raisedHome + new Vector3(0f, raisedShare * MathF.Max(0f, camera.OrthographicSize - halfHeight), 0f);
     }
 }

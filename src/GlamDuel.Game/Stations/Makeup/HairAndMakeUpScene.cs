@@ -40,6 +40,12 @@ public static partial class HairAndMakeUpScene
     /// </summary>
     const float TallBoost = 1920f / 1080f;
 
+    /// <summary>
+    /// How much of a tall window's extra height her face and the room rise by: a dragged tool goes no
+    /// higher than 70 % of the screen, so rising 0.4 of it leaves the tool as much reach above her eyes as at 16:9.
+    /// </summary>
+    const float TallRise = 0.4f;
+
     /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
     static readonly Vector2 LevelBarPlace = new(180f, -30f);
 
@@ -50,8 +56,8 @@ public static partial class HairAndMakeUpScene
     {
         var camera = SceneBasics.MainCamera(Peach);
         camera.OrthographicSize = ViewSize;
-        // A window taller than 16:9 shows her face as large as at 16:9 at the top, and the tools below it.
-        camera.Object.AddComponent(new StationCameraFit { halfHeight = ViewSize, max = TallBoost, keepTop = true });
+        // A window taller than 16:9 shows her face as large as at 16:9 in its upper part, and the tools below it.
+        var fit = camera.Object.AddComponent(new StationCameraFit { halfHeight = ViewSize, max = TallBoost });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
@@ -60,6 +66,8 @@ public static partial class HairAndMakeUpScene
         var player = GlobalVariables.currentPlayerIndex;
         var characterHolder = new SceneObject(CharacterHolderName);
         characterHolder.Transform.LocalPosition = CharacterPlace;
+        fit.raised = characterHolder.Transform;
+        fit.raisedShare = TallRise;
         var manager = new SceneObject(HairAndMakeUpManager.ObjectName).AddComponent(new HairAndMakeUpManager
         {
             characterHolder = characterHolder,
@@ -108,6 +116,6 @@ public static partial class HairAndMakeUpScene
         UiParts.Rect(room, "WallAbove", new Vector2(0f, size.Y * 0.5f + 1000f - 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
         UiParts.Rect(room, "DrawersBelow", new Vector2(0f, -size.Y * 0.5f - 1000f + 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Drawers, RaycastTarget = false });
         UiParts.Picture(UiParts.Stretched(room, "Room"), "backgrounds/makeup", Peach);
-        return canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>(), tallMax = TallBoost });
+        return canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>(), tallMax = TallBoost, liftShare = TallRise });
     }
 }

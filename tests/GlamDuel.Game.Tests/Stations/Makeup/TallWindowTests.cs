@@ -72,4 +72,17 @@ public sealed class TallWindowTests : MakeUpLogicFixture
         Forward(1);
         Assert.InRange(TipAgainstPicture() / wide, 0.95f, 1.05f);
     }
+
+    /// <summary>A dragged tool goes no higher than a share of the screen; her eyes must stay within its reach.</summary>
+    [Fact]
+    public void The_eyeshadow_paints_her_eyelid_in_a_tall_window()
+    {
+        OpenAt(Portrait);
+        StepAndChoose(1, 1, 3);
+        HoldOver(1, "EyeShadowHolder", LeftEyelid);
+        Seconds(0.3f);
+        var reached = PointOfAction.Transform.Position;
+        Host.Release();
+        Assert.True(PixelAt(Logic.leftEyeShadowPaint!, LeftEyelid).A > 0.3f, $"the brush reached {reached}, her eyelid is at {OnFace(LeftEyelid)}");
+    }
 }
