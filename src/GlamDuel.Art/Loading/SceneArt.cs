@@ -73,6 +73,7 @@ public sealed class SceneArt
     readonly Dictionary<Sprite, Kin> kinOf = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<string, float> drawingScale = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> familyScale = new(StringComparer.Ordinal);
+    readonly HashSet<Sprite> offered = new(ReferenceEqualityComparer.Instance);
     long aheadBytes;
     readonly HashSet<Sprite> unmakeable = new(ReferenceEqualityComparer.Instance);
     readonly List<Sprite> scanned = [];
@@ -265,6 +266,7 @@ public sealed class SceneArt
         aheadBytes = 0;
         drawingScale.Clear();
         familyScale.Clear();
+        offered.Clear();
     }
 
     void Scan(int screenSide)
@@ -283,6 +285,9 @@ public sealed class SceneArt
             // What a scene shows goes onto its own pages, even at the base's size, so its frames draw from few textures.
             else if (binding.Owner != owner) Want(sprite, target = MathF.Max(BaseScale, MathF.Min(Step(shown), limit)));
             NoteScale(sprite, target);
+            // An item button shows what a tap puts on: its drawings are the likeliest to appear next.
+            if (thumbnails.TryGetValue(sprite.Name, out var thumbnail))
+                foreach (var part in thumbnail.Parts) offered.Add(sprites.Get(part.ArtId));
         }
         if (familyScale.Count > 0) MakeAhead(screenSide);
         scanned.Clear();
@@ -299,7 +304,7 @@ public sealed class SceneArt
 
     /// <summary>
     /// Bytes a scene may spend making ahead the drawings of a family it shows large but not yet each of them.
-    /// It holds every hair style of a face close-up at 1280 x 720; larger windows make ahead as many as fit.
+    /// At a 1280 x 720 face close-up it holds the hair styles of the list shown and of the colourway worn; larger windows make ahead fewer.
     /// </summary>
     const long AheadBudget = 64L << 20;
 
@@ -338,16 +343,21 @@ public sealed class SceneArt
     /// </summary>
     void MakeAhead(int screenSide)
     {
+        // The drawings of the item buttons shown come first, in any colourway; the colourway worn gets half the
+        // budget, so that a list opened later still finds room.
+        for (var pass = 0; pass < 2; pass++)
         foreach (var sprite in scanned)
         {
             if (!bindings.TryGetValue(sprite, out var binding) || binding.ShownIn == owner || unmakeable.Contains(sprite)) continue;
-            if (KinOf(sprite).Family is not { } family || !familyScale.TryGetValue(family, out var scale)) continue;
+            if (pass == 0 && !offered.Contains(sprite)) continue;
+            var kin = KinOf(sprite);
+            if ((pass == 0 ? kin.Folder : kin.Family) is not { } family || !familyScale.TryGetValue(family, out var scale)) continue;
             var largest = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / binding.Scale;
             scale = MathF.Min(scale, MathF.Max(BaseScale, screenSide * MaxScreens / largest));
             if (binding.Scale >= scale * 0.99f || ahead.ContainsKey(sprite) || wanted.ContainsKey(sprite) || IsMaking(sprite, scale)) continue;
             var grown = scale / binding.Scale;
             var bytes = (long)(sprite.Rect.Width * grown) * (long)(sprite.Rect.Height * grown) * 4;
-            if (aheadBytes + bytes > AheadBudget) continue;
+            if (aheadBytes + bytes > (pass == 0 ? AheadBudget : AheadBudget / 2)) continue;
             aheadBytes += bytes;
             ahead[sprite] = scale;
         }
