@@ -4,9 +4,10 @@ using GlamDuel.Platform.Painting;
 namespace GlamDuel.Benchmarks;
 
 /// <summary>
-/// A stroke that keeps painting new pixels: the point sweeps along a line a few pixels a frame, pass
-/// after pass, and at each new pass the surfaces swap between their colour brush and an eraser, so
-/// every frame stamps over pixels the last pass left the other way. It counts the frames
+/// A stroke that keeps painting new pixels: the point sweeps along a line a few pixels a frame, there
+/// and back, and at each turn the surfaces swap between their colour brush and an eraser, so every
+/// frame stamps over pixels the last pass left the other way. It never jumps: a surface that joins its
+/// strokes up would otherwise wipe the whole line in the frame of the jump. It counts the frames
 /// in which every surface uploaded its texture.
 /// </summary>
 sealed class PaintStroke
@@ -41,7 +42,7 @@ sealed class PaintStroke
     /// <summary>Frames in which some surface did not upload: each should have painted new pixels.</summary>
     public int FramesWithoutUpload { get; private set; }
 
-    /// <summary>Where the pointer goes this frame; at the start of each pass the brushes swap.</summary>
+    /// <summary>Where the pointer goes this frame; at each turn the brushes swap.</summary>
     public Vector2 NextPointer()
     {
         var lap = frame / lapFrames;
@@ -49,7 +50,9 @@ sealed class PaintStroke
         if (step == 0)
             for (var i = 0; i < surfaces.Length; i++) surfaces[i].SetVectorBrush((lap & 1) == 0 ? colours[i] : eraser);
         frame++;
-        return Vector2.Lerp(from, to, (float)step / (lapFrames - 1));
+        // Out and back without standing still at the turns: a replacing brush paints only when it moved.
+        var t = (float)step / lapFrames;
+        return Vector2.Lerp(from, to, (lap & 1) == 0 ? t : 1f - t);
     }
 
     /// <summary>After the frame: did every surface upload its texture once more?</summary>

@@ -38,6 +38,9 @@ public static class LevelUpPopUp
 
     static AnimatorDefinition? bounce;
 
+    /// <summary>The panel's fade: it lets the closing end with nothing left on screen, not a shrunken card.</summary>
+    static readonly FloatProperty<CanvasGroup> PanelAlpha = new("Alpha", g => g.Alpha, (g, v) => g.Alpha = v);
+
     /// <summary>The row of one unlocked item: a card with its picture "Icon" over its name "Name".</summary>
     public static readonly ObjectTemplate UnlockedItemRow = new("UnlockedItem", BuildRow);
 
@@ -52,6 +55,7 @@ public static class LevelUpPopUp
 
         var holder = new SceneObject("AnimationHolder", root);
         holder.AddComponent(new RectTransform()).SizeDelta = PanelSize;
+        holder.AddComponent(new CanvasGroup());
         var body = new SceneObject("Body", holder);
         body.AddComponent(new RectTransform()).Stretch();
         body.AddComponent(new Image { Sprite = sprites.Get(FrameArt) });
@@ -109,18 +113,21 @@ public static class LevelUpPopUp
         UnlockBadge.Build(row, 84f);
     }
 
-    /// <summary>The panel bounces in while "IsOpen" is set and shrinks away when it is cleared.</summary>
+    /// <summary>The panel bounces in while "IsOpen" is set and shrinks and fades away when it is cleared.</summary>
     static AnimatorDefinition BuildBounce()
     {
         var closed = new AnimationClipBuilder("LevelUpClosed");
         closed.LocalScale("AnimationHolder").Key(0f, Vector3.Zero);
         closed.Alpha().Key(0f, 0f);
+        closed.Float("AnimationHolder", PanelAlpha).Key(0f, 0f);
         var open = new AnimationClipBuilder("LevelUpOpen");
         open.LocalScale("AnimationHolder").Key(0f, new Vector3(0.2f, 0.2f, 1f)).Key(0.22f, new Vector3(1.08f, 1.08f, 1f)).Key(0.34f, Vector3.One);
         open.Alpha().Key(0f, 0f).Key(0.2f, Dim.A);
+        open.Float("AnimationHolder", PanelAlpha).Key(0f, 1f);
         var close = new AnimationClipBuilder("LevelUpClose");
         close.LocalScale("AnimationHolder").Key(0f, Vector3.One).Key(0.1f, new Vector3(1.06f, 1.06f, 1f)).Key(0.35f, Vector3.Zero);
         close.Alpha().Key(0f, Dim.A).Key(0.35f, 0f);
+        close.Float("AnimationHolder", PanelAlpha).Key(0f, 1f).Key(0.1f, 1f).Key(0.3f, 0f);
 
         var definition = new AnimatorDefinitionBuilder("LevelUpPopUp").Bool(PopUpLevelUp.IsOpenParameter);
         var layer = definition.Layer("Base")

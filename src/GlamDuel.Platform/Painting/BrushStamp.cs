@@ -28,6 +28,8 @@ public static class BrushStamp
         var pattern = brush.Pattern;
         var (br, bg, bb, ba) = brush.Color.ToBytes();
         var brushPixel = PackPixel(br, bg, bb, ba);
+        var fades = brush.Additive && brush.Softness > 0f ? FadeTable(r, brush.Softness) : null;
+        var byAlpha = brush.Additive && brush.UseBrushAlpha && strength == 1f;
         var changed = false;
         var rr = (long)r * r;
         var yMin = Math.Max(cy - r, 0);
@@ -57,7 +59,7 @@ public static class BrushStamp
                 {
                     if (mask is not null && IsLocked(mask, x, y, w, h)) continue;
                     changed |= brush.Additive
-                        ? Blend(pixels, rowStart + x * 4, br, bg, bb, ba, BlendWeight(brush, ba, strength) * Fade(brush, x - cx, dy, r))
+                        ? Blend(pixels, rowStart + x * 4, br, bg, bb, ba, Soften(BlendWeight(brush, ba, strength), fades, x - cx, dy, r))
                         : Replace(pixels, rowStart + x * 4, br, bg, bb, ba);
                 }
                 continue;
@@ -75,8 +77,16 @@ public static class BrushStamp
                 if (mask is not null && IsLocked(mask, x, y, w, h)) continue;
                 var s = patternRowStart + px * 4;
                 byte sr = patternPixels[s], sg = patternPixels[s + 1], sb = patternPixels[s + 2], sa = patternPixels[s + 3];
+                if (byAlpha)
+                {
+                    // At full strength the weight is the pattern's own alpha: whole numbers all the way.
+                    if (sa == 0) continue;
+                    var weight = fades is null ? sa : (int)(sa * fades[(dy + r) * 2 * r + x - cx + r]);
+                    if (weight > 0) changed |= BlendWhole(pixels, rowStart + x * 4, sr, sg, sb, sa, weight);
+                    continue;
+                }
                 changed |= brush.Additive
-                    ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, BlendWeight(brush, sa, strength) * Fade(brush, x - cx, dy, r))
+                    ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, Soften(BlendWeight(brush, sa, strength), fades, x - cx, dy, r))
                     : Replace(pixels, rowStart + x * 4, sr, sg, sb, sa);
             }
         }
@@ -147,17 +157,33 @@ public static class BrushStamp
     }
 
     /// <summary>
-    /// A soft brush's share of its weight at (dx, dy) from the centre: full inside, easing to nothing
-    /// over the outer <see cref="VectorBrush.Softness"/> of the radius. A hard brush is full everywhere.
+    /// A soft brush's weight at (dx, dy) from the centre: its full weight scaled by the fade there and
+    /// cut to a whole number, so the blend stays in whole numbers. A hard brush keeps its weight.
     /// </summary>
-    static float Fade(VectorBrush brush, int dx, int dy, int r)
+    static float Soften(float weight, float[]? fades, int dx, int dy, int r) =>
+        fades is null ? weight : MathF.Floor(weight * fades[(dy + r) * 2 * r + dx + r]);
+
+    [ThreadStatic] static float[]? fadeTable;
+    [ThreadStatic] static int fadeRadius;
+    [ThreadStatic] static float fadeSoftness;
+
+    /// <summary>
+    /// For each (dx, dy) of a disc of radius <paramref name="r"/>: 1 inside, easing to 0 over the outer
+    /// <paramref name="softness"/> of the radius. Kept for the last brush size stamped on this thread.
+    /// </summary>
+    static float[] FadeTable(int r, float softness)
     {
-        var softness = brush.Softness;
-        if (softness <= 0f) return 1f;
-        var edge = (r - MathF.Sqrt(dx * dx + dy * dy)) / (softness * r);
-        if (edge >= 1f) return 1f;
-        if (edge <= 0f) return 0f;
-        return edge * edge * (3f - 2f * edge);
+        if (fadeTable is not null && fadeRadius == r && fadeSoftness == softness) return fadeTable;
+        var side = 2 * r;
+        var table = new float[side * side];
+        for (var dy = -r; dy < r; dy++)
+            for (var dx = -r; dx < r; dx++)
+            {
+                var edge = (r - MathF.Sqrt(dx * dx + dy * dy)) / (softness * r);
+                table[(dy + r) * side + dx + r] = edge >= 1f ? 1f : edge <= 0f ? 0f : edge * edge * (3f - 2f * edge);
+            }
+        (fadeTable, fadeRadius, fadeSoftness) = (table, r, softness);
+        return table;
     }
 
     /// <summary>How far (of 255) an additive stamp moves a pixel towards the source.</summary>
@@ -186,23 +212,26 @@ public static class BrushStamp
     static bool Blend(byte[] pixels, int i, byte r, byte g, byte b, byte a, float weight)
     {
         if (weight <= 0f) return false;
-        byte p0 = pixels[i], p1 = pixels[i + 1], p2 = pixels[i + 2], p3 = pixels[i + 3];
-        byte n0, n1, n2, n3;
         var whole = (int)weight;
-        if (whole == weight)
-        {
-            n0 = MixWhole(p0, r, whole);
-            n1 = MixWhole(p1, g, whole);
-            n2 = MixWhole(p2, b, whole);
-            n3 = MixWhole(p3, a, whole);
-        }
-        else
-        {
-            n0 = (byte)(p0 + (r - p0) * weight / 255f);
-            n1 = (byte)(p1 + (g - p1) * weight / 255f);
-            n2 = (byte)(p2 + (b - p2) * weight / 255f);
-            n3 = (byte)(p3 + (a - p3) * weight / 255f);
-        }
+        if (whole == weight) return BlendWhole(pixels, i, r, g, b, a, whole);
+        byte p0 = pixels[i], p1 = pixels[i + 1], p2 = pixels[i + 2], p3 = pixels[i + 3];
+        var n0 = (byte)(p0 + (r - p0) * weight / 255f);
+        var n1 = (byte)(p1 + (g - p1) * weight / 255f);
+        var n2 = (byte)(p2 + (b - p2) * weight / 255f);
+        var n3 = (byte)(p3 + (a - p3) * weight / 255f);
+        return Write(pixels, i, p0, p1, p2, p3, n0, n1, n2, n3);
+    }
+
+    /// <summary>The whole-number blend of one pixel towards (r, g, b, a) by <paramref name="weight"/> of 1 to 255.</summary>
+    static bool BlendWhole(byte[] pixels, int i, byte r, byte g, byte b, byte a, int weight)
+    {
+        byte p0 = pixels[i], p1 = pixels[i + 1], p2 = pixels[i + 2], p3 = pixels[i + 3];
+        return Write(pixels, i, p0, p1, p2, p3, MixWhole(p0, r, weight), MixWhole(p1, g, weight), MixWhole(p2, b, weight), MixWhole(p3, a, weight));
+    }
+
+    /// <summary>Puts the new channels in place; false when they are the old ones.</summary>
+    static bool Write(byte[] pixels, int i, byte p0, byte p1, byte p2, byte p3, byte n0, byte n1, byte n2, byte n3)
+    {
         if (n0 == p0 && n1 == p1 && n2 == p2 && n3 == p3) return false;
         pixels[i] = n0;
         pixels[i + 1] = n1;

@@ -37,7 +37,8 @@ public sealed record VectorBrush
 
     /// <summary>
     /// The outer share (0 to 1) of the radius over which an additive stamp eases out, so strokes have
-    /// soft edges; 0 is a hard edge. A replacing brush always has a hard edge.
+    /// soft edges; 0 is a hard edge. The eased weight is cut to a whole number. A replacing brush always
+    /// has a hard edge.
     /// </summary>
     public float Softness { get; init; }
 }

@@ -52,6 +52,15 @@ public sealed class DefaultOutfitTests : RigFixture
     }
 
     [Fact]
+    public void No_default_outfit_hides_the_eyes_so_the_new_makeup_shows()
+    {
+        LoadGameData();
+        for (var player = 0; player < 2; player++)
+            for (var variant = 0; variant < 3; variant++)
+                Assert.Null(Engine.Resources.Load<CharacterDressUpData>($"HomeScreenCharacterData/{player}/{variant}")!.sunglassesSprite);
+    }
+
+    [Fact]
     public void The_catalogue_has_two_items_of_every_holder_shape_and_hair_type_and_of_each_accessory()
     {
         LoadGameData();

@@ -17,6 +17,8 @@ public sealed class PopUpLevelUpTests : StationFixture
         return rows;
     }
 
+    CanvasGroup Panel => PopUp.Object.Find("AnimationHolder")!.GetComponent<CanvasGroup>()!;
+
     float RowsHeight => PopUp.scrollView!.GetComponent<RectTransform>()!.SizeDelta.Y;
 
     [Fact]
@@ -82,7 +84,10 @@ public sealed class PopUpLevelUpTests : StationFixture
         Frames(30);
         Host.Tap("Canvas/PopUps/" + LevelUpPopUp.ObjectName + "/" + LevelUpPopUp.ExitButtonPath);
         Assert.True(PopUp.popUpLevelUpShown, "the pop-up counts as open while its closing plays");
-        Frames(80);
+        Assert.Equal(1f, Panel.Alpha);
+        Frames(30);
+        Assert.Equal(0f, Panel.Alpha);
+        Frames(50);
         Assert.False(PopUp.Object.ActiveSelf);
         Assert.False(PopUp.popUpLevelUpShown);
 

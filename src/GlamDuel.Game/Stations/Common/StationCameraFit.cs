@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Rendering;
 
@@ -15,6 +16,12 @@ public sealed class StationCameraFit : Behaviour
     /// <summary>The most the view zooms in; the face must still clear the tool card.</summary>
     public float max = 1.4f;
 
+    /// <summary>
+    /// A tall window keeps the 16:9 view's top edge where it is and shows the extra height below it, so
+    /// the close-up stays under the top bar and the room below takes the tools. The camera's home is the world's middle.
+    /// </summary>
+    public bool keepTop;
+
     Camera camera = null!;
 
     protected override void OnCreate() => camera = GetComponent<Camera>()!;
@@ -23,5 +30,8 @@ public sealed class StationCameraFit : Behaviour
     {
         var reference = ShorterSide.Reference.X / ShorterSide.Reference.Y;
         camera.OrthographicSize = halfHeight * MathF.Max(1f, reference / camera.Aspect) / ShorterSide.Boost(Engine.Input.ScreenSize, max);
+        if (!keepTop) return;
+        var place = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(place.X, MathF.Min(0f, halfHeight - camera.OrthographicSize), place.Z);
     }
 }

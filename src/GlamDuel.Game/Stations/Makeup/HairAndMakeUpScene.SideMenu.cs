@@ -46,13 +46,22 @@ public static partial class HairAndMakeUpScene
 
     const float SideWidth = 420f;
     const float SideMenuTallBoost = 1.25f;
-    const float SideHeight = 1080f;
     static readonly Vector2 Cell = new(160f, 160f);
     static readonly Vector2 CellGap = new(24f, 22f);
 
-    /// <summary>The part of a list between its arrows: below the button bar's corner, above the screen's bottom.</summary>
-    static readonly Vector2 ViewportPlace = new(0f, -75f);
-    static readonly Vector2 ViewportSize = new(SideWidth - 40f, 650f);
+    /// <summary>
+    /// The panel reaches from the screen's bottom up to just below the button bar's menu button and
+    /// level badge, which hold the top left corner, so neither sits on its frame or on a list's first row.
+    /// </summary>
+    const float TopBarHeight = 240f;
+    const float SideHeight = 1080f - TopBarHeight;
+
+    /// <summary>The arrows sit inside the panel's top and bottom; the list shows between them.</summary>
+    const float UpperArrowY = SideHeight * 0.5f - 70f;
+    const float LowerArrowY = -SideHeight * 0.5f + 85f;
+    const float ArrowReach = 55f;
+    static readonly Vector2 ViewportPlace = new(0f, (UpperArrowY + LowerArrowY) * 0.5f);
+    static readonly Vector2 ViewportSize = new(SideWidth - 40f, UpperArrowY - LowerArrowY - 2f * ArrowReach);
 
     /// <summary>
     /// The side menu slides in from the left edge. "Content" (the manager's slide-tool holder) holds the
@@ -63,7 +72,8 @@ public static partial class HairAndMakeUpScene
     {
         var sideTools = UiParts.Stretched(holder, "SideToolsHolder");
         var side = new SceneObject("LeftToolsHolder", sideTools);
-        side.AddComponent(new RectTransform()).Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(-SubSceneAnimations.SideMenuOut, 0f), new Vector2(SideWidth, SideHeight));
+        // Its pivot is the screen's middle (the slide animates the anchored place back to it), so at 16:9 the panel stands on the bottom edge.
+        side.AddComponent(new RectTransform()).Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 540f / SideHeight), new Vector2(-SubSceneAnimations.SideMenuOut, 0f), new Vector2(SideWidth, SideHeight));
         // A tall window grows the lists from the left edge a little, as far as keeps them clear of her face.
         side.AddComponent(new TallScale { max = SideMenuTallBoost });
         side.AddComponent(new AnimEventsHair());
@@ -71,8 +81,8 @@ public static partial class HairAndMakeUpScene
         var background = UiParts.Stretched(side, "ToolsBG");
         UiParts.Picture(background, "ui/side_panel#coral", UiColors.Cream.WithAlpha(0.95f), raycastTarget: true);
         var lists = UiParts.Stretched(background, "Content");
-        var up = ScrollArrow(background, UpperArrowName, ViewportPlace.Y + ViewportSize.Y * 0.5f + 55f, 90f);
-        var down = ScrollArrow(background, LowerArrowName, ViewportPlace.Y - ViewportSize.Y * 0.5f - 55f, -90f);
+        var up = ScrollArrow(background, UpperArrowName, UpperArrowY, 90f);
+        var down = ScrollArrow(background, LowerArrowName, LowerArrowY, -90f);
 
         // A second visit opens with the marks on what she already wears; records not made yet mark the first entries.
         var eyes = Record(GlobalVariables.mainCharacterMakeUpData, player)?.eyeColor;

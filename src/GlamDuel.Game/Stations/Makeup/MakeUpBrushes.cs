@@ -31,7 +31,7 @@ public static class MakeUpBrushes
     /// <summary>The bright blue her eyes take on her first visit ("#2EC2FEFF").</summary>
     public static readonly Color FirstVisitEyeColor = Color.FromBytes(46, 194, 254, 255);
 
-    /// <summary>A soft natural rose the lipstick remover brings the lips back to.</summary>
+    /// <summary>A soft natural rose: the lips the remover brings back until the girl's own are known.</summary>
     public static readonly Color DefaultLipColor = Color.FromBytes(0xE8, 0x8F, 0x95);
 
     /// <summary>Where each tool's tip lies from the drag holder's centre, in world units.</summary>

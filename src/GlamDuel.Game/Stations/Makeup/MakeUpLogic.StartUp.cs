@@ -164,6 +164,8 @@ public sealed partial class MakeUpLogic
         if (characterSetUp is null) return;
         var upper = characterSetUp.upperLipHolder.GetComponent<SkinnedSpriteMesh>();
         var lower = characterSetUp.lowerLipHolder.GetComponent<SkinnedSpriteMesh>();
+        // The remover brings her own lips back: each girl's natural colour suits her skin.
+        if (upper is not null) lipstickDefaultColor = upper.Tint;
         if (record.upperLipColor == Color.Red && upper is not null) record.upperLipColor = upper.Tint;
         if (record.lowerLipColor == Color.Red && lower is not null) record.lowerLipColor = lower.Tint;
     }

@@ -41,6 +41,7 @@ public sealed partial class MakeUpLogic : Behaviour
     public ColorPalette eyeLinerColorPalette = null!;
     public ColorPalette mascaraColorPalette = null!;
     public ColorPalette blushColorPalette = null!;
+    /// <summary>The lip colour the lipstick remover restores; the start-up makes it the girl's own lip colour.</summary>
     public Color lipstickDefaultColor = MakeUpBrushes.DefaultLipColor;
     public ColorPalette lipstickColorPalette = null!;
     public SceneObject soundsHolder = null!;
