@@ -23,8 +23,12 @@ public static partial class AccessoriesScene
     /// <summary>The card colour of the slots and tabs: champagne, like the counter's brass.</summary>
     static readonly Tone Champagne = new("champagne", new Color(0.91f, 0.83f, 0.65f));
 
-    static readonly Vector2 PanelPlace = new(470f, -95f);
-    static readonly Vector2 PanelSize = new(800f, 760f);
+    static readonly Vector2 PanelPlace = new(470f, -115f);
+    static readonly Vector2 PanelSize = new(800f, 800f);
+
+    /// <summary>How far the first row stands in from the panel's top, inside its scalloped frame and under its bow.</summary>
+    const float GridTop = 60f;
+    const int Columns = 3;
     static readonly Vector2 SlotSize = new(205f, 205f);
     static readonly Vector2 SlotSpacing = new(26f, 26f);
     const float TabsY = 385f;
@@ -89,8 +93,10 @@ public static partial class AccessoriesScene
         panel.AddComponent(new RectMask());
         var grid = new SceneObject("Content", panel);
         var gridRect = grid.AddComponent(new RectTransform());
-        gridRect.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(-60f, RowsHeight(list.elements.Count + 1)));
-        grid.AddComponent(new GridLayout { CellSize = SlotSize, Spacing = SlotSpacing, Columns = 3 });
+        // The columns are centred inside the frame, so no card reaches over its scallops.
+        var top = new Vector2(0.5f, 1f);
+        gridRect.Set(top, top, top, new Vector2(0f, -GridTop), new Vector2(Columns * SlotSize.X + (Columns - 1) * SlotSpacing.X, RowsHeight(list.elements.Count + 1)));
+        grid.AddComponent(new GridLayout { CellSize = SlotSize, Spacing = SlotSpacing, Columns = Columns });
         panel.AddComponent(new ScrollList { Content = gridRect, Viewport = panel.GetComponent<RectTransform>() });
 
         var slots = ItemSlots.BuildList(grid, list, noneSlot: true, tone: Champagne, size: SlotSize);
@@ -104,7 +110,7 @@ public static partial class AccessoriesScene
 
     static float RowsHeight(int slots)
     {
-        var rows = (slots + 2) / 3;
+        var rows = (slots + Columns - 1) / Columns;
         return rows * SlotSize.Y + (rows - 1) * SlotSpacing.Y;
     }
 }
