@@ -15,7 +15,9 @@ public sealed class SceneArtTests : IDisposable
     readonly TempArtFolder folder = new TempArtFolder()
         .Add("ui/chip", Svgs.Square("#FF00FF", 120))
         .Add("ui/star", Svgs.Detailed("#FFE08A"))
-        .Add("backgrounds/sky", Svgs.Square("#9FE3CB", 400));
+        .Add("backgrounds/sky", Svgs.Square("#9FE3CB", 400))
+        .Add("character/hair/Hair1_Front", Svgs.Square("#FF00FF", 120))
+        .Add("character/hair/Hair2_Front", Svgs.Square("#FF00FF", 120));
 
     readonly SpriteLibrary sprites = new();
     readonly object salon = new(), makeup = new();
@@ -124,6 +126,30 @@ public sealed class SceneArtTests : IDisposable
         Assert.Equal(Color.FromBytes(0x9F, 0xE3, 0xCB), mint.Texture.GetPixel((int)mint.Rect.Center.X, (int)mint.Rect.Center.Y));
         Assert.Equal(art.Base!.Placeholder.Rect.Size, missing.Rect.Size);
         Assert.Empty(sprites.MissingIds());
+    }
+
+    [Fact]
+    public void A_hair_style_a_scene_can_switch_to_is_sharp_the_first_time_it_shows_in_any_colourway()
+    {
+        Start();
+        var worn = sprites.Get("character/hair/Hair1_Front");
+        var other = sprites.Get("character/hair/Hair2_Front");
+        Show(worn, 4f);
+        Settle(salon);
+
+        // The style not yet shown was made ahead at the scale its sibling is shown at.
+        Assert.Equal(100f, worn.PixelsPerUnit);
+        Assert.Equal(100f, other.PixelsPerUnit);
+
+        // A style picked in a colourway nobody asked for before is first made at that scale, not the base's.
+        var picked = sprites.Get("character/hair/Hair2_Front#mint");
+        for (var i = 0; i < 2000 && !sprites.IsReady(picked.Name); i++)
+        {
+            Show(worn, 4f);
+            art.Update(salon, Screen, now, scan: i % 6 == 0);
+            Thread.Sleep(1);
+        }
+        Assert.Equal(100f, picked.PixelsPerUnit);
     }
 
     public void Dispose() => folder.Dispose();

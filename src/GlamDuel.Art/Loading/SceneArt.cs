@@ -69,6 +69,12 @@ public sealed class SceneArt
     readonly Dictionary<Sprite, Binding> bindings = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AtlasPage, int> users = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Sprite, float> wanted = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Sprite, float> ahead = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Sprite, Kin> kinOf = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<string, float> drawingScale = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> familyScale = new(StringComparer.Ordinal);
+    readonly HashSet<Sprite> offered = new(ReferenceEqualityComparer.Instance);
+    long aheadBytes;
     readonly HashSet<Sprite> unmakeable = new(ReferenceEqualityComparer.Instance);
     readonly List<Sprite> scanned = [];
     readonly List<string> requested = [];
@@ -110,7 +116,7 @@ public sealed class SceneArt
     public bool IsReady => baseLibrary is not null || baseLoad is { Task.IsFaulted: true };
 
     /// <summary>Art is being made or uploaded.</summary>
-    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0;
+    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0 || ahead.Count > 0;
 
     /// <summary>Ids in the base load, and how many showed the placeholder.</summary>
     public ArtLibrary? Base => baseLibrary;
@@ -184,13 +190,14 @@ public sealed class SceneArt
         if (scan && screenSide > 0)
         {
             Scan(screenSide);
-            if (running is null && wanted.Count == 0) scannedSinceScene++;
+            if (!IsBusy) scannedSinceScene++;
             else scannedSinceScene = 0;
         }
         if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
-        if (running is null && wanted.Count > 0) StartSharpLoad();
+        if (running is null && wanted.Count > 0) StartSharpLoad(wanted, "sharpened");
+        else if (running is null && ahead.Count > 0) StartSharpLoad(ahead, "made ahead");
         if (running is null && !packed && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
-        if (!settled && running is null && wanted.Count == 0 && scannedSinceScene >= SettledScans)
+        if (!settled && !IsBusy && scannedSinceScene >= SettledScans)
         {
             settled = true;
             SettledScenes++;
@@ -228,17 +235,24 @@ public sealed class SceneArt
             wanted.Clear();
             return;
         }
-        StartSharpLoad(packing: true);
+        StartSharpLoad(wanted, "packed together", packing: true);
     }
 
-    /// <summary>Ids that scenes first asked for after the start (a button in another colourway) join the base.</summary>
+    /// <summary>
+    /// Ids that scenes first asked for after the start (a colourway picked) are made at the scale the scene
+    /// shows the same drawing or its family at, so they come sharp at once; with none shown, at the base's.
+    /// </summary>
     void TakeRequests()
     {
         if (!sprites.TakeRequests(requested)) return;
         foreach (var id in requested)
         {
             var sprite = sprites.Get(id);
-            if (!bindings.ContainsKey(sprite)) wanted[sprite] = BaseScale;
+            if (bindings.ContainsKey(sprite)) continue;
+            var kin = KinOf(sprite);
+            var scale = drawingScale.GetValueOrDefault(kin.Drawing, BaseScale);
+            if (kin.Folder is { } folder) scale = MathF.Max(scale, familyScale.GetValueOrDefault(folder, BaseScale));
+            wanted[sprite] = scale;
         }
         requested.Clear();
     }
@@ -248,6 +262,11 @@ public sealed class SceneArt
         sprites.CopySprites(scanned);
         foreach (var sprite in scanned) sprite.TakeShownZoom();
         scanned.Clear();
+        ahead.Clear();
+        aheadBytes = 0;
+        drawingScale.Clear();
+        familyScale.Clear();
+        offered.Clear();
     }
 
     void Scan(int screenSide)
@@ -261,11 +280,95 @@ public sealed class SceneArt
             var shown = binding.Scale * zoom;
             var largest = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / binding.Scale;
             var limit = MathF.Max(BaseScale, screenSide * MaxScreens / largest);
-            if (shown > binding.Scale * Blurry && binding.Scale < limit * 0.99f) Want(sprite, MathF.Min(Step(shown), limit));
+            var target = binding.Scale;
+            if (shown > binding.Scale * Blurry && binding.Scale < limit * 0.99f) Want(sprite, target = MathF.Min(Step(shown), limit));
             // What a scene shows goes onto its own pages, even at the base's size, so its frames draw from few textures.
-            else if (binding.Owner != owner) Want(sprite, MathF.Max(BaseScale, MathF.Min(Step(shown), limit)));
+            else if (binding.Owner != owner) Want(sprite, target = MathF.Max(BaseScale, MathF.Min(Step(shown), limit)));
+            NoteScale(sprite, target);
+            // An item button shows what a tap puts on: its drawings are the likeliest to appear next.
+            if (thumbnails.TryGetValue(sprite.Name, out var thumbnail))
+                foreach (var part in thumbnail.Parts) offered.Add(sprites.Get(part.ArtId));
         }
+        if (familyScale.Count > 0) MakeAhead(screenSide);
         scanned.Clear();
+    }
+
+    /// <summary>
+    /// Drawings of one family (a folder of drawings a rig swaps, in one colourway: the hair styles, the
+    /// dresses) are shown at one scale; a scene may switch to any of them at a tap.
+    /// </summary>
+    readonly record struct Kin(string Drawing, string? Family, string? Folder);
+
+    /// <summary>The folders whose drawings a girl's rig swaps in while a scene runs.</summary>
+    static readonly string[] SwappedFolders = ["character/hair/", "garments/", "accessories/"];
+
+    /// <summary>
+    /// Bytes a scene may spend making ahead the drawings of a family it shows large but not yet each of them.
+    /// At a 1280 x 720 face close-up it holds the hair styles of the list shown and of the colourway worn; larger windows make ahead fewer.
+    /// </summary>
+    const long AheadBudget = 64L << 20;
+
+    Kin KinOf(Sprite sprite)
+    {
+        if (kinOf.TryGetValue(sprite, out var kin)) return kin;
+        var name = sprite.Name;
+        var hash = name.IndexOf('#');
+        var drawing = hash < 0 ? name : name[..hash];
+        string? family = null, swapped = null;
+        foreach (var folder in SwappedFolders)
+        {
+            if (!name.StartsWith(folder, StringComparison.Ordinal) || thumbnails.ContainsKey(name)) continue;
+            var slash = drawing.LastIndexOf('/');
+            swapped = drawing[..(slash + 1)];
+            family = swapped + (hash < 0 ? "" : name[hash..]);
+            break;
+        }
+        kinOf[sprite] = kin = new Kin(drawing, family, swapped);
+        return kin;
+    }
+
+    void NoteScale(Sprite sprite, float scale)
+    {
+        var kin = KinOf(sprite);
+        if (scale > drawingScale.GetValueOrDefault(kin.Drawing)) drawingScale[kin.Drawing] = scale;
+        if (kin.Family is not { } family || scale <= BaseScale * Blurry) return;
+        if (scale > familyScale.GetValueOrDefault(family)) familyScale[family] = scale;
+        // A style picked in another colourway takes the scale its folder is shown at.
+        if (scale > familyScale.GetValueOrDefault(kin.Folder!)) familyScale[kin.Folder!] = scale;
+    }
+
+    /// <summary>
+    /// The drawings of a family shown large that this scene has not shown yet are made at the family's scale
+    /// in the background, after what is shown, so a new hair style or garment is sharp the frame it goes on.
+    /// </summary>
+    void MakeAhead(int screenSide)
+    {
+        // The drawings of the item buttons shown come first, in any colourway; the colourway worn gets half the
+        // budget, so that a list opened later still finds room.
+        for (var pass = 0; pass < 2; pass++)
+        foreach (var sprite in scanned)
+        {
+            if (!bindings.TryGetValue(sprite, out var binding) || binding.ShownIn == owner || unmakeable.Contains(sprite)) continue;
+            if (pass == 0 && !offered.Contains(sprite)) continue;
+            var kin = KinOf(sprite);
+            if ((pass == 0 ? kin.Folder : kin.Family) is not { } family || !familyScale.TryGetValue(family, out var scale)) continue;
+            var largest = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / binding.Scale;
+            scale = MathF.Min(scale, MathF.Max(BaseScale, screenSide * MaxScreens / largest));
+            if (binding.Scale >= scale * 0.99f || ahead.ContainsKey(sprite) || wanted.ContainsKey(sprite) || IsMaking(sprite, scale)) continue;
+            var grown = scale / binding.Scale;
+            var bytes = (long)(sprite.Rect.Width * grown) * (long)(sprite.Rect.Height * grown) * 4;
+            if (aheadBytes + bytes > (pass == 0 ? AheadBudget : AheadBudget / 2)) continue;
+            aheadBytes += bytes;
+            ahead[sprite] = scale;
+        }
+    }
+
+    bool IsMaking(Sprite sprite, float scale)
+    {
+        if (running?.Wanted is not { } inFlight || running.Owner != owner) return false;
+        foreach (var (s, sc) in inFlight)
+            if (ReferenceEquals(s, sprite) && sc >= scale) return true;
+        return false;
     }
 
     static float Step(float scale) => MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - 0.01f) / StepsPerDoubling);
@@ -274,9 +377,8 @@ public sealed class SceneArt
     {
         if (unmakeable.Contains(sprite)) return;
         if (wanted.TryGetValue(sprite, out var already) && already >= scale) return;
-        if (running?.Wanted is { } inFlight && running.Owner == owner)
-            foreach (var (s, sc) in inFlight)
-                if (ReferenceEquals(s, sprite) && sc >= scale) return;
+        if (IsMaking(sprite, scale)) return;
+        ahead.Remove(sprite);
         wanted[sprite] = scale;
     }
 
@@ -297,12 +399,12 @@ public sealed class SceneArt
             DebugLog.Log($"Art of earlier scenes that {scene} does not show is small again: {reverted} drawings, {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }
 
-    void StartSharpLoad(bool packing = false)
+    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false)
     {
         if (!packing) packed = false;
-        var list = new List<(Sprite Sprite, float Scale)>(wanted.Count);
-        foreach (var (sprite, scale) in wanted) list.Add((sprite, scale));
-        wanted.Clear();
+        var list = new List<(Sprite Sprite, float Scale)>(from.Count);
+        foreach (var (sprite, scale) in from) list.Add((sprite, scale));
+        from.Clear();
         // Drawings drawn one after another go onto the same page, so that a run of them is one draw: in draw
         // order, each group takes about what one page holds.
         list.Sort(static (a, b) => a.Sprite.DrawIndex.CompareTo(b.Sprite.DrawIndex));
@@ -325,7 +427,7 @@ public sealed class SceneArt
             area += cell;
             request.GroupOfId[sprite.Name] = group;
         }
-        running = new Load(ArtLoader.LoadAsync(request), owner, list, packing ? "packed together" : "sharpened");
+        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose);
     }
 
     void Finish(Load load, double now)

@@ -26,7 +26,7 @@ public static partial class ContestScene
     static readonly Vector2 EditSize = new(300f, 130f);
 
     /// <summary>The edit buttons stand outside the podiums, so the boards stay in view.</summary>
-    const float EditX = 790f;
+    const float EditX = 760f;
     /// <summary>The buttons' line along the stage's front, from the middle of the reference area: they stay with the stage in a tall window.</summary>
     const float ButtonsY = -440f;
 
@@ -35,8 +35,11 @@ public static partial class ContestScene
 
     static readonly Color BoardText = new(0.36f, 0.17f, 0.29f);
 
-    /// <summary>The score boards on the podiums, with the girls' names and scores, and the buttons under them.</summary>
-    static void BottomBar(SceneObject canvas, ContestManager manager, MenuManager menu)
+    /// <summary>In a tall window the edit buttons stand under their boards, this far below the boards' middles.</summary>
+    const float EditUnderBoard = 200f;
+
+    /// <summary>The score boards on the podiums, with the girls' names and scores, and the buttons under them; the stage fit lays them out by the window's shape.</summary>
+    static void BottomBar(SceneObject canvas, ContestManager manager, MenuManager menu, ContestStageFit fit)
     {
         var bottom = UiParts.Stretched(canvas, BottomName);
         bottom.AddComponent(new AnimationController { Definition = ContestAnimations.BottomButtons });
@@ -57,10 +60,17 @@ public static partial class ContestScene
         battle.AddSceneListener(menu.ButtonClickSound);
         battle.AddSceneListener(manager.BattleButton);
         string[] names = ["ButtonEditClassy", "ButtonEditPunk"];
+        fit.bottom = bottom.GetComponent<RectTransform>()!;
+        fit.editButtons = new RectTransform[2];
+        fit.wideEditPlaces = new Vector2[2];
+        fit.tallEditPlaces = new Vector2[2];
         for (var i = 0; i < 2; i++)
         {
             var girl = i;
-            var edit = UiParts.PillButton(buttons, names[i], "Restyle", GirlTones[i], new Vector2(MathF.Sign(PodiumTops[i].X) * EditX, ButtonsY + EditSize.Y * 0.5f - 40f), EditSize, "ui/cat_dress");
+            fit.wideEditPlaces[i] = new Vector2(MathF.Sign(PodiumTops[i].X) * EditX, ButtonsY + EditSize.Y * 0.5f - 40f);
+            fit.tallEditPlaces[i] = PodiumTops[i] + new Vector2(0f, -120f - EditUnderBoard);
+            var edit = UiParts.PillButton(buttons, names[i], "Restyle", GirlTones[i], fit.wideEditPlaces[i], EditSize, "ui/cat_dress");
+            fit.editButtons[i] = edit.GetComponent<RectTransform>()!;
             edit.AddSceneListener(menu.ButtonClickSound);
             edit.AddSceneListener(() => manager.EditPlayer(girl));
         }

@@ -8,6 +8,7 @@ using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
+using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Contest;
 
@@ -49,11 +50,11 @@ public static partial class ContestScene
     {
         var camera = SceneBasics.MainCamera(Stage);
         camera.OrthographicSize = ViewSize;
-        camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
+        var cameraFit = camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         // A tall window shows the stage in its middle, the curtain carried on above it and the crowd below.
-        StageBackdrop.Build("backgrounds/contest", Curtain, Crowd, BackdropSize);
+        var backdrop = StageBackdrop.Build("backgrounds/contest", Curtain, Crowd, BackdropSize);
 
         var standsHolder = new SceneObject("StandsHolder");
         var stands = new SceneObject[2];
@@ -78,7 +79,13 @@ public static partial class ContestScene
         CanvasWithCurtain.Build(SceneNames.Battle, PopUpSet.Contest, canvas =>
         {
             var menu = canvas.GetComponent<MenuManager>()!;
-            BottomBar(canvas, manager, menu);
+            var fit = new ContestStageFit
+            {
+                backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
+                cameraFit = cameraFit,
+            };
+            BottomBar(canvas, manager, menu, fit);
+            canvas.AddComponent(fit);
             MenuBar(canvas);
         });
     }
@@ -105,6 +112,6 @@ public static partial class ContestScene
         bar.Name = "ButtonsHolderBattle FINAL";
         bar.Find("ButtonArrowLeft")!.SetActive(false);
         bar.Find("ButtonArrowRight")!.SetActive(false);
-        PhotoButtonBuilder.Build(canvas, bar, new Vector2(-24f - 75f, -24f - 75f), 150f, new Vector2(1f, 1f));
+        PhotoButtonBuilder.Build(canvas, bar, new Vector2(-24f - 75f, -24f - 75f), 150f, Vector2.One, -Vector2.UnitX);
     }
 }

@@ -6,7 +6,7 @@ public static class ContestTexts
     public const string BattleTitle = "Battle!";
     public const string BattleMessage = "Let's see who is the winner of this fashion battle?";
     public const string WinnerTitle = "Winner!";
-    public const string Draw = "Both of our contestants look amazing! Its a draw!\nDo you want to try again?";
+    public const string Draw = "Both of our contestants look amazing! It's a draw!\nDo you want to try again?";
 
     public static string ClassyWins(string name) => "The winner of this battle of styles is: \n" + name + "\nThis time, classy girl wins!\nDo you want a rematch?";
 

@@ -10,6 +10,7 @@ namespace GlamDuel.Game.Flow;
 public static class SplashSceneBuilder
 {
     static readonly Color Backdrop = new(0.99f, 0.8f, 0.9f);
+    static readonly Color Clouds = new(0.953f, 0.925f, 1f);
 
     const string BackdropArt = "backgrounds/splash", CardArt = "ui/panel", FrameArt = "ui/progress_frame", FillArt = "ui/progress_fill", PercentArt = "ui/button_pill#berry";
 
@@ -26,8 +27,14 @@ public static class SplashSceneBuilder
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent(new RectTransform());
         canvas.AddComponent(new Canvas { SortingLayer = "UI" });
-        // The backdrop's drawing carries the title's lettering; without it the title is written in plain letters.
-        SceneBasics.Backdrop(canvas, BackdropArt, Backdrop);
+        // The backdrop's drawing carries the title's lettering, so it spans the window's width without
+        // being stretched; a tall window shows the sky's pink above it and the clouds' white below.
+        UiParts.Rect(canvas, "Clouds", Vector2.Zero, Vector2.Zero, Vector2.Zero).GetComponent<RectTransform>()!
+            .Set(Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        canvas.Find("Clouds")!.AddComponent(new Image { Color = Clouds, RaycastTarget = false });
+        var backdrop = UiParts.Rect(canvas, "Background", Vector2.Zero, new Vector2(1920f, 1080f));
+        UiParts.Picture(backdrop, BackdropArt, Backdrop);
+        backdrop.AddComponent(new FitWidth { aspect = 16f / 9f });
         if (!Engine.Current.Sprites.HasArt(BackdropArt))
             UiParts.Label(canvas, "Title", Curtain.SignText, 190f, new Vector2(0f, 160f), new Vector2(1600f, 260f), UiColors.Header);
 

@@ -66,14 +66,17 @@ public static class UiParts
     {
         var obj = Rect(parent, name, position, size);
         Picture(obj, tone.Of("ui/button_pill"), tone.Color, raycastTarget: true);
-        var labelShift = 0f;
+        var labelLeft = 0f;
+        var labelRight = 0f;
         if (iconId is not null)
         {
             Decoration(Rect(obj, "Icon", new Vector2(-size.X * 0.5f + size.Y * 0.55f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f)), iconId);
-            // The label makes room for the icon at its left.
-            labelShift = size.Y * 0.45f;
+            // The label lies between the icon and the pill's round right end, keeping off the outline
+            // by as much as the icon does at the left.
+            labelLeft = size.Y * 0.85f;
+            labelRight = size.Y * 0.25f;
         }
-        Label(obj, "Text", label, size.Y * 0.42f, new Vector2(labelShift, 0f), new Vector2(size.X - 2f * labelShift, size.Y), UiColors.White);
+        Label(obj, "Text", label, size.Y * 0.42f, new Vector2((labelLeft - labelRight) * 0.5f, 0f), new Vector2(size.X - labelLeft - labelRight, size.Y), UiColors.White);
         return obj.AddComponent(new Button());
     }
 

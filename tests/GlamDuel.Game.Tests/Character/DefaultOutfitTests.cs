@@ -52,11 +52,12 @@ public sealed class DefaultOutfitTests : RigFixture
     }
 
     [Fact]
-    public void The_punk_girls_default_outfits_leave_her_eyes_bare_so_her_new_makeup_shows()
+    public void No_default_outfit_hides_the_eyes_so_the_new_makeup_shows()
     {
         LoadGameData();
-        for (var variant = 0; variant < 3; variant++)
-            Assert.Null(Engine.Resources.Load<CharacterDressUpData>($"HomeScreenCharacterData/1/{variant}")!.sunglassesSprite);
+        for (var player = 0; player < 2; player++)
+            for (var variant = 0; variant < 3; variant++)
+                Assert.Null(Engine.Resources.Load<CharacterDressUpData>($"HomeScreenCharacterData/{player}/{variant}")!.sunglassesSprite);
     }
 
     [Fact]

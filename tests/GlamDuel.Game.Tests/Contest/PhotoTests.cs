@@ -69,7 +69,14 @@ public sealed class PhotoTests : ContestFixture, IDisposable
         Assert.True(renderer.Quads > 10, "the stage is in the photo");
         Assert.Equal(0, renderer.Texts);
         Assert.StartsWith(PhotoButton.SavedNotePrefix, Note);
-        Assert.True(Find("Canvas/" + PhotoButtonBuilder.NoteName).ActiveSelf);
+        var note = Find("Canvas/" + PhotoButtonBuilder.NoteName);
+        Assert.True(note.ActiveSelf);
+        Host.RunFrames(1);
+        Assert.True(Engine.Ui.TryGetScreenRect(note, out var noteRect));
+        // The note stands beside the camera over the room: none of the buttons a child is using goes under it.
+        foreach (var button in Find("Canvas").GetComponentsInChildren<Platform.Ui.Button>())
+            if (Engine.Ui.TryGetScreenRect(button.Object, out var rect))
+                Assert.False(noteRect.X < rect.XMax && rect.X < noteRect.XMax && noteRect.Y < rect.YMax && rect.Y < noteRect.YMax, $"the note covers '{button.Object.Path}'");
         Seconds(1f);
         Assert.False(Find("Canvas/" + PhotoButtonBuilder.FlashName).ActiveSelf);
     }

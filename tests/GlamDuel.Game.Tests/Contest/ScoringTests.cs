@@ -80,7 +80,7 @@ public sealed class ScoringTests : ContestFixture
     {
         Assert.Equal("The winner of this battle of styles is: \nLily\nThis time, classy girl wins!\nDo you want a rematch?", ContestTexts.Result(3, 2, "Lily", "Nora"));
         Assert.Equal("And the winner is: \nNora\nPunk style won the first prize this time!\nAre you ready for a rematch?", ContestTexts.Result(2, 3, "Lily", "Nora"));
-        Assert.Equal("Both of our contestants look amazing! Its a draw!\nDo you want to try again?", ContestTexts.Result(4, 4, "Lily", "Nora"));
+        Assert.Equal("Both of our contestants look amazing! It's a draw!\nDo you want to try again?", ContestTexts.Result(4, 4, "Lily", "Nora"));
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public static partial class AccessoriesScene
         {
             var menu = canvas.GetComponent<MenuManager>()!;
             var firstSlot = Categories(canvas, manager, menu);
-            PhotoButtonBuilder.Build(canvas, canvas, PhotoPlace, PhotoSize, BottomLeft);
+            PhotoButtonBuilder.Build(canvas, canvas, PhotoPlace, PhotoSize, BottomLeft, Vector2.UnitY);
             var bar = ButtonBar.Build(canvas);
             var next = bar.Find("ButtonArrowRight")!.GetComponent<Button>()!;
             next.AddSceneListener(menu.ButtonClickSound2);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Rendering;
 
@@ -15,6 +16,18 @@ public sealed class StationCameraFit : Behaviour
     /// <summary>The most the view zooms in; the face must still clear the tool card.</summary>
     public float max = 1.4f;
 
+    /// <summary>
+    /// In a tall window this object (the girl's holder) rises by the extra half-height the view shows,
+    /// so the close-up keeps the 16:9 view's top edge, under the top bar, and the room below takes the tools.
+    /// </summary>
+    public Transform? raised;
+
+    /// <summary>How much of the extra half-height <see cref="raised"/> rises by: less than all leaves room above it for a dragged tool.</summary>
+    public float raisedShare = 1f;
+
+    Vector3 raisedHome;
+    bool raisedHomeKnown;
+
     Camera camera = null!;
 
     protected override void OnCreate() => camera = GetComponent<Camera>()!;
@@ -23,5 +36,8 @@ public sealed class StationCameraFit : Behaviour
     {
         var reference = ShorterSide.Reference.X / ShorterSide.Reference.Y;
         camera.OrthographicSize = halfHeight * MathF.Max(1f, reference / camera.Aspect) / ShorterSide.Boost(Engine.Input.ScreenSize, max);
+        if (raised is null) return;
+        if (!raisedHomeKnown) (raisedHome, raisedHomeKnown) = (raised.LocalPosition, true);
+        raised.LocalPosition = raisedHome + new Vector3(0f, raisedShare * MathF.Max(0f, camera.OrthographicSize - halfHeight), 0f);
     }
 }

@@ -34,8 +34,17 @@ public static partial class HairAndMakeUpScene
     static readonly Color Wall = Color.FromBytes(0xFF, 0xC9, 0xAE);
     static readonly Color Drawers = Color.FromBytes(0xF2, 0xB8, 0xA0);
 
-    /// <summary>How much the face and each step's tools grow in a tall window: as much as keeps them clear of each other.</summary>
-    const float TallBoost = 1.4f;
+    /// <summary>
+    /// How much the face, the room, each step's tools and a dragged tool grow in a tall window: back to
+    /// the size they have at 16:9, laid out by the window's shorter side, with the tools below her face.
+    /// </summary>
+    const float TallBoost = 1920f / 1080f;
+
+    /// <summary>
+    /// How much of a tall window's extra height her face and the room rise by: a dragged tool goes no
+    /// higher than 70 % of the screen, so rising 0.4 of it leaves the tool as much reach above her eyes as at 16:9.
+    /// </summary>
+    const float TallRise = 0.4f;
 
     /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
     static readonly Vector2 LevelBarPlace = new(180f, -30f);
@@ -47,16 +56,18 @@ public static partial class HairAndMakeUpScene
     {
         var camera = SceneBasics.MainCamera(Peach);
         camera.OrthographicSize = ViewSize;
-        // A window taller than 16:9 keeps her face and the tool card side by side, both grown with the window's shorter side.
-        camera.Object.AddComponent(new StationCameraFit { halfHeight = ViewSize, max = TallBoost });
+        // A window taller than 16:9 shows her face as large as at 16:9 in its upper part, and the tools below it.
+        var fit = camera.Object.AddComponent(new StationCameraFit { halfHeight = ViewSize, max = TallBoost });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
-        Backdrop();
+        var backdrop = Backdrop();
 
         var player = GlobalVariables.currentPlayerIndex;
         var characterHolder = new SceneObject(CharacterHolderName);
         characterHolder.Transform.LocalPosition = CharacterPlace;
+        fit.raised = characterHolder.Transform;
+        fit.raisedShare = TallRise;
         var manager = new SceneObject(HairAndMakeUpManager.ObjectName).AddComponent(new HairAndMakeUpManager
         {
             characterHolder = characterHolder,
@@ -83,6 +94,9 @@ public static partial class HairAndMakeUpScene
             LevelBar.Build(bar, LevelBarPlace);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels and the side menu.
             dragHolder.Transform.SetAsLastSibling();
+            // A dragged tool grows with the close-up, so its drawn tip stays on the point that paints, which lies a set distance from the finger in the world.
+            dragHolder.AddComponent(new TallScale { max = TallBoost });
+            backdrop.below = [toolsHolder.GetComponent<RectTransform>()!, holder.Find("SideToolsHolder")!.GetComponent<RectTransform>()!];
             manager.ToolsHolder = panels;
             AddMakeUpLogic(canvas);
         });
@@ -92,7 +106,7 @@ public static partial class HairAndMakeUpScene
     /// The makeup room behind everything, on a canvas of its own at the back: the picture in its own
     /// shape, with the wall continuing above it and the drawers below it for a tall window.
     /// </summary>
-    static void Backdrop()
+    static RoomBackdrop Backdrop()
     {
         var canvas = new SceneObject("BackgroundCanvas");
         canvas.AddComponent(new RectTransform());
@@ -102,6 +116,6 @@ public static partial class HairAndMakeUpScene
         UiParts.Rect(room, "WallAbove", new Vector2(0f, size.Y * 0.5f + 1000f - 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
         UiParts.Rect(room, "DrawersBelow", new Vector2(0f, -size.Y * 0.5f - 1000f + 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Drawers, RaycastTarget = false });
         UiParts.Picture(UiParts.Stretched(room, "Room"), "backgrounds/makeup", Peach);
-        canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>(), tallMax = TallBoost });
+        return canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>(), tallMax = TallBoost, liftShare = TallRise });
     }
 }

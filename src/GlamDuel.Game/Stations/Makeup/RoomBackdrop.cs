@@ -8,7 +8,9 @@ namespace GlamDuel.Game.Stations.Makeup;
 /// Keeps the makeup room's picture in its own shape at any window: it fills the canvas's width (a wide
 /// window shows it larger, cut at the top and bottom), and a window taller than the picture shows the
 /// wall above it and the vanity's drawers below it instead of stretching the mirror. It grows with the
-/// close-up camera's zoom in a tall window, so the girl's face stays in the mirror.
+/// close-up camera's zoom in a tall window, so the girl's face stays in the mirror. A window taller than
+/// the grown picture shows it high up, risen with the girl, and moves the tool holders down to the
+/// bottom of the room's extra height, below her face.
 /// </summary>
 public sealed class RoomBackdrop : Behaviour
 {
@@ -20,6 +22,12 @@ public sealed class RoomBackdrop : Behaviour
 
     /// <summary>The close-up camera's most zoom in a tall window (<see cref="Common.StationCameraFit.max"/>).</summary>
     public float tallMax = 1f;
+
+    /// <summary>The share of the room's extra height above it that the picture rises by, as the girl does (<see cref="Common.StationCameraFit.raisedShare"/>).</summary>
+    public float liftShare = 1f;
+
+    /// <summary>Full-screen holders of the tools that stand beside her face in a wide window.</summary>
+    public RectTransform[] below = [];
 
     Canvas? canvas;
     float shownWidth;
@@ -37,5 +45,8 @@ public sealed class RoomBackdrop : Behaviour
         shownScreen = screen;
         var scale = MathF.Max(1f, width / RoomSize.X) * Common.ShorterSide.Boost(screen, tallMax);
         room.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var lift = MathF.Max(0f, (canvas.Size.Y - RoomSize.Y * scale) * 0.5f);
+        room.AnchoredPosition = new Vector2(0f, lift * liftShare);
+        foreach (var holder in below) holder.AnchoredPosition = new Vector2(0f, -lift);
     }
 }

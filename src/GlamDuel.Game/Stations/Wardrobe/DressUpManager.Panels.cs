@@ -31,6 +31,7 @@ public sealed partial class DressUpManager
         }
         currentCategory = indexOfCategory;
         ShowIcon(currentCategory, selected: true);
+        RefreshZoomButton();
         var panel = CategoriesHolder!.Child(currentCategory);
         panel.SetActive(true);
         PanelAnimator(currentCategory)?.Play(ArrivingState, 0, 0f);

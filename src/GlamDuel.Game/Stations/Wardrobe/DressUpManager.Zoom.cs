@@ -2,6 +2,7 @@ using System.Numerics;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Stations.Wardrobe;
 
@@ -13,6 +14,9 @@ namespace GlamDuel.Game.Stations.Wardrobe;
 public sealed partial class DressUpManager
 {
     public const string ZoomClickedState = "ZoomClicked";
+
+    /// <summary>How faint the zoom button is while a tap on it would change nothing.</summary>
+    public const float IdleZoomAlpha = 0.45f;
 
     /// <summary>Restarts the move onto the shown category's framing.</summary>
     public void ChangeCategoryPosition()
@@ -51,6 +55,7 @@ public sealed partial class DressUpManager
         DebugLog.Log("curve amount " + a);
         var zoomingOut = GlobalVariables.ZoomedIn;
         GlobalVariables.ZoomedIn = !zoomingOut;
+        RefreshZoomButton();
         while (a < 1f)
         {
             t += Time.DeltaTime * speedMultiplier;
@@ -60,6 +65,20 @@ public sealed partial class DressUpManager
             yield return Wait.NextFrame;
         }
         yield return Wait.NextFrame;
+    }
+
+    /// <summary>
+    /// The dresses, the bag and no category at all frame the whole girl even zoomed in, so there a tap
+    /// on the zoom button would flip its icon and move nothing: the button fades and takes no taps
+    /// until a category with a close-up is shown, or while zoomed in, so that she can always come back out.
+    /// </summary>
+    void RefreshZoomButton()
+    {
+        if (!zoomButton.IsAlive()) return;
+        var live = GlobalVariables.ZoomedIn || (currentCategory <= LastCategory && Framing.Zoomed(currentCategory) != Framing.Unzoomed);
+        var button = zoomButton!.Object;
+        if (button.GetComponent<Button>() is { } tap) tap.Interactable = live;
+        if (button.GetComponent<CanvasGroup>() is { } look) look.Alpha = live ? 1f : IdleZoomAlpha;
     }
 
     /// <summary>Moves the four values a step toward <paramref name="target"/>: all the way once <paramref name="t"/> reaches 1.</summary>

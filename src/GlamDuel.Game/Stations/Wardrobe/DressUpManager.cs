@@ -126,6 +126,7 @@ public sealed partial class DressUpManager : Behaviour
         characterSetUp?.SetUpCharacter(Outfit, GlobalVariables.mainCharacterMakeUpData[Player]);
         MarkWornItems();
         ShowRememberedEffect();
+        RefreshZoomButton();
         IsReady = true;
     }
 

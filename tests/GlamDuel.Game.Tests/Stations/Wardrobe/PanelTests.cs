@@ -69,15 +69,30 @@ public sealed class PanelTests : WardrobeFixture
     }
 
     [Fact]
-    public void The_hand_points_at_the_dresses_button_and_then_at_the_first_dress()
+    public void The_hand_points_at_the_dresses_button_and_then_at_the_first_dress_without_covering_either()
     {
         OpenWardrobe();
-        Seconds(0.5f);
-        Assert.InRange(Vector2.Distance(HandPoint(), Host.ScreenPointOf($"{Icons}/CategoryDress")), 0f, 80f);
+        AssertPointsBeside($"{Icons}/CategoryDress");
 
         ShowCategory("Dress");
-        Seconds(0.5f);
-        Assert.InRange(Vector2.Distance(HandPoint(), Host.ScreenPointOf(SlotPath("Dress", 0))), 0f, 80f);
+        AssertPointsBeside(SlotPath("Dress", 0) + "/" + Game.Stations.Common.ItemSlots.ItemButtonName);
+    }
+
+    /// <summary>Through a whole tap, the fingertip stays close to the target and the hand never lies over the target's middle.</summary>
+    void AssertPointsBeside(string target)
+    {
+        for (var step = 0; step < 12; step++)
+        {
+            Seconds(0.1f);
+            Assert.True(Engine.Ui.TryGetScreenRect(Find(target), out var aim));
+            Assert.True(Engine.Ui.TryGetScreenRect(Find(DressUpManager.TutorialHandPath + "/Hand"), out var hand));
+            var tip = HandPoint();
+            var gap = Vector2.Distance(tip, Vector2.Clamp(tip, new Vector2(aim.X, aim.Y), new Vector2(aim.X + aim.Width, aim.Y + aim.Height)));
+            Assert.InRange(gap, 0f, 80f);
+            var middle = new Vector2(aim.X + aim.Width * 0.5f, aim.Y + aim.Height * 0.5f);
+            var coversMiddle = middle.X > hand.X && middle.X < hand.X + hand.Width && middle.Y > hand.Y && middle.Y < hand.Y + hand.Height;
+            Assert.False(coversMiddle, $"the hand covers the middle of {target}");
+        }
     }
 
     /// <summary>Where the hand's fingertip (its pivot) is on screen.</summary>

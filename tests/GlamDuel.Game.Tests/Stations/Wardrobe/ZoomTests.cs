@@ -16,7 +16,11 @@ public sealed class ZoomTests : WardrobeFixture
         return new Framing(girl.LocalPosition, girl.LocalScale.X, backdrop.LocalPosition, backdrop.LocalScale.X);
     }
 
-    void TapZoom() => Host.Tap(Find(DressUpScene.ContentPath + "/CategoriesLeftHolder/ZoomButton").Path);
+    const string ZoomButtonPath = DressUpScene.ContentPath + "/CategoriesLeftHolder/ZoomButton";
+
+    void TapZoom() => Host.Tap(Find(ZoomButtonPath).Path);
+
+    bool ZoomButtonLive() => Find(ZoomButtonPath).GetComponent<GlamDuel.Platform.Ui.Button>()!.IsInteractable;
 
     /// <summary>Long enough for the slowest move to end.</summary>
     void WaitForMove() => Seconds(2f);
@@ -44,13 +48,15 @@ public sealed class ZoomTests : WardrobeFixture
         ShowCategory(WardrobeCategories.All[category].ListName);
         Assert.Equal(Framing.Unzoomed, Now());
 
-        TapZoom();
+        // The whole-girl categories fade the button (tested below), so the zoom is asked for as its tap would.
+        Manager.ChangeZoomIcon();
         Assert.True(GlobalVariables.ZoomedIn, "the flag turns at the tap");
         WaitForMove();
 
         Assert.Equal(new Framing(new Vector3(girlX, girlY, 0f), girlScale, new Vector3(backgroundX, backgroundY, 0f), backgroundScale), Now());
         Seconds(0.5f);
         Assert.True(Find(DressUpScene.ContentPath + "/CategoriesLeftHolder/ZoomButton/ZoomOut").ActiveSelf, "the icon offers zooming out");
+        Assert.True(ZoomButtonLive(), "zoomed in, the button always takes her back out");
         TapZoom();
         WaitForMove();
         Assert.Equal(Framing.Unzoomed, Now());
@@ -75,7 +81,7 @@ public sealed class ZoomTests : WardrobeFixture
     {
         OpenWardrobe();
 
-        TapZoom();
+        Manager.ChangeZoomIcon();
         WaitForMove();
         Assert.True(GlobalVariables.ZoomedIn);
         Assert.Equal(Framing.Unzoomed, Now());
@@ -113,5 +119,46 @@ public sealed class ZoomTests : WardrobeFixture
         Assert.True(Now().GirlPosition.Y < atTap, "the girl now heads down toward the tops' framing, from where the zoom left her");
         WaitForMove();
         Assert.Equal(Framing.Zoomed(1), Now());
+    }
+
+    /// <summary>
+    /// Where a zoom would frame the whole girl anyway (nothing shown, the dresses, the bag), the button
+    /// fades and refuses the tap instead of flipping its icon over an unchanged view.
+    /// </summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("Dress", false)]
+    [InlineData("Bags", false)]
+    [InlineData("Shoes", true)]
+    [InlineData("Shirts", true)]
+    public void The_zoom_button_takes_taps_only_where_the_shown_category_has_a_close_up(string? listName, bool live)
+    {
+        OpenWardrobe();
+        if (listName is not null) ShowCategory(listName);
+
+        Assert.Equal(live, ZoomButtonLive());
+        TapZoom();
+        Assert.Equal(live, GlobalVariables.ZoomedIn);
+        Seconds(0.5f);
+        Assert.Equal(!live, Find(ZoomButtonPath + "/ZoomIn").ActiveSelf);
+    }
+
+    [Fact]
+    public void Zoomed_in_then_turned_to_the_dresses_the_button_still_zooms_out_and_then_fades()
+    {
+        OpenWardrobe();
+        ShowCategory("Shoes");
+        TapZoom();
+        WaitForMove();
+        ShowCategory("Dress");
+        WaitForMove();
+        Assert.True(ZoomButtonLive());
+
+        TapZoom();
+        WaitForMove();
+
+        Assert.False(GlobalVariables.ZoomedIn);
+        Assert.False(ZoomButtonLive());
+        Assert.Equal(Framing.Unzoomed, Now());
     }
 }

@@ -1,0 +1,88 @@
+using System.Numerics;
+using GlamDuel.Game.Stations.Makeup;
+
+namespace GlamDuel.Game.Tests.Stations.Makeup;
+
+/// <summary>A tall window keeps the close-up of a 16:9 one, laid out by its shorter side, with the tools below her face.</summary>
+public sealed class TallWindowTests : MakeUpLogicFixture
+{
+    static readonly Vector2 Landscape = new(1280f, 720f);
+    static readonly Vector2 Portrait = new(1080f, 1920f);
+
+    /// <summary>Screen pixels per world unit at her face, against the window's shorter side.</summary>
+    float FaceScale(Vector2 screen)
+    {
+        var left = MainCamera.WorldToScreen(OnFace(LeftCheek));
+        var right = MainCamera.WorldToScreen(OnFace(Mirror(LeftCheek)));
+        return Vector2.Distance(left, right) / MathF.Min(screen.X, screen.Y);
+    }
+
+    static Vector2 Mirror(Vector2 place) => place with { X = -place.X };
+
+    void OpenAt(Vector2 screen)
+    {
+        Host.SetScreenSize((int)screen.X, (int)screen.Y);
+        OpenReady();
+        Seconds(0.5f);
+    }
+
+    [Fact]
+    public void Her_face_is_as_large_as_at_16_9_and_clear_of_the_tool_card_and_the_open_list()
+    {
+        OpenAt(Landscape);
+        var wide = FaceScale(Landscape);
+        OpenAt(Portrait);
+        Assert.InRange(FaceScale(Portrait) / wide, 0.95f, 1.05f);
+
+        Manager.ChangeSlideTool(0);
+        Forward(1);
+        Seconds(1.5f);
+        var parts = new[] { HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.CardName, HairAndMakeUpScene.SideMenuPath + "/ToolsBG" };
+        foreach (var part in parts)
+        {
+            Assert.True(Engine.Ui.TryGetScreenRect(Find(part), out var rect), part);
+            foreach (var place in new[] { LeftEyelid, RightEyelid, LeftCheek, Mirror(LeftCheek), UpperLip, LowerLip })
+            {
+                var point = MainCamera.WorldToScreen(OnFace(place));
+                Assert.True(point.X >= 0f && point.X < Portrait.X && point.Y >= 0f && point.Y < Portrait.Y, $"{place} is on screen at {point}");
+                Assert.False(rect.Contains(point), $"'{part}' at {rect} covers her face at {point}");
+            }
+        }
+    }
+
+    /// <summary>How far the point that paints lies from the finger, against the held tool's drawn size.</summary>
+    float TipAgainstPicture()
+    {
+        HoldOver(1, "EyeShadowHolder", LeftEyelid);
+        var copy = DragHolder.Child(0);
+        Assert.True(Engine.Ui.TryGetScreenRect(copy, out var drawn));
+        var finger = MainCamera.WorldToScreen(new Vector2(DragHolder.Transform.Position.X, DragHolder.Transform.Position.Y));
+        var point = MainCamera.WorldToScreen(new Vector2(PointOfAction.Transform.Position.X, PointOfAction.Transform.Position.Y));
+        Host.Release();
+        return Vector2.Distance(finger, point) / drawn.Width;
+    }
+
+    [Fact]
+    public void A_held_tool_is_drawn_so_that_its_tip_stays_on_the_point_that_paints()
+    {
+        OpenAt(Landscape);
+        Forward(1);
+        var wide = TipAgainstPicture();
+        OpenAt(Portrait);
+        Forward(1);
+        Assert.InRange(TipAgainstPicture() / wide, 0.95f, 1.05f);
+    }
+
+    /// <summary>A dragged tool goes no higher than a share of the screen; her eyes must stay within its reach.</summary>
+    [Fact]
+    public void The_eyeshadow_paints_her_eyelid_in_a_tall_window()
+    {
+        OpenAt(Portrait);
+        StepAndChoose(1, 1, 3);
+        HoldOver(1, "EyeShadowHolder", LeftEyelid);
+        Seconds(0.3f);
+        var reached = PointOfAction.Transform.Position;
+        Host.Release();
+        Assert.True(PixelAt(Logic.leftEyeShadowPaint!, LeftEyelid).A > 0.3f, $"the brush reached {reached}, her eyelid is at {OnFace(LeftEyelid)}");
+    }
+}
