@@ -62,6 +62,23 @@ public class ArtLoaderTests
     }
 
     [Fact]
+    public async Task A_clear_pixel_beside_a_drawn_one_carries_its_colour_so_smooth_filtering_draws_no_dark_outline()
+    {
+        const string centredSquare = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20"><rect x="5" y="5" width="10" height="10" fill="#F7C8B0"/></svg>""";
+        using var folder = new TempArtFolder().Add("lid", centredSquare);
+        var library = await ArtLoader.LoadAsync(new ArtLoadRequest(folder.Root).AddAllDrawings());
+
+        var sprite = library.Get("lid");
+        var (x0, y0, h) = ((int)sprite.Rect.X, (int)sprite.Rect.Y, (int)sprite.Rect.Height);
+        var beside = sprite.Texture.GetPixel(x0 + 4, y0 + h / 2);
+        var far = sprite.Texture.GetPixel(x0, y0 + h / 2);
+        Assert.Equal(0f, beside.A);
+        Assert.Equal(Color.FromBytes(0xF7, 0xC8, 0xB0, 0), beside);
+        Assert.Equal(0f, far.A);
+        Assert.Equal(0f, far.R);
+    }
+
+    [Fact]
     public async Task A_colourway_id_draws_the_file_in_the_colourway()
     {
         using var folder = new TempArtFolder().Add("ui/chip", Svgs.Square("#FF00FF"));

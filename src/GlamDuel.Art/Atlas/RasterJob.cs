@@ -38,7 +38,9 @@ internal sealed class RasterJob(string id, RasterPlan plan, Action<SKCanvas> dra
         }
         if (Interlocked.Decrement(ref bandsLeft) != 0) return false;
         owned?.Dispose();
-        if (Succeeded) ExtrudeVertically(page, padding);
+        if (!Succeeded) return true;
+        BleedIntoClearPixels(page, padding);
+        ExtrudeVertically(page, padding);
         return true;
     }
 
@@ -83,6 +85,45 @@ internal sealed class RasterJob(string id, RasterPlan plan, Action<SKCanvas> dra
             pixels.Slice(rowStart + rowLength - 4, 4).CopyTo(pixels.Slice(rowStart + rowLength + (e - 1) * 4, 4));
         }
     }
+
+    /// <summary>
+    /// Fully clear pixels beside a drawn one take that pixel's colour, still clear. Smooth filtering
+    /// mixes a drawn edge with its clear neighbours, and clear black ones would darken it into a thin
+    /// grey outline wherever a shape lies on a ground of its own colour (a shut lid on the face). The
+    /// side padding then repeats the bled edges.
+    /// </summary>
+    void BleedIntoClearPixels(AtlasPage page, int padding)
+    {
+        var pixels = page.Pixels;
+        var (x0, y0, w, h) = (Placement.X, Placement.Y, Plan.Width, Plan.Height);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var i = page.IndexOf(x0 + x, y0 + y);
+                if (pixels[i + 3] != 0) continue;
+                var from = DrawnNeighbour(page, x, y, w, h);
+                if (from >= 0) pixels.Slice(from, 3).CopyTo(pixels.Slice(i, 3));
+            }
+            ExtrudeRow(pixels, page.IndexOf(x0, y0 + y), w * 4, padding);
+        }
+    }
+
+    /// <summary>The index of a neighbour (sideways first, then up and down) with some alpha, or −1.</summary>
+    int DrawnNeighbour(AtlasPage page, int x, int y, int w, int h)
+    {
+        var pixels = page.Pixels;
+        foreach (var (dx, dy) in Neighbours)
+        {
+            var (nx, ny) = (x + dx, y + dy);
+            if (nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
+            var n = page.IndexOf(Placement.X + nx, Placement.Y + ny);
+            if (pixels[n + 3] != 0) return n;
+        }
+        return -1;
+    }
+
+    static readonly (int Dx, int Dy)[] Neighbours = [(-1, 0), (1, 0), (0, -1), (0, 1)];
 
     /// <summary>The padding rows below and above the image repeat its bottom and top rows, side padding included.</summary>
     void ExtrudeVertically(AtlasPage page, int padding)

@@ -58,7 +58,7 @@ public sealed class ColliderHelperClass : Behaviour
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (mul is null || !Has(CopyName(other), "LipStick")) return;
-        // Only this lip's colour change stops; a stroke still on the other lip goes on.
+        // Only this lip takes its full colour at once; a stroke still on the other lip flows on.
         if (Has(AreaName, "Upper")) mul.StopApplyingLipstick(upper: true);
         else if (Has(AreaName, "Lower")) mul.StopApplyingLipstick(upper: false);
         else mul.StopApplyingLipstick();

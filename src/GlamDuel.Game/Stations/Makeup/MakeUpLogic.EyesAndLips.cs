@@ -12,7 +12,7 @@ public sealed partial class MakeUpLogic
     public const string MascaraParticleState = "MoveParticle";
     public const float LipstickSeconds = 1f;
 
-    readonly List<(SkinnedSpriteMesh Lip, Sequence Sequence)> lipSequences = [];
+    readonly List<(SkinnedSpriteMesh Lip, Color Target, Sequence Sequence)> lipSequences = [];
 
     /// <summary>The chosen eye colour goes on both irises and into her record at once.</summary>
     public void SetEyeBallsColor()
@@ -111,7 +111,7 @@ public sealed partial class MakeUpLogic
         var lip = Lip(upper);
         if (lip is null) return;
         lipSequences.RemoveAll(static running => !running.Sequence.IsRunning);
-        lipSequences.Add((lip, StartSequence(CApplyLipstick(currentLipstickColor, lip))));
+        lipSequences.Add((lip, currentLipstickColor, StartSequence(CApplyLipstick(currentLipstickColor, lip))));
     }
 
     /// <summary>Both lips flow back to her natural colour.</summary>
@@ -121,28 +121,43 @@ public sealed partial class MakeUpLogic
         foreach (var upper in (ReadOnlySpan<bool>)[true, false])
         {
             var lip = Lip(upper);
-            if (lip is not null) lipSequences.Add((lip, StartSequence(CApplyLipstick(lipstickDefaultColor, lip))));
+            if (lip is not null) lipSequences.Add((lip, lipstickDefaultColor, StartSequence(CApplyLipstick(lipstickDefaultColor, lip))));
         }
     }
 
-    /// <summary>Every lip colour change stops where it has got to; the station's other sequences go on.</summary>
+    /// <summary>
+    /// Every lip colour change ends at once on its full colour: a quick dab of the stick must show the
+    /// colour the child picked, not a faint step towards it. The station's other sequences go on.
+    /// </summary>
     public void StopApplyingLipstick()
     {
-        foreach (var (_, sequence) in lipSequences) StopSequence(sequence);
+        foreach (var (lip, target, sequence) in lipSequences) Finish(lip, target, sequence);
         lipSequences.Clear();
     }
 
-    /// <summary>The colour change on one lip stops where it has got to; the other lip's goes on.</summary>
+    /// <summary>The colour change on one lip ends at once on its full colour; the other lip's flows on.</summary>
     public void StopApplyingLipstick(bool upper)
     {
         var lip = Lip(upper);
         for (var i = lipSequences.Count - 1; i >= 0; i--)
         {
-            if (lipSequences[i].Lip != lip) continue;
-            StopSequence(lipSequences[i].Sequence);
+            var (running, target, sequence) = lipSequences[i];
+            if (running != lip) continue;
+            Finish(running, target, sequence);
             lipSequences.RemoveAt(i);
         }
     }
+
+    void Finish(SkinnedSpriteMesh lip, Color target, Sequence sequence)
+    {
+        if (!sequence.IsRunning) return;
+        StopSequence(sequence);
+        lip.Tint = target;
+        if (IsUpper(lip)) MakeUpRecord.upperLipColor = target;
+        else MakeUpRecord.lowerLipColor = target;
+    }
+
+    static bool IsUpper(SkinnedSpriteMesh lip) => lip.Name.Contains("Up", StringComparison.Ordinal);
 
     SkinnedSpriteMesh? Lip(bool upper) =>
         (upper ? characterSetUp?.upperLipHolder : characterSetUp?.lowerLipHolder)?.GetComponent<SkinnedSpriteMesh>();
@@ -155,7 +170,7 @@ public sealed partial class MakeUpLogic
     {
         var start = lip.Tint;
         var elapsed = 0f;
-        var upper = lip.Name.Contains("Up", StringComparison.Ordinal);
+        var upper = IsUpper(lip);
         while (elapsed < LipstickSeconds)
         {
             elapsed += Time.DeltaTime;

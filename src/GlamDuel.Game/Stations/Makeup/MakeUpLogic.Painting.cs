@@ -114,8 +114,8 @@ public sealed partial class MakeUpLogic
 
     /// <summary>
     /// Every tool's release: the eyes open, the point of action goes home at its usual reach, no surface
-    /// paints or feels rays, the lips stop listening, every running sequence stops (a lip colour change
-    /// stays where it got to) and the face's areas go quiet.
+    /// paints or feels rays, the lips stop listening, a lip colour change lands on its full colour, every
+    /// other running sequence stops and the face's areas go quiet.
     /// </summary>
     public void ItemsMakeUpReleased()
     {
@@ -130,8 +130,8 @@ public sealed partial class MakeUpLogic
             SetCollider(surface, false);
         }
         SetLipColliders(false);
+        StopApplyingLipstick();
         StopAllSequences();
-        lipSequences.Clear();
         DisableShimmerColliders();
     }
 

@@ -91,7 +91,7 @@ public sealed class FaceAreaTests : MakeUpLogicFixture
     }
 
     [Fact]
-    public void The_lipstick_flows_onto_the_lip_it_touches_stops_part_way_when_it_leaves_and_the_record_follows()
+    public void A_quick_dab_of_lipstick_gives_the_lip_the_full_chosen_colour_when_the_stick_leaves_and_the_record_follows()
     {
         OpenReady();
         StepAndChoose(6, 5, 3);
@@ -105,22 +105,23 @@ public sealed class FaceAreaTests : MakeUpLogicFixture
         Assert.Equal(target, DragHolder.Find("InstanceHolder")!.Child(0).Child(0).GetComponent<Image>()!.Color);
         Host.Move(ScreenPointFor(UpperLip));
         Seconds(0.4f);
-        Host.Move(ScreenPointFor(FarFromFace));
-        var stopped = upper.Tint;
-        Seconds(0.5f);
-
-        Assert.Equal(stopped, upper.Tint);
-        var share = (stopped.R - start.R) / (target.R - start.R);
+        var share = (upper.Tint.R - start.R) / (target.R - start.R);
         Assert.InRange(share, 0.3f, 0.55f);
-        Assert.Equal(stopped, GlobalVariables.mainCharacterMakeUpData[0].upperLipColor, new ColorComparer(0.03f));
+        Host.Move(ScreenPointFor(FarFromFace));
+        Seconds(0.1f);
+
+        Assert.Equal(target, upper.Tint);
+        Assert.Equal(target, GlobalVariables.mainCharacterMakeUpData[0].upperLipColor);
         Assert.Contains("Lipstick", GlobalVariables.XpBuffer.Keys);
         Assert.Equal(10, GlobalVariables.ContestVotes(0)["LipstickColor"]);
         Assert.NotEqual(target, lower.Tint);
         Host.Release();
     }
 
-    [Fact]
-    public void Leaving_one_lip_stops_only_that_lip_while_the_other_flows_on_to_the_full_colour()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lip_the_stick_touched_ends_on_the_full_colour_whether_the_stick_moves_on_or_is_let_go(bool letGo)
     {
         OpenReady();
         StepAndChoose(6, 5, 1);
@@ -132,14 +133,15 @@ public sealed class FaceAreaTests : MakeUpLogicFixture
         Host.Move(ScreenPointFor(Figure(200f, 153.3f)));
         Seconds(0.3f);
         Host.Move(ScreenPointFor(LowerLip));
-        var upperStopped = upper.Tint;
-        Seconds(1.2f);
+        Seconds(0.2f);
+        if (letGo) Host.Release();
+        else Seconds(1f);
 
-        Assert.Equal(upperStopped, upper.Tint);
-        Assert.NotEqual(target, upper.Tint);
+        Assert.Equal(target, upper.Tint);
         Assert.Equal(target, lower.Tint);
+        Assert.Equal(target, GlobalVariables.mainCharacterMakeUpData[0].upperLipColor);
         Assert.Equal(target, GlobalVariables.mainCharacterMakeUpData[0].lowerLipColor);
-        Host.Release();
+        if (!letGo) Host.Release();
     }
 
     [Fact]
@@ -162,13 +164,5 @@ public sealed class FaceAreaTests : MakeUpLogicFixture
         Assert.Equal(natural, Logic.characterSetUp.lowerLipHolder.GetComponent<SkinnedSpriteMesh>()!.Tint);
         Assert.Equal(natural, GlobalVariables.mainCharacterMakeUpData[0].upperLipColor);
         Assert.Contains("Remover", GlobalVariables.XpBuffer.Keys);
-    }
-
-    sealed class ColorComparer(float tolerance) : IEqualityComparer<Color>
-    {
-        public bool Equals(Color a, Color b) =>
-            MathF.Abs(a.R - b.R) <= tolerance && MathF.Abs(a.G - b.G) <= tolerance && MathF.Abs(a.B - b.B) <= tolerance && MathF.Abs(a.A - b.A) <= tolerance;
-
-        public int GetHashCode(Color c) => 0;
     }
 }
