@@ -118,8 +118,10 @@ public sealed class ArtStartup : IArtProgress
         reported = true;
         LoadSeconds = clock.Elapsed.TotalSeconds;
         if (Art.Base is not { } library) return;
+        // The word "placeholder" appears only when a drawing really failed, so a log search for it finds faults alone.
+        var failed = library.FailedIds.Count == 0 ? "every drawing made" : $"{library.FailedIds.Count} shown as placeholders";
         DebugLog.Log($"Art ready: {library.Ids.Count} pictures on {library.Pages.Count} atlas page(s) at scale {SceneArt.BaseScale:0.##}, " +
-            $"{library.FailedIds.Count} shown as placeholders, in {LoadSeconds:0.00} s on {Environment.ProcessorCount} cores.");
+            $"{failed}, in {LoadSeconds:0.00} s on {Environment.ProcessorCount} cores.");
     }
 
     /// <summary>Waits for everything in flight and publishes it (tests, the headless host and one-shot tools).</summary>
