@@ -18,6 +18,45 @@ for number, (scene, player) in enumerate(EXPECTED, start=1):
     if seen != (scene, player):
         print(f"FAIL: stop {number} should be {scene} with player {player}, the dump says {seen[0]} with player {seen[1]}")
         failures += 1
+# Leaving each makeup station, the girl carries the contest votes of the makeup she chose.
+# and the eyeshadow, eyeliner and blush painted on both sides are saved in her makeup record.
+MAKEUP_VOTES = ["EyeColor", "EyeShadowColor", "EyeLinerColor", "MascaraColor", "BlushColor", "LipstickColor"]
+PAINTED = ["EyeShadow", "EyeLiner", "Blush"]
+for number, scene, player in [(4, "DressUp", 0), (9, "DressUpPunk", 1)]:
+    game = json.load(open(f"{folder}/state-{number:02}-{scene}.json", encoding="utf-8"))["game"]
+    votes = game["contestVotes"][player]
+    missing = [key for key in MAKEUP_VOTES if key not in votes]
+    if missing:
+        print(f"FAIL: at stop {number} ({scene}) girl {player} has no makeup votes for {', '.join(missing)}; she has {sorted(votes)}")
+        failures += 1
+    painted = game["makeUps"][player]["paintedPixels"]
+    bare = [f"{side}{layer}" for layer in PAINTED for side in ("left", "right") if painted[f"{side}{layer}Sprite"] == 0]
+    if bare:
+        print(f"FAIL: at stop {number} ({scene}) girl {player} has nothing painted on {', '.join(bare)}")
+        failures += 1
+# The wardrobe's choices are in each girl's outfit when she reaches her accessories: the classy girl
+# tapped shirt 0 and skirt 0 (the skirt took the pants off that came with the shirt), the punk girl dress 1.
+SLOTS = ["earrings", "necklace", "sunglasses", "tiara", "hair", "blouse", "jacket", "dress", "pants", "shoes", "shirt", "skirt", "shorts", "socks", "bag"]
+
+
+def thumbnail(list_name, index):
+    with open(f"assets/data/CharacterData/{list_name}.json", encoding="utf-8") as f:
+        return json.load(f)["elements"][index]["thumbnail"]
+
+
+WARDROBE = [
+    (5, "Accessories", 0, {"shirt": thumbnail("Shirts", 0), "skirt": thumbnail("Skirts", 0), "dress": None, "pants": None, "blouse": None, "shorts": None}),
+    (10, "AccessoriesPunk", 1, {"dress": thumbnail("Dress", 1), "shirt": None, "pants": None, "blouse": None, "skirt": None, "shorts": None}),
+]
+for number, scene, player, expected in WARDROBE:
+    with open(f"{folder}/state-{number:02}-{scene}.json", encoding="utf-8") as f:
+        outfit = json.load(f)["game"]["outfits"][player]
+    for slot, thumb in expected.items():
+        seen = outfit[SLOTS.index(slot)]
+        if seen != thumb:
+            print(f"FAIL: at {scene} the girl's {slot} should be {thumb}, the dump says {seen}")
+            failures += 1
+
 last = json.load(open(f"{folder}/state-{len(EXPECTED):02}-HomeScreen.json", encoding="utf-8"))
 if last["game"]["selectedCharacterName"] != ["", ""]:
     print("FAIL: closing the battle should start a new game with no names chosen")

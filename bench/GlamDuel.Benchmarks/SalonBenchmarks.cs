@@ -13,8 +13,8 @@ namespace GlamDuel.Benchmarks;
 
 /// <summary>
 /// One frame of the real beauty salon at 1920 x 1080: idle, and while the wash cream is held and
-/// moved over the cheek, so that the face-mask layer is stamped every frame. The
-/// painted frame should cost at most one and a half idle frames.
+/// swept over the cheek, painting foam on one pass and wiping it on the next, so that the face-mask
+/// layer gets new pixels and is uploaded every frame. The painted frame should cost at most 1.2 idle frames.
 /// </summary>
 [MemoryDiagnoser]
 public class SalonBenchmarks
@@ -26,8 +26,7 @@ public class SalonBenchmarks
     Engine engine = null!;
     BeautySalonLogic logic = null!;
     InputFrame input = new() { ScreenWidth = 1920, ScreenHeight = 1080 };
-    Vector2 cheekA;
-    Vector2 cheekB;
+    PaintStroke? stroke;
     int frames;
 
     [GlobalSetup(Target = nameof(IdleFrame))]
@@ -42,11 +41,12 @@ public class SalonBenchmarks
         Run(2);
         var camera = engine.Rendering.MainCamera!;
         var head = logic.characterSetUp!.Object.Find(Game.Character.Rig.RigPaths.Head)!.Transform;
-        cheekA = camera.WorldToScreen(head.TransformPoint(new Vector2(0.35f, 0.4f)));
-        cheekB = camera.WorldToScreen(head.TransformPoint(new Vector2(0.3f, 0.35f)));
-        input.Pointer = cheekA;
+        var cheekFrom = camera.WorldToScreen(head.TransformPoint(new Vector2(0.15f, 0.45f)));
+        var cheekTo = camera.WorldToScreen(head.TransformPoint(new Vector2(0.5f, 0.3f)));
+        input.Pointer = cheekFrom;
         Run(10);
         if (!logic.paintEngineFaceMask.DrawingEnabled) throw new InvalidOperationException("The wash cream was not picked up.");
+        stroke = new PaintStroke([logic.paintEngineFaceMask], SalonBrushes.Erase(SalonBrushes.CleansingRadius), cheekFrom, cheekTo, 40);
     }
 
     [Benchmark(Baseline = true)]
@@ -57,12 +57,13 @@ public class SalonBenchmarks
         return engine.DrawList.Count;
     }
 
-    /// <summary>The cream moves between two places of the cheek, so each frame stamps the layer anew.</summary>
+    /// <summary>The cream sweeps along the cheek, so each frame paints pixels it has not painted this pass.</summary>
     [Benchmark]
     public int PaintedFrame()
     {
-        input.Pointer = (frames & 1) == 0 ? cheekB : cheekA;
+        input.Pointer = stroke!.NextPointer();
         engine.RunFrame(input, Step);
+        stroke.CountUploads();
         frames++;
         return engine.DrawList.Count;
     }
@@ -70,12 +71,12 @@ public class SalonBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        // Stamping the same cream again changes no pixel, so after the first strokes the layer is stamped but not uploaded.
         var painting = logic.paintEngineFaceMask.DrawingEnabled;
-        var changes = logic.paintEngineFaceMask.DrawingTexture!.ChangeCount;
         engine.Dispose();
         ClassState.ResetAll();
-        if (input.PointerHeld && (!painting || changes == 0)) throw new InvalidOperationException("The wash cream stopped painting during the run.");
+        if (stroke is null) return;
+        if (!painting) throw new InvalidOperationException("The wash cream stopped painting during the run.");
+        stroke.Check("The salon's painted frame");
     }
 
     void OpenSalon()

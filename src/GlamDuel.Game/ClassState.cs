@@ -29,6 +29,8 @@ public static class ClassState
         DeploymentSettings.ResetClassState();
         HairPiece.ResetClassState();
         Stations.Salon.BeautySalonManager.ResetClassState();
+        Stations.Makeup.HairAndMakeUpManager.ResetClassState();
+        Stations.Wardrobe.DressUpManager.ResetClassState();
         RigGallery.ResetClassState();
         SelectObject.ResetClassState();
     }

@@ -22,8 +22,13 @@ public class ArtLoaderTests
         var library = await ArtLoader.LoadAsync(request);
 
         Assert.True(library.Pages.Count > 1);
+        Assert.All(library.Pages, page => Assert.True(page.Width <= 256 && page.Height <= 256, $"{page} is larger than a page"));
+        // A drawing larger than a page is drawn at the largest scale that fits one, padding included.
+        var large = library.Get("set/large");
+        Assert.Equal((252f, 189f), (large.Rect.Width, large.Rect.Height));
         foreach (var id in request.ArtIds)
         {
+            if (id == "set/large") continue;
             var direct = SvgRasterizer.Rasterize(File.ReadAllText(Path.Combine(folder.Root, id + ".svg")), 1.5f);
             var sprite = library.Get(id);
             Assert.Equal((direct.Width, direct.Height), ((int)sprite.Rect.Width, (int)sprite.Rect.Height));
@@ -31,6 +36,28 @@ public class ArtLoaderTests
             Assert.Equal(direct.Pivot, sprite.Pivot);
             Assert.Equal(150f, sprite.PixelsPerUnit);
             Assert.Equal(id, sprite.Name);
+        }
+    }
+
+    [Fact]
+    public async Task The_padding_round_each_sprite_repeats_its_own_edge_pixels()
+    {
+        using var folder = new TempArtFolder().Add("a", Svgs.Detailed("#F7A8C4")).Add("b", Svgs.TopRedBottomBlue);
+        const int padding = 2;
+        var library = await ArtLoader.LoadAsync(new ArtLoadRequest(folder.Root) { Padding = padding }.AddAllDrawings());
+
+        foreach (var id in (string[])["a", "b"])
+        {
+            var sprite = library.Get(id);
+            var (x0, y0, w, h) = ((int)sprite.Rect.X, (int)sprite.Rect.Y, (int)sprite.Rect.Width, (int)sprite.Rect.Height);
+            for (var y = -padding; y < h + padding; y++)
+            {
+                for (var x = -padding; x < w + padding; x++)
+                {
+                    if (x is >= 0 && x < w && y is >= 0 && y < h) continue;
+                    Assert.Equal(sprite.Texture.GetPixel(x0 + Math.Clamp(x, 0, w - 1), y0 + Math.Clamp(y, 0, h - 1)), sprite.Texture.GetPixel(x0 + x, y0 + y));
+                }
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using GlamDuel.Art.Atlas;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
 
@@ -13,17 +14,23 @@ public sealed partial class ArtLibrary
     readonly Dictionary<string, Sprite> sprites;
     readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
 
-    internal ArtLibrary(IReadOnlyList<Texture> pages, Dictionary<string, Sprite> sprites, Sprite placeholder, IReadOnlyList<string> failedIds, float scale)
+    internal ArtLibrary(IReadOnlyList<AtlasPage> pages, Dictionary<string, Sprite> sprites, Sprite placeholder, IReadOnlyList<string> failedIds, float scale)
     {
-        Pages = pages;
+        AtlasPages = pages;
+        var textures = new Texture[pages.Count];
+        for (var i = 0; i < textures.Length; i++) textures[i] = pages[i].Texture;
+        Pages = textures;
         this.sprites = sprites;
         Placeholder = placeholder;
         FailedIds = failedIds;
         Scale = scale;
     }
 
-    /// <summary>Atlas page textures, for the host to upload.</summary>
+    /// <summary>Atlas page textures.</summary>
     public IReadOnlyList<Texture> Pages { get; }
+
+    /// <summary>The pages with the pixels the host uploads.</summary>
+    public IReadOnlyList<AtlasPage> AtlasPages { get; }
 
     public Sprite Placeholder { get; }
 

@@ -1,3 +1,4 @@
+using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Platform.Diagnostics;
 
@@ -18,7 +19,22 @@ public sealed class ArtLoadRequest(string artRoot)
         init => scale = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(Scale), $"A scale must be positive, not {value}.");
     }
 
+    /// <summary>
+    /// The side of an atlas page, and so the largest texture the load makes: no image grows past it (less
+    /// its padding), so a page never passes what the GPU takes.
+    /// </summary>
     public int PageSize { get; init; } = 2048;
+
+    /// <summary>
+    /// Every page keeps its pixels on the CPU (tools and tests read them). When false, only the pages of
+    /// <see cref="IsReadable"/> drawings do; the others hold theirs until the host has uploaded them.
+    /// </summary>
+    public bool KeepPixels { get; init; } = true;
+
+    /// <summary>The painting patterns are read pixel by pixel, so their pages stay readable.</summary>
+    public static bool IsReadable(string id) => id.StartsWith(ReadableFolder, StringComparison.Ordinal);
+
+    public const string ReadableFolder = "patterns/";
 
     /// <summary>Pixels around each sprite, filled with its extruded edge.</summary>
     public int Padding { get; init; } = 2;
@@ -27,7 +43,26 @@ public sealed class ArtLoadRequest(string artRoot)
 
     public List<string> ArtIds { get; } = [];
 
+    /// <summary>Ids (drawings or thumbnails) drawn at a scale of their own rather than <see cref="Scale"/>.</summary>
+    public Dictionary<string, float> ScaleOfId { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Ids put in groups: ids of different groups never share a page (ids in no group are group 0).</summary>
+    public Dictionary<string, int> GroupOfId { get; } = new(StringComparer.Ordinal);
+
+    public float ScaleOf(string id) => ScaleOfId.TryGetValue(id, out var s) ? s : Scale;
+
     public Dictionary<string, Colourway> Colourways { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Pictures parsed by earlier loads of the run; with none, each load parses its files and lets them go.</summary>
+    public SvgArtCache? Pictures { get; init; }
+
+    /// <summary>A request for other ids of the same art: the same folder, colourways, pages and padding.</summary>
+    public ArtLoadRequest Like(float scale, int maxDegreeOfParallelism)
+    {
+        var request = new ArtLoadRequest(ArtRoot) { Scale = scale, PageSize = PageSize, Padding = Padding, KeepPixels = KeepPixels, Pictures = Pictures, MaxDegreeOfParallelism = maxDegreeOfParallelism };
+        foreach (var (name, colourway) in Colourways) request.Colourways[name] = colourway;
+        return request;
+    }
 
     public List<ThumbnailSpec> Thumbnails { get; } = [];
 

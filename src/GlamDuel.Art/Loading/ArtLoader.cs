@@ -8,15 +8,19 @@ using GlamDuel.Platform.Rendering;
 namespace GlamDuel.Art.Loading;
 
 /// <summary>
-/// Rasterises a request's drawings and thumbnails on the thread pool, one job per drawing (each with its own
-/// Skia objects), then packs them into atlas pages. Needs no window. A drawing that cannot be made shows the
-/// placeholder and leaves one log line; the load itself never fails for it.
+/// Rasterises a request's drawings and thumbnails on the thread pool straight into atlas pages: every file
+/// is read and parsed once, the images are packed from their planned sizes, then every band of every image
+/// is drawn by a job of its own into its place on its page. Needs no window. A drawing that cannot be made
+/// shows the placeholder and leaves one log line; the load itself never fails for it.
 /// </summary>
 public static class ArtLoader
 {
     /// <summary>Starts the load on the thread pool; the caller keeps drawing frames and polls <paramref name="progress"/>.</summary>
     public static Task<ArtLibrary> LoadAsync(ArtLoadRequest request, ArtLoadProgress? progress = null, CancellationToken cancellation = default) =>
         Task.Run(() => Load(request, progress ?? new ArtLoadProgress(), cancellation), cancellation);
+
+    /// <summary>The largest side an image may have so that it fits a page with its padding.</summary>
+    static int MaxSide(ArtLoadRequest request) => Math.Max(1, Math.Min(SvgRasterizer.MaxSide, request.PageSize - 2 * request.Padding));
 
     static ArtLibrary Load(ArtLoadRequest request, ArtLoadProgress progress, CancellationToken cancellation)
     {
@@ -25,40 +29,31 @@ public static class ArtLoader
         progress.Start(ids.Count + thumbnails.Count + 1);
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, request.MaxDegreeOfParallelism), CancellationToken = cancellation };
 
-        // First every file is read and sized, so that large drawings can be cut into bands of rows.
-        var drawings = new PendingDrawing?[ids.Count];
-        Parallel.For(0, ids.Count, options, i =>
+        // Every file is read and parsed once, so that its size is known before any pixel is drawn.
+        var jobs = new RasterJob?[ids.Count + thumbnails.Count + 1];
+        jobs[0] = Placeholder(request);
+        Parallel.For(0, ids.Count + thumbnails.Count, options, i =>
         {
-            drawings[i] = Prepare(request, ids[i]);
-            if (drawings[i] is null) progress.Advance();
+            jobs[i + 1] = i < ids.Count ? PrepareDrawing(request, ids[i]) : PrepareThumbnail(request, thumbnails[i - ids.Count]);
+            if (jobs[i + 1] is null) progress.Advance();
         });
 
-        var bands = new List<(int Drawing, int Band)>();
-        for (var i = 0; i < drawings.Length; i++)
+        var pages = PackAndAllocate(request, jobs);
+        var bands = new List<(RasterJob Job, int Band)>();
+        foreach (var job in jobs)
         {
-            if (drawings[i] is not { } drawing) continue;
-            for (var band = 0; band < drawing.Plan.BandCount; band++) bands.Add((i, band));
+            if (job is null) continue;
+            for (var band = 0; band < job.Plan.BandCount; band++) bands.Add((job, band));
         }
-
-        var thumbnailImages = new ArtImage?[thumbnails.Count];
-        Parallel.For(0, bands.Count + thumbnails.Count, options, job =>
+        // Large images first, so the last jobs to run are short ones and every core stays busy to the end.
+        bands.Sort(static (a, b) => ((long)b.Job.Plan.Width * b.Job.Plan.Height / b.Job.Plan.BandCount).CompareTo((long)a.Job.Plan.Width * a.Job.Plan.Height / a.Job.Plan.BandCount));
+        Parallel.For(0, bands.Count, options, b =>
         {
-            if (job < bands.Count)
-            {
-                var (index, band) = bands[job];
-                if (drawings[index]!.DrawBand(ids[index], band)) progress.Advance();
-            }
-            else
-            {
-                thumbnailImages[job - bands.Count] = LoadThumbnail(request, thumbnails[job - bands.Count]);
-                progress.Advance();
-            }
+            var (job, band) = bands[b];
+            if (job.Paint(band, pages[job.Placement.Page], request.Padding) && !ReferenceEquals(job, jobs[0])) progress.Advance();
         });
 
-        var results = new ArtImage?[ids.Count + thumbnails.Count];
-        for (var i = 0; i < drawings.Length; i++) results[i] = drawings[i]?.Image;
-        thumbnailImages.CopyTo(results, ids.Count);
-        var library = Pack(request, ids, thumbnails, results);
+        var library = Publish(request, ids, thumbnails, jobs, pages);
         progress.Advance();
         return library;
     }
@@ -80,12 +75,26 @@ public static class ArtLoader
         return (ids, thumbnails);
     }
 
-    static PendingDrawing? Prepare(ArtLoadRequest request, string id)
+    static RasterJob Placeholder(ArtLoadRequest request) => request.Pictures is { } cache
+        ? DrawingJob(PlaceholderArt.Id, cache.Get(PlaceholderArt.Id, static () => PlaceholderArt.Svg), request.Scale, MaxSide(request), cached: true)
+        : DrawingJob(PlaceholderArt.Id, SvgArt.Parse(PlaceholderArt.Svg), request.Scale, MaxSide(request));
+
+    /// <summary>A job drawing <paramref name="art"/>; it disposes the picture when done unless a cache keeps it.</summary>
+    static RasterJob DrawingJob(string id, SvgArt art, float scale, int maxSide, bool cached = false)
+    {
+        var plan = RasterPlan.For(art.Header, scale, maxSide);
+        return new RasterJob(id, plan, canvas => art.Draw(canvas, plan.Scale), cached ? null : art);
+    }
+
+    /// <summary>The picture of an id: from the run's cache when the request has one, else parsed for this load.</summary>
+    static SvgArt Picture(ArtLoadRequest request, string id) =>
+        request.Pictures is { } cache ? cache.Get(id, () => ReadDrawing(request, id)) : SvgArt.Parse(ReadDrawing(request, id));
+
+    static RasterJob? PrepareDrawing(ArtLoadRequest request, string id)
     {
         try
         {
-            var text = ReadDrawing(request, id);
-            return new PendingDrawing(text, RasterPlan.For(SvgArtHeader.Read(text), request.Scale));
+            return DrawingJob(id, Picture(request, id), request.ScaleOf(id), MaxSide(request), request.Pictures is not null);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -97,22 +106,20 @@ public static class ArtLoader
     internal static void ReportFailure(string id, Exception e) =>
         DebugLog.Warning($"Art \"{id}\" could not be drawn ({e.Message}); showing a placeholder.");
 
-    static ArtImage? LoadThumbnail(ArtLoadRequest request, ThumbnailSpec thumbnail)
+    static RasterJob? PrepareThumbnail(ArtLoadRequest request, ThumbnailSpec thumbnail)
     {
         var parts = new List<SvgArt>(thumbnail.Parts.Count);
         try
         {
             foreach (var part in thumbnail.Parts) parts.Add(ParsePart(request, thumbnail.Id, part.ArtId));
-            return ThumbnailComposer.Compose(thumbnail, parts, request.Scale);
+            return ThumbnailComposer.Plan(thumbnail, parts, request.ScaleOf(thumbnail.Id), MaxSide(request), ownsParts: request.Pictures is null);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
+            if (request.Pictures is null)
+                foreach (var part in parts) part.Dispose();
             DebugLog.Warning($"Thumbnail \"{thumbnail.Id}\" could not be composed ({e.Message}); showing a placeholder.");
             return null;
-        }
-        finally
-        {
-            foreach (var part in parts) part.Dispose();
         }
     }
 
@@ -121,12 +128,12 @@ public static class ArtLoader
     {
         try
         {
-            return SvgArt.Parse(ReadDrawing(request, artId));
+            return Picture(request, artId);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             DebugLog.Warning($"Thumbnail \"{thumbnailId}\": part \"{artId}\" could not be drawn ({e.Message}); showing a placeholder there.");
-            return SvgArt.Parse(PlaceholderArt.Svg);
+            return request.Pictures is { } cache ? cache.Get(PlaceholderArt.Id, static () => PlaceholderArt.Svg) : SvgArt.Parse(PlaceholderArt.Svg);
         }
     }
 
@@ -151,44 +158,59 @@ public static class ArtLoader
         return file;
     }
 
-    static ArtLibrary Pack(ArtLoadRequest request, List<string> ids, List<ThumbnailSpec> thumbnails, ArtImage?[] results)
+    /// <summary>
+    /// Packs the readable images and the others onto separate pages (only the first keep their pixels once
+    /// uploaded), each group of the request on pages of its own, places every job and makes the pages.
+    /// </summary>
+    static List<AtlasPage> PackAndAllocate(ArtLoadRequest request, RasterJob?[] jobs)
     {
-        // The placeholder goes in once; every failed id shares its pixels.
-        var images = new List<ArtImage> { SvgRasterizer.Rasterize(PlaceholderArt.Svg, request.Scale) };
-        var imageOf = new int[results.Length];
-        var failed = new List<string>();
-        for (var i = 0; i < results.Length; i++)
+        var sets = new SortedDictionary<(bool Readable, int Group), List<RasterJob>>(Comparer<(bool, int)>.Create(static (a, b) =>
+            a.Item1 != b.Item1 ? b.Item1.CompareTo(a.Item1) : a.Item2.CompareTo(b.Item2)));
+        foreach (var job in jobs)
         {
-            if (results[i] is { } image)
+            if (job is null) continue;
+            var key = (request.KeepPixels || ArtLoadRequest.IsReadable(job.Id), request.GroupOfId.GetValueOrDefault(job.Id));
+            if (!sets.TryGetValue(key, out var members)) sets[key] = members = [];
+            members.Add(job);
+        }
+        var pages = new List<AtlasPage>();
+        foreach (var ((readable, _), members) in sets)
+        {
+            var sizes = new (int Width, int Height)[members.Count];
+            for (var i = 0; i < sizes.Length; i++) sizes[i] = (members[i].Plan.Width, members[i].Plan.Height);
+            var layout = AtlasPacker.Pack(sizes, request.PageSize, request.Padding);
+            var first = pages.Count;
+            for (var i = 0; i < members.Count; i++)
             {
-                imageOf[i] = images.Count;
-                images.Add(image);
+                var at = layout.Placements[i];
+                members[i].Placement = at with { Page = first + at.Page };
+            }
+            foreach (var (width, height) in layout.PageSizes) pages.Add(new AtlasPage(width, height, readable, $"art atlas {pages.Count}"));
+        }
+        return pages;
+    }
+
+    static ArtLibrary Publish(ArtLoadRequest request, List<string> ids, List<ThumbnailSpec> thumbnails, RasterJob?[] jobs, List<AtlasPage> pages)
+    {
+        var placeholder = SpriteOf(jobs[0]!, pages, PlaceholderArt.Id);
+        var sprites = new Dictionary<string, Sprite>(jobs.Length, StringComparer.Ordinal);
+        var failed = new List<string>();
+        for (var i = 1; i < jobs.Length; i++)
+        {
+            var id = i - 1 < ids.Count ? ids[i - 1] : thumbnails[i - 1 - ids.Count].Id;
+            if (jobs[i] is { Succeeded: true } job)
+            {
+                sprites[id] = SpriteOf(job, pages, id);
             }
             else
             {
-                failed.Add(IdOf(ids, thumbnails, i));
+                sprites[id] = SpriteOf(jobs[0]!, pages, id);
+                failed.Add(id);
             }
-        }
-
-        var sizes = new (int Width, int Height)[images.Count];
-        for (var i = 0; i < sizes.Length; i++) sizes[i] = (images[i].Width, images[i].Height);
-        var layout = AtlasPacker.Pack(sizes, request.PageSize, request.Padding);
-        var pages = AtlasPageWriter.Write(images, layout, request.Padding);
-
-        var placeholder = SpriteOf(images[0], layout.Placements[0], pages, PlaceholderArt.Id);
-        var sprites = new Dictionary<string, Sprite>(results.Length, StringComparer.Ordinal);
-        for (var i = 0; i < results.Length; i++)
-        {
-            var index = imageOf[i];
-            var id = IdOf(ids, thumbnails, i);
-            sprites[id] = SpriteOf(images[index], layout.Placements[index], pages, id);
         }
         return new ArtLibrary(pages, sprites, placeholder, failed, request.Scale);
     }
 
-    static string IdOf(List<string> ids, List<ThumbnailSpec> thumbnails, int job) =>
-        job < ids.Count ? ids[job] : thumbnails[job - ids.Count].Id;
-
-    static Sprite SpriteOf(ArtImage image, AtlasPlacement placement, Texture[] pages, string name) =>
-        new(pages[placement.Page], new RectF(placement.X, placement.Y, image.Width, image.Height), image.Pivot, image.PixelsPerUnit, name);
+    static Sprite SpriteOf(RasterJob job, List<AtlasPage> pages, string name) =>
+        new(pages[job.Placement.Page].Texture, new RectF(job.Placement.X, job.Placement.Y, job.Plan.Width, job.Plan.Height), job.Plan.Pivot, job.Plan.PixelsPerUnit, name);
 }

@@ -2,24 +2,26 @@ using System.Numerics;
 
 namespace GlamDuel.Art.Svg;
 
-/// <summary>The size an image of a drawing will have at a scale, worked out before any pixel is drawn.</summary>
-internal sealed record RasterPlan(SvgArtHeader Header, float Scale, int Width, int Height)
+/// <summary>
+/// The size an image will have, worked out before any pixel is drawn: its pixels, its pivot (0..1 from the
+/// bottom left of the rounded-up image) and how many of its pixels make one world unit.
+/// </summary>
+internal sealed record RasterPlan(int Width, int Height, Vector2 Pivot, float PixelsPerUnit)
 {
-    public static RasterPlan For(SvgArtHeader header, float requestedScale)
+    /// <summary>A drawing at a scale, lowered when a side would pass <paramref name="maxSide"/>.</summary>
+    public static RasterPlan For(SvgArtHeader header, float requestedScale, int maxSide = SvgRasterizer.MaxSide)
     {
-        var scale = SvgRasterizer.FitScale(header.Size, requestedScale);
-        return new RasterPlan(header, scale, SvgRasterizer.PixelCount(header.Size.X * scale), SvgRasterizer.PixelCount(header.Size.Y * scale));
+        var scale = SvgRasterizer.FitScale(header.Size, requestedScale, maxSide);
+        var width = SvgRasterizer.PixelCount(header.Size.X * scale, maxSide);
+        var height = SvgRasterizer.PixelCount(header.Size.Y * scale, maxSide);
+        // The pivot is measured in pixels of the drawing, then normalised to the rounded-up image.
+        var fromTop = header.PivotFromTopLeft * header.Size * scale;
+        var pivot = SvgArtHeader.ToBottomLeft(new Vector2(fromTop.X / width, fromTop.Y / height));
+        return new RasterPlan(width, height, pivot, SvgRasterizer.ArtPixelsPerUnit * scale);
     }
 
-    /// <summary>The pivot, measured in pixels of the drawing, then normalised to the (rounded-up) image.</summary>
-    public Vector2 Pivot
-    {
-        get
-        {
-            var fromTop = Header.PivotFromTopLeft * Header.Size * Scale;
-            return SvgArtHeader.ToBottomLeft(new Vector2(fromTop.X / Width, fromTop.Y / Height));
-        }
-    }
+    /// <summary>The scale the image is drawn at: 1 is the art's own 100 pixels per world unit.</summary>
+    public float Scale => PixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit;
 
     /// <summary>About this many pixels make a band worth a job of its own.</summary>
     const int PixelsPerBand = 1 << 19;
@@ -39,6 +41,4 @@ internal sealed record RasterPlan(SvgArtHeader Header, float Scale, int Width, i
         var top = (int)((long)Height * index / count);
         return (top, (int)((long)Height * (index + 1) / count) - top);
     }
-
-    public ArtImage ToImage(byte[] pixels) => new(Width, Height, pixels, Pivot, SvgRasterizer.ArtPixelsPerUnit * Scale);
 }

@@ -4,16 +4,15 @@ using Svg.Skia;
 namespace GlamDuel.Art.Svg;
 
 /// <summary>
-/// One parsed drawing: its vector picture and its header. Owns Skia objects, so it belongs to the one job
-/// (thread) that parsed it and is disposed there.
+/// One parsed drawing: its vector picture and its header. The picture is recorded apart from the parsed
+/// document, which goes at once: a load holds hundreds of pictures between parsing and drawing, and their
+/// documents would fill the managed heap (and lengthen every collection) for nothing. A recorded picture
+/// is immutable, so the bands of one drawing may play it back on several threads at once.
 /// </summary>
 internal sealed class SvgArt : IDisposable
 {
-    readonly SKSvg document;
-
-    SvgArt(SKSvg document, SKPicture picture, SvgArtHeader header)
+    SvgArt(SKPicture picture, SvgArtHeader header)
     {
-        this.document = document;
         Picture = picture;
         Header = header;
     }
@@ -25,23 +24,20 @@ internal sealed class SvgArt : IDisposable
     public static SvgArt Parse(string svgText)
     {
         var header = SvgArtHeader.Read(svgText);
-        var document = new SKSvg();
+        using var document = new SKSvg();
         try
         {
             var picture = document.FromSvg(svgText);
             if (picture is null || picture.CullRect.Width <= 0f || picture.CullRect.Height <= 0f)
                 throw new FormatException("the drawing produced no picture");
-            return new SvgArt(document, picture, header);
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(picture.CullRect);
+            canvas.DrawPicture(picture);
+            return new SvgArt(recorder.EndRecording(), header);
         }
         catch (Exception e) when (e is not FormatException)
         {
-            document.Dispose();
             throw new FormatException($"the SVG could not be drawn: {e.Message}", e);
-        }
-        catch
-        {
-            document.Dispose();
-            throw;
         }
     }
 
@@ -55,5 +51,5 @@ internal sealed class SvgArt : IDisposable
         canvas.Restore();
     }
 
-    public void Dispose() => document.Dispose();
+    public void Dispose() => Picture.Dispose();
 }

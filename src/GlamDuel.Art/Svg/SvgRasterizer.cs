@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using GlamDuel.Art.Atlas;
 
 namespace GlamDuel.Art.Svg;
 
@@ -15,46 +15,29 @@ public static class SvgRasterizer
     /// <summary>No side of one image grows past this; a larger request is drawn at the largest scale that fits.</summary>
     public const int MaxSide = 8192;
 
+    /// <summary>One drawing as an image of its own (tools and tests; the game draws straight into atlas pages).</summary>
     /// <exception cref="FormatException">The text is not a usable drawing.</exception>
     public static ArtImage Rasterize(string svgText, float scale)
     {
-        using var art = SvgArt.Parse(svgText);
-        return Rasterize(art, scale);
-    }
-
-    internal static ArtImage Rasterize(SvgArt art, float scale)
-    {
+        var art = SvgArt.Parse(svgText);
         var plan = RasterPlan.For(art.Header, scale);
-        var canvas = new BandCanvas(plan.Width, plan.Height);
-        for (var band = 0; band < plan.BandCount; band++) DrawBand(art, plan, canvas, band);
-        return plan.ToImage(canvas.Pixels);
+        var job = new RasterJob("image", plan, c => art.Draw(c, plan.Scale), art);
+        using var page = new AtlasPage(plan.Width, plan.Height, readable: true, "image");
+        for (var band = 0; band < plan.BandCount; band++) job.Paint(band, page, padding: 0);
+        if (!job.Succeeded) throw new FormatException("the drawing could not be drawn");
+        return new ArtImage(plan.Width, plan.Height, page.Texture.Pixels, plan.Pivot, plan.PixelsPerUnit);
     }
 
-    /// <summary>Draws one band of a planned image; the loader gives each band of a large drawing its own job.</summary>
-    internal static void DrawBand(SvgArt art, RasterPlan plan, BandCanvas canvas, int band)
-    {
-        var (top, rows) = plan.Band(band);
-        canvas.Draw(top, rows, c => art.Draw(c, plan.Scale));
-    }
-
-    /// <summary>The scale actually used: the requested one, lowered when it would pass <see cref="MaxSide"/>.</summary>
-    public static float FitScale(Vector2 artSize, float scale)
+    /// <summary>The scale actually used: the requested one, lowered when it would pass <paramref name="maxSide"/>.</summary>
+    public static float FitScale(Vector2 artSize, float scale, int maxSide = MaxSide)
     {
         if (!(scale > 0f) || !float.IsFinite(scale)) throw new ArgumentOutOfRangeException(nameof(scale), $"A scale must be positive, not {scale}.");
         var largest = MathF.Max(artSize.X, artSize.Y);
-        return largest * scale > MaxSide ? MaxSide / largest : scale;
+        return largest * scale > maxSide ? maxSide / largest : scale;
     }
 
     /// <summary>Whole pixels covering a length, at least one; a hair over a whole number is not a new pixel.</summary>
-    internal static int PixelCount(float length) => Math.Clamp((int)MathF.Ceiling(length - 0.001f), 1, MaxSide);
-
-    /// <summary>Draws into a fresh transparent image and returns its pixels, unpremultiplied, bottom row first.</summary>
-    internal static byte[] Render(int width, int height, Action<SKCanvas> draw)
-    {
-        var canvas = new BandCanvas(width, height);
-        canvas.Draw(0, height, draw);
-        return canvas.Pixels;
-    }
+    internal static int PixelCount(float length, int maxSide = MaxSide) => Math.Clamp((int)MathF.Ceiling(length - 0.001f), 1, maxSide);
 
     internal static void CopyUnpremultiplied(ReadOnlySpan<byte> source, Span<byte> destination)
     {

@@ -1,21 +1,23 @@
 using System.Numerics;
+using GlamDuel.Art.Atlas;
 using GlamDuel.Art.Svg;
 
 namespace GlamDuel.Art.Thumbnails;
 
 /// <summary>
-/// Draws a thumbnail's parts, as vectors, into one square image: the parts are laid out as their offsets
-/// and pivots say, and their joint bounds are fitted into the square and centred.
+/// Plans a thumbnail: its parts, as vectors, drawn into one square image, laid out as their offsets and
+/// pivots say, their joint bounds fitted into the square and centred. With <c>ownsParts</c> the job
+/// disposes the parsed parts when it is done (they are not kept by a cache).
 /// </summary>
 internal static class ThumbnailComposer
 {
-    public static ArtImage Compose(ThumbnailSpec thumbnail, IReadOnlyList<SvgArt> parts, float scale)
+    public static RasterJob Plan(ThumbnailSpec thumbnail, IReadOnlyList<SvgArt> parts, float scale, int maxSide, bool ownsParts)
     {
         if (thumbnail.Parts.Count == 0 || parts.Count != thumbnail.Parts.Count) throw new ArgumentException($"Thumbnail \"{thumbnail.Id}\" needs one drawing per part.", nameof(parts));
         if (!(thumbnail.BoxSize > 0f)) throw new ArgumentException($"Thumbnail \"{thumbnail.Id}\" needs a positive box size, not {thumbnail.BoxSize}.", nameof(thumbnail));
         var boxSide = new Vector2(thumbnail.BoxSize, thumbnail.BoxSize);
-        var s = SvgRasterizer.FitScale(boxSide, scale);
-        var side = SvgRasterizer.PixelCount(thumbnail.BoxSize * s);
+        var s = SvgRasterizer.FitScale(boxSide, scale, maxSide);
+        var side = SvgRasterizer.PixelCount(thumbnail.BoxSize * s, maxSide);
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -29,7 +31,8 @@ internal static class ThumbnailComposer
         var pixelsPerUnit = side / MathF.Max(extent.X, extent.Y);
         var margin = (new Vector2(side) - extent * pixelsPerUnit) * 0.5f;
 
-        var pixels = SvgRasterizer.Render(side, side, canvas =>
+        var plan = new RasterPlan(side, side, new Vector2(0.5f, 0.5f), SvgRasterizer.ArtPixelsPerUnit * s);
+        return new RasterJob(thumbnail.Id, plan, canvas =>
         {
             for (var i = 0; i < parts.Count; i++)
             {
@@ -41,8 +44,7 @@ internal static class ThumbnailComposer
                 parts[i].Draw(canvas, part.Scale * pixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
                 canvas.Restore();
             }
-        });
-        return new ArtImage(side, side, pixels, new Vector2(0.5f, 0.5f), SvgRasterizer.ArtPixelsPerUnit * s);
+        }, ownsParts ? new Parts(parts) : null);
     }
 
     static (Vector2 Min, Vector2 Max) Bounds(ThumbnailPart part, SvgArtHeader header)
@@ -51,5 +53,13 @@ internal static class ThumbnailComposer
         var size = header.Size / SvgRasterizer.ArtPixelsPerUnit * part.Scale;
         var partMin = part.Offset - header.PivotFromBottomLeft * size;
         return (partMin, partMin + size);
+    }
+
+    sealed class Parts(IReadOnlyList<SvgArt> parts) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var part in parts) part.Dispose();
+        }
     }
 }

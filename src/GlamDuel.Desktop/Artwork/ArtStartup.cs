@@ -1,60 +1,58 @@
 using System.Diagnostics;
 using GlamDuel.Art;
 using GlamDuel.Art.Loading;
+using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
-using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Desktop.Artwork;
 
 /// <summary>
-/// Rasterises all the art on the thread pool while the splash runs, and hands it to the engine's
-/// sprite library on the main thread once it is ready, turning the stand-ins that scenes and data
-/// already hold into pictures. Ids that scenes ask for later (a button in another colourway) are
-/// made on demand. The game's splash reads the progress and waits for <see cref="IsComplete"/>.
+/// The game's art on this machine: every drawing made small on the thread pool while the splash runs, then
+/// each one sharpened to the scale the scenes show it at (see <see cref="SceneArt"/>). Ids that scenes ask
+/// for later (a button in another colourway) are made on demand. The game's splash reads the progress and
+/// waits for <see cref="IsComplete"/>.
 /// </summary>
 public sealed class ArtStartup : IArtProgress
 {
+    /// <summary>Frames between two looks at what the scenes showed.</summary>
+    public const int ScanEveryFrames = 6;
+
     readonly Engine engine;
-    readonly Action<IReadOnlyList<Texture>>? upload;
     readonly ArtLoadProgress progress = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
-    readonly Task<ArtLibrary> main;
-    readonly ArtOnDemand onDemand;
-    readonly List<Texture> pages = [];
-    int uploadedOnDemandPages;
+    int frames;
+    bool reported;
 
-    ArtStartup(Engine engine, ArtLoadRequest request, Action<IReadOnlyList<Texture>>? upload)
+    ArtStartup(Engine engine, ArtLoadRequest request, bool hostUploads)
     {
         this.engine = engine;
-        this.upload = upload;
-        Scale = request.Scale;
         DrawingCount = request.ArtIds.Count + request.Thumbnails.Count;
-        onDemand = new ArtOnDemand(request, engine.Sprites);
-        main = ArtLoader.LoadAsync(request, progress);
+        Art = new SceneArt(request, engine.Sprites, hostUploads, progress);
     }
 
     /// <summary>
     /// Starts the load of every drawing under <paramref name="artRoot"/>, the thumbnails, and the recoloured
-    /// ids asked for so far; <paramref name="upload"/> gets each published set of atlas pages on the main thread.
+    /// ids asked for so far, onto pages of at most <paramref name="pageSize"/> pixels a side. With
+    /// <paramref name="hostUploads"/> the window uploads the pages (taking them from <see cref="Art"/>).
     /// </summary>
-    public static ArtStartup Begin(Engine engine, string artRoot, float scale, IEnumerable<Colourway> colourways,
-        IEnumerable<ThumbnailSpec>? thumbnails = null, Action<IReadOnlyList<Texture>>? upload = null)
+    public static ArtStartup Begin(Engine engine, string artRoot, IEnumerable<Colourway> colourways,
+        IEnumerable<ThumbnailSpec>? thumbnails = null, int pageSize = DefaultPageSize, bool hostUploads = false)
     {
-        var request = new ArtLoadRequest(artRoot) { Scale = scale, PageSize = PageSize }.AddAllDrawings();
+        var request = new ArtLoadRequest(artRoot) { PageSize = pageSize, KeepPixels = false, Pictures = new SvgArtCache() }.AddAllDrawings();
         foreach (var c in colourways) request.AddColourway(c);
         foreach (var id in engine.Sprites.MissingIds())
             if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);
         if (thumbnails is not null) request.Thumbnails.AddRange(thumbnails);
-        return new ArtStartup(engine, request, upload);
+        return new ArtStartup(engine, request, hostUploads);
     }
 
-    /// <summary>Atlas pages of 4096 pixels a side, which every OpenGL 3.3 desktop takes, keep a frame to a few textures.</summary>
-    public const int PageSize = 4096;
+    /// <summary>Pages of 4096 pixels a side, which every OpenGL 3.3 desktop takes, keep a frame to a few textures.</summary>
+    public const int DefaultPageSize = 4096;
 
-    public float Scale { get; }
+    public SceneArt Art { get; }
 
     /// <summary>Drawings (recoloured ones counted apart) and thumbnails in the start-up load.</summary>
     public int DrawingCount { get; }
@@ -63,71 +61,39 @@ public sealed class ArtStartup : IArtProgress
 
     public int Total => Math.Max(progress.Total, 1);
 
-    /// <summary>The start-up art is in the sprite library (drawings that failed show the placeholder).</summary>
-    public bool IsComplete { get; private set; }
+    /// <summary>Every drawing has a picture in the sprite library (drawings that failed show the placeholder).</summary>
+    public bool IsComplete => Art.IsReady;
 
-    /// <summary>On-demand art is being made.</summary>
-    public bool IsBusy => !IsComplete || onDemand.IsBusy;
+    /// <summary>Art is being made.</summary>
+    public bool IsBusy => Art.IsBusy;
 
-    /// <summary>Seconds from the start of the load to its publication.</summary>
+    /// <summary>Seconds from the start of the load until every drawing had its first picture.</summary>
     public double LoadSeconds { get; private set; }
 
-    /// <summary>Every atlas page published so far; they stay alive as long as this does.</summary>
-    public IReadOnlyList<Texture> Pages => pages;
-
-    /// <summary>Main thread, once a frame: publishes the start-up load when it is done, then makes what is asked for later.</summary>
-    public void Update()
+    /// <summary>
+    /// Main thread, once a frame before the engine's: publishes finished art and asks for what the last
+    /// frames showed at the size they showed it (a <paramref name="screenSide"/> of 0, without a window, sharpens nothing).
+    /// </summary>
+    public void Update(int screenSide)
     {
-        if (!IsComplete)
-        {
-            if (!main.IsCompleted) return;
-            PublishMain();
-        }
-        onDemand.Pump();
-        if (onDemand.Pages.Count == uploadedOnDemandPages) return;
-        var fresh = onDemand.Pages.GetRange(uploadedOnDemandPages, onDemand.Pages.Count - uploadedOnDemandPages);
-        uploadedOnDemandPages = onDemand.Pages.Count;
-        pages.AddRange(fresh);
-        upload?.Invoke(fresh);
-    }
-
-    /// <summary>Waits for everything in flight and publishes it (tests and one-shot tools).</summary>
-    public void Finish()
-    {
-        Settle(main);
-        Update();
-        for (var spins = 0; onDemand.IsBusy && spins < 10_000; spins++)
-        {
-            Thread.Sleep(1);
-            Update();
-        }
-    }
-
-    void PublishMain()
-    {
-        IsComplete = true;
+        Art.Update(engine.Scenes.Active, screenSide, clock.Elapsed.TotalSeconds, frames++ % ScanEveryFrames == 0);
+        if (reported || !Art.IsReady) return;
+        reported = true;
         LoadSeconds = clock.Elapsed.TotalSeconds;
-        if (Result(main) is not { } library) return;
-        library.PublishTo(engine.Sprites);
-        pages.AddRange(library.Pages);
-        upload?.Invoke(library.Pages);
-        DebugLog.Log($"Art ready: {library.Ids.Count} pictures on {library.Pages.Count} atlas page(s) at scale {Scale:0.##}, " +
+        if (Art.Base is not { } library) return;
+        DebugLog.Log($"Art ready: {library.Ids.Count} pictures on {library.Pages.Count} atlas page(s) at scale {SceneArt.BaseScale:0.##}, " +
             $"{library.FailedIds.Count} shown as placeholders, in {LoadSeconds:0.00} s on {Environment.ProcessorCount} cores.");
     }
 
-    static void Settle(Task task) => ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
-
-    /// <summary>A load that threw (it should not: bad drawings become placeholders) leaves the game running without those pictures.</summary>
-    static ArtLibrary? Result(Task<ArtLibrary> task)
+    /// <summary>Waits for everything in flight and publishes it (tests, the headless host and one-shot tools).</summary>
+    public void Finish(int screenSide = 1920)
     {
-        try
+        // At least one update, which takes the ids asked for since the last.
+        for (var spins = 0; spins < 100_000; spins++)
         {
-            return task.GetAwaiter().GetResult();
-        }
-        catch (Exception e)
-        {
-            DebugLog.Error($"The art could not be loaded, so pictures stay empty: {e.Message}");
-            return null;
+            Update(screenSide);
+            if (IsComplete && !Art.IsBusy) return;
+            Thread.Sleep(1);
         }
     }
 }

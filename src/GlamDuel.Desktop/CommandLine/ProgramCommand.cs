@@ -84,6 +84,10 @@ public sealed class ProgramCommand
 
     readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print log lines to the standard error stream." };
 
+    readonly Option<bool> StatsOption = new("--stats") { Description = "Show frame statistics (F3 toggles them) and log them every few seconds." };
+
+    readonly Option<string?> StatsFileOption = new("--stats-file") { Description = "Write one CSV line of frame statistics a second to this file.", HelpName = "FILE" };
+
     /// <summary>Builds the root command; <paramref name="run"/> gets the checked options and returns the exit code.</summary>
     public ProgramCommand(Func<ProgramOptions, int> run)
     {
@@ -101,6 +105,13 @@ public sealed class ProgramCommand
         root.Options.Add(VerboseOption);
         root.Options.Add(MonkeyOption);
         root.Options.Add(EventsOption);
+        root.Options.Add(StatsOption);
+        root.Options.Add(StatsFileOption);
+        AfterOption.Validators.Add(static r =>
+        {
+            var v = r.GetValueOrDefault<double>();
+            if (!double.IsFinite(v) || v < 0) r.AddError(string.Create(CultureInfo.InvariantCulture, $"--after needs a number of seconds of 0 or more, not {v}."));
+        });
         root.Validators.Add(r =>
         {
             if (r.GetValue(HeadlessOption) && r.GetValue(ScriptOption) is null && r.GetResult(MonkeyOption) is null)
@@ -159,5 +170,7 @@ public sealed class ProgramCommand
         Verbose = r.GetValue(VerboseOption),
         MonkeySeed = r.GetValue(MonkeyOption),
         MonkeyEvents = r.GetValue(EventsOption) ?? Scripting.MonkeyScript.DefaultEvents,
+        Stats = r.GetValue(StatsOption),
+        StatsFile = r.GetValue(StatsFileOption),
     };
 }

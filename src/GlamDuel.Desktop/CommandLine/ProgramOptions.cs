@@ -36,4 +36,10 @@ public sealed record ProgramOptions
 
     /// <summary>No window: a script or the monkey runs through the headless host.</summary>
     public bool RunsHeadless => Headless || MonkeySeed is not null;
+
+    /// <summary>The frame statistics overlay starts shown (F3 toggles it).</summary>
+    public bool Stats { get; init; }
+
+    /// <summary>A CSV file that gets one line of frame statistics a second.</summary>
+    public string? StatsFile { get; init; }
 }

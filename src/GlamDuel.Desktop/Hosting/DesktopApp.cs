@@ -89,10 +89,11 @@ public static class DesktopApp
         game.ReportSavedProgress();
         if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
         using var window = new WindowHost(options);
-        // The game's data and the start of the art's load get ready on the thread pool while the window opens.
-        var preparing = Task.Run(() => game.Prepare(engine, ArtScale.For(options.Window.Height), pages => window.Renderer.Upload(pages)));
+        // The game's data get ready on the thread pool while the window opens.
+        var preparing = Task.Run(() => game.Prepare(engine));
         window.Open(AssetFolder.PathOf("fonts"));
-        var art = preparing.GetAwaiter().GetResult();
+        preparing.GetAwaiter().GetResult();
+        var art = GameSetup.StartArt(engine, window.MaxPageSize, hostUploads: true);
         game.LoadStartScene(engine);
         var runner = script is null ? null : new ScriptRunner(script, engine, new ScriptedInput(engine), ScreenCapture.Save, window.FramesPerSecond);
         return window.Run(engine, art, runner);
@@ -108,8 +109,9 @@ public static class DesktopApp
         game.ReportSavedProgress();
         var engine = host.Engine;
         if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
-        // Sizes in the world do not depend on the scale, so the smallest one serves.
-        var art = game.Prepare(engine, ArtScale.Min, upload: null);
+        // Sizes in the world do not depend on the scale: the small first pictures serve, and none is sharpened.
+        game.Prepare(engine);
+        var art = GameSetup.StartArt(engine, ArtStartup.DefaultPageSize, hostUploads: false);
         // Fixed-step frames would race past a splash that waits for the pictures: they come first.
         art.Finish();
         game.LoadStartScene(engine);
@@ -127,7 +129,7 @@ public static class DesktopApp
                 if (!quitNoted) DebugLog.Log("The game asked to quit; the monkey plays on.");
                 quitNoted = true;
             }
-            art.Update();
+            art.Update(screenSide: 0);
             var input = runner.NextFrame(host.FrameSeconds, host.Input.ScreenWidth, host.Input.ScreenHeight);
             engine.RunFrame(input, host.FrameSeconds);
             runner.AfterDraw();

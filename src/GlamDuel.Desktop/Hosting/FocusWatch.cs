@@ -9,6 +9,9 @@ public sealed class FocusWatch
 {
     bool away;
 
+    /// <summary>The window is minimised or in the background.</summary>
+    public bool Away => away;
+
     public void Update(Engine engine)
     {
         var nowAway = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();

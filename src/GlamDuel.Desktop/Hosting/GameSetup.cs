@@ -12,7 +12,6 @@ using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Audio;
 using GlamDuel.Platform.Diagnostics;
-using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Storage;
 
 namespace GlamDuel.Desktop.Hosting;
@@ -65,10 +64,10 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     }
 
     /// <summary>
-    /// Wires the game to this machine, loads its data and starts the art's load. Touches no window, so
-    /// the program runs it on the thread pool while the window opens; nothing else may use the engine meanwhile.
+    /// Wires the game to this machine and loads its data. Touches no window, so the program runs it on the
+    /// thread pool while the window opens; nothing else may use the engine meanwhile.
     /// </summary>
-    public ArtStartup Prepare(Engine engine, float artScale, Action<IReadOnlyList<Texture>>? upload)
+    public void Prepare(Engine engine)
     {
         // A run without a window plays by itself (scripts, the monkey): it leaves the browser alone.
         engine.Links.Opener = options.Headless ? static address => DebugLog.Log($"Without a window the link is not opened: {address}") : SystemLinkOpener.Open;
@@ -77,7 +76,15 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
-        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), artScale, Colourways(), Thumbnails(), upload);
+    }
+
+    /// <summary>
+    /// Starts making the art (after <see cref="Prepare"/>, whose data ask for it) on pages of at most
+    /// <paramref name="pageSize"/> pixels; with <paramref name="hostUploads"/> the window uploads them.
+    /// </summary>
+    public static ArtStartup StartArt(Engine engine, int pageSize, bool hostUploads)
+    {
+        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), Colourways(), Thumbnails(), pageSize, hostUploads);
         ArtLoading.Progress = art;
         return art;
     }

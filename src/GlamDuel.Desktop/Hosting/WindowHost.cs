@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using GlamDuel.Art.Atlas;
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Rendering;
 using GlamDuel.Desktop.Scripting;
+using GlamDuel.Desktop.Statistics;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -14,6 +16,7 @@ namespace GlamDuel.Desktop.Hosting;
 /// <summary>
 /// The game's window: opens it, runs one engine frame per displayed frame, draws the draw list,
 /// and closes cleanly. Esc is the back key; only the window's close button (or the game) quits.
+/// While the window is minimised or in the background nothing is drawn.
 /// </summary>
 public sealed partial class WindowHost : IDisposable
 {
@@ -22,18 +25,26 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>Logged once the first frame is on screen; the start-up measurement waits for it.</summary>
     public const string FirstFrameMarker = "First frame drawn.";
 
+    /// <summary>How long the loop sleeps between looks at a window in the background.</summary>
+    const double IdleSeconds = 0.1;
+
     readonly ProgramOptions options;
     readonly Action<DrawList> draw;
     readonly Stopwatch sinceFirstFrame = new();
+    readonly List<AtlasPage> pages = [];
+    readonly StatsOverlay overlay = new();
     FontLibrary? fonts;
     RaylibRenderer? renderer;
+    PageUploader? uploader;
     int screenHeight;
     bool windowOpen;
     bool firstFrameShown;
+    bool statsShown;
 
     public WindowHost(ProgramOptions options)
     {
         this.options = options;
+        statsShown = options.Stats;
         draw = list => renderer!.Draw(list, screenHeight);
     }
 
@@ -51,13 +62,18 @@ public sealed partial class WindowHost : IDisposable
         FramesPerSecond = refresh > 0 ? refresh : 60;
         Raylib.SetTargetFPS(FramesPerSecond);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        MaxPageSize = GpuLimits.MaxPageSize();
         fonts = pendingFonts.Finish();
         renderer = new RaylibRenderer(fonts);
-        DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}.");
+        uploader = new PageUploader(renderer.Textures);
+        DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels.");
     }
 
     /// <summary>The frame rate the window aims at (the monitor's refresh rate).</summary>
     public int FramesPerSecond { get; private set; } = 60;
+
+    /// <summary>The largest atlas page the GPU takes (at most 4,096 pixels a side).</summary>
+    public int MaxPageSize { get; private set; } = GpuLimits.PageCap;
 
     public RaylibRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
@@ -66,6 +82,9 @@ public sealed partial class WindowHost : IDisposable
     {
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
+        using var report = new FrameReport(options.StatsFile, logging: options.Stats);
+        var clock = Stopwatch.StartNew();
+        var frameStart = clock.Elapsed.TotalMilliseconds;
         sinceFirstFrame.Start();
         var exitCode = 0;
         while (true)
@@ -77,10 +96,22 @@ public sealed partial class WindowHost : IDisposable
             }
             if (engine.HasQuit || engine.Device.QuitRequested) break;
             focus.Update(engine);
+            if (focus.Away && script is null && options.ScreenshotFile is null)
+            {
+                // Paused in the background: no frames, no drawing, only a look at the window now and then.
+                Raylib.WaitTime(IdleSeconds);
+                Raylib.PollInputEvents();
+                frameStart = clock.Elapsed.TotalMilliseconds;
+                continue;
+            }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) statsShown = !statsShown;
 
             var dt = Math.Min(Raylib.GetFrameTime(), 0.1f);
-            art.Update();
+            var artStart = clock.Elapsed.TotalMilliseconds;
+            UpdateArt(art);
+            var engineStart = clock.Elapsed.TotalMilliseconds;
+            if (Raylib.GetScreenWidth() != lastWidth || Raylib.GetScreenHeight() != lastHeight) NoteResize();
             var input = script is null ? ReadInput() : script.NextFrame(dt, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (script is { PassesRealInput: true }) input = ReadInput();
             screenHeight = input.ScreenHeight;
@@ -90,13 +121,18 @@ public sealed partial class WindowHost : IDisposable
             Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
             engine.RunFrame(input, dt, draw);
             script?.AfterDraw();
+            if (statsShown) overlay.Draw(report.OverlayText, screenHeight);
             var done = CaptureIfDue(ref exitCode);
+            var swapStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             if (!firstFrameShown)
             {
                 firstFrameShown = true;
                 DebugLog.Log(FirstFrameMarker);
             }
+            var now = clock.Elapsed.TotalMilliseconds;
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with { Phases = (engineStart - artStart, swapStart - engineStart, now - swapStart) });
+            frameStart = now;
             if (script is { IsFinished: true })
             {
                 exitCode = Math.Max(exitCode, script.ExitCode);
@@ -107,6 +143,30 @@ public sealed partial class WindowHost : IDisposable
         engine.Quit();
         return exitCode;
     }
+
+    int lastWidth, lastHeight;
+
+    void NoteResize()
+    {
+        if (lastWidth != 0) DebugLog.Log($"The window is now {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}.");
+        lastWidth = Raylib.GetScreenWidth();
+        lastHeight = Raylib.GetScreenHeight();
+    }
+
+    /// <summary>Finished art goes up a slice at a time; released pages leave the GPU.</summary>
+    void UpdateArt(ArtStartup art)
+    {
+        art.Update(Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        art.Art.TakeUploads(pages);
+        uploader!.Enqueue(pages);
+        art.Art.TakeReleased(pages);
+        foreach (var page in pages) renderer!.Textures.Unload(page.Texture);
+        pages.Clear();
+        uploader.Pump();
+    }
+
+    FrameSample Sample(ArtStartup art, Engine engine) =>
+        new(renderer!.TextureSwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
     bool CaptureIfDue(ref int exitCode)
@@ -126,6 +186,7 @@ public sealed partial class WindowHost : IDisposable
     {
         renderer?.Dispose();
         fonts?.Dispose();
+        overlay.Dispose();
         renderer = null;
         fonts = null;
         if (windowOpen) Raylib.CloseWindow();

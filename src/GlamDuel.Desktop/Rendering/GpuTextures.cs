@@ -6,8 +6,9 @@ namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
 /// One GPU texture per engine texture, by id. A texture is uploaded when first drawn and again only
-/// when its change counter has moved, so at most once a frame. GPU copies of engine textures that
-/// were collected are freed every few seconds.
+/// when its change counter has moved, so at most once a frame; a GPU-only texture (an atlas page) is
+/// uploaded by the page uploader and adopted here. GPU copies of engine textures that were collected
+/// are freed every few seconds, released atlas pages at once.
 /// </summary>
 public sealed unsafe class GpuTextures : IDisposable
 {
@@ -19,9 +20,11 @@ public sealed unsafe class GpuTextures : IDisposable
         public readonly WeakReference<EngineTexture> Source = new(source);
         public int UploadedChange = source.ChangeCount;
         public FilterMode Filter = source.Filter;
+        public readonly int Width = source.Width, Height = source.Height;
     }
 
     readonly Dictionary<int, Entry> entries = [];
+    static readonly EngineTexture Nothing = new(1, 1, name: "nothing");
     int framesSinceSweep;
 
     // Quads of one atlas come in runs: the last lookup answers most of them without the dictionary.
@@ -42,22 +45,60 @@ public sealed unsafe class GpuTextures : IDisposable
         if (entries.TryGetValue(texture.Id, out var entry))
         {
             lastEntry = entry;
-            if (entry.UploadedChange != texture.ChangeCount) Update(entry, texture);
+            if (entry.UploadedChange != texture.ChangeCount && texture.HasPixels) Update(entry, texture);
             else if (entry.Filter != texture.Filter) ApplyFilter(entry, texture);
             return entry.Id;
         }
+        // A GPU-only texture that is not there (not arrived yet, or released) draws nothing rather than a white box.
+        if (!texture.HasPixels) return Get(Nothing);
         uint id;
         fixed (byte* pixels = texture.Pixels)
             id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        entry = new Entry(id, texture);
-        entries.Add(texture.Id, entry);
-        lastEntry = entry;
         UploadCount++;
         if (texture.MipChain) GenerateMipmaps(texture, id);
-        var t = AsRaylib(id, texture);
-        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        return Add(texture, id).Id;
+    }
+
+    /// <summary>Takes a texture whose pixels the page uploader has put on the GPU.</summary>
+    public void Adopt(EngineTexture texture, uint id)
+    {
+        Unload(texture);
+        UploadCount++;
+        Add(texture, id);
+    }
+
+    Entry Add(EngineTexture texture, uint id)
+    {
+        var entry = new Entry(id, texture);
+        entries.Add(texture.Id, entry);
+        lastTexture = texture;
+        lastEntry = entry;
+        Raylib.SetTextureWrap(AsRaylib(id, texture), TextureWrap.Clamp);
         ApplyFilter(entry, texture);
-        return id;
+        return entry;
+    }
+
+    /// <summary>Frees the GPU copy of a texture nothing draws any more.</summary>
+    public void Unload(EngineTexture texture)
+    {
+        if (!entries.Remove(texture.Id, out var entry)) return;
+        Rlgl.UnloadTexture(entry.Id);
+        if (ReferenceEquals(lastTexture, texture))
+        {
+            lastTexture = null;
+            lastEntry = null;
+        }
+    }
+
+    /// <summary>Bytes of all GPU copies (without mip levels).</summary>
+    public long Bytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var entry in entries.Values) bytes += (long)entry.Width * entry.Height * 4;
+            return bytes;
+        }
     }
 
     void Update(Entry entry, EngineTexture texture)
@@ -101,6 +142,8 @@ public sealed unsafe class GpuTextures : IDisposable
             if (entry.Source.TryGetTarget(out _)) continue;
             Rlgl.UnloadTexture(entry.Id);
             entries.Remove(key);
+            lastTexture = null;
+            lastEntry = null;
         }
     }
 

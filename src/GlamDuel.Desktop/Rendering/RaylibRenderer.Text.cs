@@ -81,11 +81,7 @@ public sealed partial class RaylibRenderer
             tr = Rotate(tr, centre, cos, sin);
             tl = Rotate(tl, centre, cos, sin);
         }
-        batch.Use(font.TextureId);
-        batch.Vertex(bl.X, bl.Y, u0, v1);
-        batch.Vertex(br.X, br.Y, u1, v1);
-        batch.Vertex(tr.X, tr.Y, u1, v0);
-        batch.Vertex(tl.X, tl.Y, u0, v0);
+        batch.Quad(font.TextureId, bl, br, tr, tl, new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), new Vector2(u0, v0));
     }
 
     /// <summary>0 top, 1 middle, 2 bottom.</summary>

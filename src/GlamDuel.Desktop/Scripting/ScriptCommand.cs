@@ -6,7 +6,7 @@ namespace GlamDuel.Desktop.Scripting;
 /// One line of a script. <see cref="Point"/> (and a swipe's end, <see cref="Point2"/>) is in reference pixels (1920 x 1080, origin top left);
 /// <see cref="Target"/> is an object path or a scene name, <see cref="Target2"/> a drag's destination,
 /// <see cref="File"/> a screenshot or state file, <see cref="Pick"/> which of the shown buttons (0 the
-/// first in hierarchy order, towards 1 the last).
+/// first in hierarchy order, towards 1 the last). A drag's <see cref="Point"/> is how far beside its destination it ends.
 /// </summary>
 public sealed record ScriptCommand(ScriptCommandKind Kind, int Line)
 {

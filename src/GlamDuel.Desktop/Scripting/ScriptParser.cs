@@ -12,7 +12,7 @@ namespace GlamDuel.Desktop.Scripting;
 public static class ScriptParser
 {
     public const string Usage =
-        "wait SECONDS | real-input SECONDS | wait-scene NAME SECONDS | wait-shown OBJECT/PATH SECONDS | tap OBJECT/PATH | tap-any-button PICK | press X Y | release X Y | drag FROM/PATH TO/PATH SECONDS | swipe X1 Y1 X2 Y2 SECONDS | key back | " +
+        "wait SECONDS | real-input SECONDS | wait-scene NAME SECONDS | wait-shown OBJECT/PATH SECONDS | tap OBJECT/PATH | tap-any-button PICK | press X Y | release X Y | drag FROM/PATH TO/PATH SECONDS [DX DY] | swipe X1 Y1 X2 Y2 SECONDS | key back | " +
         "pause | resume | expect-scene NAME | expect-shown OBJECT/PATH | screenshot FILE | dump-state FILE | quit";
 
     public static IReadOnlyList<ScriptCommand> ParseFile(string path)
@@ -77,7 +77,9 @@ public static class ScriptParser
             ScriptCommandKind.Tap or ScriptCommandKind.ExpectShown => Arity(w, 1, line, $"{verb} OBJECT/PATH") with { Target = w[1] },
             ScriptCommandKind.TapAnyButton => Arity(w, 1, line, "tap-any-button PICK") with { Pick = Fraction(w[1], line) },
             ScriptCommandKind.Press or ScriptCommandKind.Release => Arity(w, 2, line, $"{verb} X Y") with { Point = Point(w[1], w[2], line) },
-            ScriptCommandKind.Drag => Arity(w, 3, line, "drag FROM/PATH TO/PATH SECONDS") with { Target = w[1], Target2 = w[2], Seconds = Seconds(w[3], line) },
+            // The drag may end beside its target, by an offset in reference pixels (right and down).
+            ScriptCommandKind.Drag when w.Count == 6 => command with { Target = w[1], Target2 = w[2], Seconds = Seconds(w[3], line), Point = Point(w[4], w[5], line) },
+            ScriptCommandKind.Drag => Arity(w, 3, line, "drag FROM/PATH TO/PATH SECONDS [DX DY]") with { Target = w[1], Target2 = w[2], Seconds = Seconds(w[3], line) },
             ScriptCommandKind.Swipe => Arity(w, 5, line, "swipe X1 Y1 X2 Y2 SECONDS") with { Point = Point(w[1], w[2], line), Point2 = Point(w[3], w[4], line), Seconds = Seconds(w[5], line) },
             ScriptCommandKind.KeyBack => w.Count == 2 && w[1].Equals("back", StringComparison.OrdinalIgnoreCase)
                 ? command

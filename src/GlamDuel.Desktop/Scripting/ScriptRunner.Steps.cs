@@ -39,7 +39,7 @@ public sealed partial class ScriptRunner
             case ScriptCommandKind.Drag:
                 Reachable(c.Target, c);
                 Reachable(c.Target2, c);
-                input.Drag(c.Target, c.Target2, Math.Max(1, (int)MathF.Round(c.Seconds * framesPerSecond)));
+                input.Drag(c.Target, c.Target2, Math.Max(1, (int)MathF.Round(c.Seconds * framesPerSecond)), new Vector2(c.Point.X / ReferenceSize.X * screen.X, -c.Point.Y / ReferenceSize.Y * screen.Y));
                 return true;
             case ScriptCommandKind.Swipe:
                 input.Drag(ToScreen(c.Point, screen), ToScreen(c.Point2, screen), Math.Max(1, (int)MathF.Round(c.Seconds * framesPerSecond)));

@@ -30,6 +30,9 @@ public static partial class StateDump
         json.WriteStartArray("outfits");
         foreach (var outfit in GlobalVariables.mainCharacterDressUpData) WriteOutfit(json, outfit);
         json.WriteEndArray();
+        json.WriteStartArray("makeUps");
+        foreach (var makeUp in GlobalVariables.mainCharacterMakeUpData) WriteMakeUp(json, makeUp);
+        json.WriteEndArray();
         json.WriteNumber(nameof(SoundManager.musicOn), SoundManager.musicOn);
         json.WriteNumber(nameof(SoundManager.soundOn), SoundManager.soundOn);
         json.WriteNumber(nameof(TimerTick.timerScene), TimerTick.timerScene);
@@ -65,5 +68,47 @@ public static partial class StateDump
                 else json.WriteNullValue();
             }
         json.WriteEndArray();
+    }
+
+    /// <summary>A girl's makeup: her colours, how many pixels of each painted layer carry paint, and her shimmer flags.</summary>
+    static void WriteMakeUp(Utf8JsonWriter json, CharacterMakeUpData? makeUp)
+    {
+        if (makeUp is null)
+        {
+            json.WriteNullValue();
+            return;
+        }
+        json.WriteStartObject();
+        json.WriteString(nameof(makeUp.eyeColor), "#" + makeUp.eyeColor.ToHtmlRgba());
+        json.WriteString(nameof(makeUp.upperLipColor), "#" + makeUp.upperLipColor.ToHtmlRgba());
+        json.WriteString(nameof(makeUp.lowerLipColor), "#" + makeUp.lowerLipColor.ToHtmlRgba());
+        json.WriteString(nameof(makeUp.leftMascaraColor), "#" + makeUp.leftMascaraColor.ToHtmlRgba());
+        json.WriteString(nameof(makeUp.rightMascaraColor), "#" + makeUp.rightMascaraColor.ToHtmlRgba());
+        json.WriteStartObject("paintedPixels");
+        json.WriteNumber(nameof(makeUp.leftEyeShadowSprite), PaintedPixels(makeUp.leftEyeShadowSprite));
+        json.WriteNumber(nameof(makeUp.rightEyeShadowSprite), PaintedPixels(makeUp.rightEyeShadowSprite));
+        json.WriteNumber(nameof(makeUp.leftEyeLinerSprite), PaintedPixels(makeUp.leftEyeLinerSprite));
+        json.WriteNumber(nameof(makeUp.rightEyeLinerSprite), PaintedPixels(makeUp.rightEyeLinerSprite));
+        json.WriteNumber(nameof(makeUp.leftBlushSprite), PaintedPixels(makeUp.leftBlushSprite));
+        json.WriteNumber(nameof(makeUp.rightBlushSprite), PaintedPixels(makeUp.rightBlushSprite));
+        json.WriteEndObject();
+        json.WriteStartArray(nameof(makeUp.shimmers));
+        foreach (var on in makeUp.shimmers) json.WriteBooleanValue(on);
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    /// <summary>The pixels of a painted layer's picture that are not fully transparent.</summary>
+    static int PaintedPixels(GlamDuel.Platform.Rendering.Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        var pixels = texture.Pixels;
+        var count = 0;
+        var x0 = (int)sprite.Rect.X;
+        var y0 = (int)sprite.Rect.Y;
+        for (var y = y0; y < y0 + (int)sprite.Rect.Height && y < texture.Height; y++)
+            for (var x = x0; x < x0 + (int)sprite.Rect.Width && x < texture.Width; x++)
+                if (pixels[(y * texture.Width + x) * 4 + 3] != 0) count++;
+        return count;
     }
 }

@@ -42,6 +42,20 @@ public static class CharacterColourways
         ("purple", Hex("#8A2BE2"), Hex("#6A1FB0"), Hex("#B8FF3D")),
         ("acid", Hex("#B8FF3D"), Hex("#8FD12A"), Hex("#26232A")),
         ("denim", Hex("#4A6FA5"), Hex("#36557F"), Hex("#F5F0E8")),
+
+        // Two-tone colourways: the same drawing with other trims reads as another item.
+        ("rose", Hex("#F29BB5"), Hex("#F5F0E8"), Hex("#D4AF6A")),
+        ("pearlnavy", Hex("#F5F0E8"), Hex("#27345C"), Hex("#D4AF6A")),
+        ("lilacpearl", Hex("#C9B6E8"), Hex("#F5F0E8"), Hex("#F6C1CC")),
+        ("champagneblush", Hex("#E9D3A6"), Hex("#F6C1CC"), Hex("#FFFFFF")),
+        ("navyblush", Hex("#27345C"), Hex("#F6C1CC"), Hex("#F5F0E8")),
+        ("blushnavy", Hex("#F6C1CC"), Hex("#27345C"), Hex("#F5F0E8")),
+        ("blackacid", Hex("#26232A"), Hex("#4A4A52"), Hex("#B8FF3D")),
+        ("blackpurple", Hex("#26232A"), Hex("#8A2BE2"), Hex("#FF3D9A")),
+        ("pinkblack", Hex("#FF3D9A"), Hex("#26232A"), Hex("#B8FF3D")),
+        ("purplepink", Hex("#8A2BE2"), Hex("#FF3D9A"), Hex("#B8FF3D")),
+        ("charcoalpink", Hex("#4A4A52"), Hex("#FF3D9A"), Hex("#8A2BE2")),
+        ("acidblack", Hex("#B8FF3D"), Hex("#26232A"), Hex("#FF3D9A")),
         ("towel", Hex("#FFFFFF"), Hex("#8FD6C4"), Hex("#DDEFEA")),
     ];
 }

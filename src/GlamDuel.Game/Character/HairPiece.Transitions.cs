@@ -1,6 +1,7 @@
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Game.Character;
 
@@ -10,13 +11,16 @@ public sealed partial class HairPiece
     /// One piece fading in (shown at once, alpha 0 to 1) or out (its colour's alpha to 0, hidden at the
     /// end), in the hair colour it had when the fade began. The first step runs in the starting frame.
     /// A colour blend that finished during a fade-in would be painted over by it, so a piece that is
-    /// still current at the end takes the colour kept by then.
+    /// still current at the end takes the colour kept by then. A fade that interrupts another on the
+    /// same piece starts from the alpha that one had reached.
     /// </summary>
-    IEnumerator<Wait> Fade(SceneObject piece, bool fadeIn)
+    IEnumerator<Wait> Fade(SceneObject piece, bool fadeIn, bool fromWhereItIs)
     {
         DebugLog.Log("Fading hair " + (fadeIn ? "True" : "False"));
         var color = currentHairColor;
-        var start = fadeIn ? 0f : color.A;
+        // A piece caught in the middle of a fade turns back from the alpha it has reached, without a jump.
+        var reached = piece.GetComponent<SkinnedSpriteMesh>()?.Tint.A;
+        var start = fromWhereItIs && reached is { } a ? a : fadeIn ? 0f : color.A;
         var target = fadeIn ? 1f : 0f;
         if (fadeIn) piece.SetActive(true);
         var elapsed = 0f;

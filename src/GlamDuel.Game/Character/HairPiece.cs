@@ -28,6 +28,9 @@ public sealed partial class HairPiece : Behaviour
     Collider2D? pieceCollider;
     bool pointerInside;
 
+    /// <summary>The fade running on each piece: a new fade on the same piece stops it first.</summary>
+    readonly Dictionary<SceneObject, Sequence> fades = [];
+
     public static HairPiece? GetCurrentHairPiece() => currentHairPice;
 
     public static void ResetCurrentHairPiece() => currentHairPice = null;
@@ -102,9 +105,20 @@ public sealed partial class HairPiece : Behaviour
     {
         if (target is null) return false;
         var current = CurrentPiece;
-        if (current is not null) StartSequence(Fade(current, fadeIn: false));
-        StartSequence(Fade(target, fadeIn: true));
+        if (current is not null) StartFade(current, fadeIn: false);
+        StartFade(target, fadeIn: true);
         return true;
+    }
+
+    /// <summary>
+    /// A piece fades one way at a time: a fade still running on it (say, out, when the length goes
+    /// back before it ended) stops first, or its end would hide the piece just brought back.
+    /// </summary>
+    void StartFade(SceneObject piece, bool fadeIn)
+    {
+        var interrupted = fades.Remove(piece, out var running) && running.IsRunning;
+        if (interrupted) StopSequence(running);
+        fades[piece] = StartSequence(Fade(piece, fadeIn, interrupted));
     }
 
     static void SetTint(SceneObject? piece, Color color)

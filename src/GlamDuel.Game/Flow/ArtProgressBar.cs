@@ -7,7 +7,8 @@ namespace GlamDuel.Game.Flow;
 /// <summary>The splash's bar of the art being prepared, with its percentage.</summary>
 public sealed class ArtProgressBar : Behaviour
 {
-    public Image? fill;
+    /// <summary>The bar's fills: its plain colour and, over it, its drawing.</summary>
+    public Image[] fills = [];
     public Text? label;
 
     int shownPercent = -1;
@@ -15,7 +16,7 @@ public sealed class ArtProgressBar : Behaviour
     protected override void OnUpdate()
     {
         var fraction = ArtLoading.Fraction;
-        if (fill is not null) fill.FillAmount = fraction;
+        foreach (var fill in fills) fill.FillAmount = fraction;
         var percent = (int)(fraction * 100f);
         if (label is null || percent == shownPercent) return;
         shownPercent = percent;

@@ -14,6 +14,8 @@ public static class Curtain
 {
     public const string SignText = "Glam Duel";
 
+    static readonly Vector2 SignSize = new(760f, 240f);
+
     public static SceneObject Build(SceneObject canvas)
     {
         var menu = UiParts.Stretched(canvas, "LoadingMenu");
@@ -25,9 +27,10 @@ public static class Curtain
         var valance = new SceneObject("Valance", animated);
         valance.AddComponent(new RectTransform()).Set(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 200f));
         UiParts.Picture(valance, "backgrounds/curtain_top", UiColors.CurtainFold);
-        var sign = UiParts.Rect(animated, "Sign", Vector2.Zero, new Vector2(760f, 240f));
-        UiParts.Picture(sign, UiColors.Pink.Of("ui/banner_name"), UiColors.Cream);
-        UiParts.FillLabel(sign, "Text", SignText, 96f, UiColors.Header);
+        var sign = UiParts.Rect(animated, "Sign", Vector2.Zero, SignSize);
+        UiParts.Picture(sign, UiColors.Berry.Of("ui/banner_name"), UiColors.Header);
+        // The title sits on the banner's band (the middle 73 % of its width, 65 % of its height, a little above the centre).
+        UiParts.Label(sign, "Text", SignText, 80f, new Vector2(0f, SignSize.Y * 0.07f), new Vector2(SignSize.X * 0.66f, SignSize.Y * 0.55f), UiColors.White);
         animated.AddComponent(new AnimEventsNew());
         animated.AddComponent(new AnimationController { Definition = CurtainAnimations.Definition });
         return menu;

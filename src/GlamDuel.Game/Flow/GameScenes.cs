@@ -1,5 +1,7 @@
 using GlamDuel.Game.Home;
+using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Game.Stations.Salon;
+using GlamDuel.Game.Stations.Wardrobe;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Scenes;
 
@@ -8,8 +10,6 @@ namespace GlamDuel.Game.Flow;
 /// <summary>Every scene of the game by name and build index; the app starts with build index 0, the splash.</summary>
 public static class GameScenes
 {
-    static readonly Color MakeUp = new(1f, 0.83f, 0.72f);
-    static readonly Color Wardrobe = new(0.85f, 0.78f, 0.98f);
     static readonly Color Jewellery = new(0.98f, 0.9f, 0.7f);
     static readonly Color Stage = new(0.42f, 0.28f, 0.62f);
 
@@ -28,12 +28,12 @@ public static class GameScenes
         scenes.Register(SceneNames.HomeScreen, 1, HomeScreenBuilder.Build);
         scenes.Register(SceneNames.Transition, 2, TransitionSceneBuilder.Build);
         scenes.Register(SceneNames.BeautySalon, 3, () => BeautySalonScene.Build(SceneNames.BeautySalon));
-        Station(scenes, SceneNames.HairAndMakeUp, 4, "Hair and Make-up", "backgrounds/makeup", MakeUp);
-        Station(scenes, SceneNames.DressUp, 5, "Dress Up", "backgrounds/wardrobe", Wardrobe);
+        scenes.Register(SceneNames.HairAndMakeUp, 4, () => HairAndMakeUpScene.Build(SceneNames.HairAndMakeUp));
+        scenes.Register(SceneNames.DressUp, 5, () => DressUpScene.Build(SceneNames.DressUp));
         Station(scenes, SceneNames.Accessories, 6, "Accessories", "backgrounds/accessories", Jewellery, "Done!");
         scenes.Register(SceneNames.BeautySalonPunk, 7, () => BeautySalonScene.Build(SceneNames.BeautySalonPunk));
-        Station(scenes, SceneNames.HairAndMakeUpPunk, 8, "Hair and Make-up", "backgrounds/makeup", MakeUp);
-        Station(scenes, SceneNames.DressUpPunk, 9, "Dress Up", "backgrounds/wardrobe", Wardrobe);
+        scenes.Register(SceneNames.HairAndMakeUpPunk, 8, () => HairAndMakeUpScene.Build(SceneNames.HairAndMakeUpPunk));
+        scenes.Register(SceneNames.DressUpPunk, 9, () => DressUpScene.Build(SceneNames.DressUpPunk));
         Station(scenes, SceneNames.AccessoriesPunk, 10, "Accessories", "backgrounds/accessories", Jewellery, "Done!");
         scenes.Register(SceneNames.Battle, 11, () => StandInScene.Build(SceneNames.Battle, "Fashion Battle", "backgrounds/contest", Stage, "New game"));
     }

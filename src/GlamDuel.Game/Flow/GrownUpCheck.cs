@@ -7,14 +7,18 @@ namespace GlamDuel.Game.Flow;
 /// <summary>
 /// The panel shown before any link leaves the game: a multiplication with three answer buttons.
 /// Only the right answer opens the link; a wrong answer or the close button closes the panel and
-/// opens nothing.
+/// opens nothing. A link the desktop cannot open is told to the player in a friendly message.
 /// </summary>
 public sealed class GrownUpCheck : Behaviour
 {
     public Text? questionText;
     public Text[] answerTexts = [];
 
+    public const string NotOpenedTitle = "Oops!";
+    public const string NotOpenedMessage = "That page could not be opened here. A grown-up can find it in a web browser.";
+
     string? pendingAddress;
+    Action? pendingOpened;
     GrownUpQuestion question;
 
     public GrownUpQuestion Question => question;
@@ -22,9 +26,11 @@ public sealed class GrownUpCheck : Behaviour
     /// <summary>The link waiting for a right answer, or none.</summary>
     public string? PendingAddress => pendingAddress;
 
-    public void Ask(string address)
+    /// <summary>Asks the question; <paramref name="opened"/> runs only once the link has really been opened.</summary>
+    public void Ask(string address, Action? opened = null)
     {
         pendingAddress = address;
+        pendingOpened = opened;
         question = GrownUpQuestion.Make(Engine.Random);
         if (questionText is not null) questionText.Content = question.Text;
         for (var i = 0; i < answerTexts.Length && i < 3; i++) answerTexts[i].Content = question.AnswerAt(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -36,20 +42,29 @@ public sealed class GrownUpCheck : Behaviour
     {
         if (pendingAddress is null) return;
         var address = pendingAddress;
+        var opened = pendingOpened;
         pendingAddress = null;
-        Menus()?.ClosePopUpMenu(Object);
+        pendingOpened = null;
+        var menus = Menus();
+        menus?.ClosePopUpMenu(Object);
         if (index != question.RightIndex)
         {
             DebugLog.Log("Grown-up check not passed; the link stays closed.");
             return;
         }
         DebugLog.Log("Grown-up check passed: " + address);
-        Engine.Links.Open(address);
+        if (Engine.Links.Open(address))
+        {
+            opened?.Invoke();
+            return;
+        }
+        menus?.ShowPopUpMessage(NotOpenedTitle, NotOpenedMessage);
     }
 
     public void Cancel()
     {
         pendingAddress = null;
+        pendingOpened = null;
         Menus()?.ClosePopUpMenu(Object);
     }
 

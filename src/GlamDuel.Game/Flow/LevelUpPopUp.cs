@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.State.Levels;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Mathematics;
@@ -19,7 +20,7 @@ public static class LevelUpPopUp
     public const string RowsPath = "AnimationHolder/Body/ScrollHolder/ScrollView";
     public const string LevelTextPath = "AnimationHolder/Body/TextLevel";
     public const string FrameArt = "ui/popup_frame#blush";
-    public const string RibbonArt = "ui/ribbon_header#blush";
+    public const string RibbonArt = "ui/ribbon_header#berry";
     public const string CardArt = "ui/panel";
     public const string CloseButtonArt = "ui/button_round#blush";
     public const string CloseIconArt = "ui/icon_close";
@@ -105,6 +106,7 @@ public static class LevelUpPopUp
         var name = new SceneObject(PopUpLevelUp.RowNamePath, row);
         name.AddComponent(new RectTransform()).Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(-16f, 56f));
         name.AddComponent(new Text { Content = "", FontSize = 34f, Color = TextColour, Wrap = false });
+        UnlockBadge.Build(row, 84f);
     }
 
     /// <summary>The panel bounces in while "IsOpen" is set and shrinks away when it is cleared.</summary>

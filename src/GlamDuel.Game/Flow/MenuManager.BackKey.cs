@@ -8,7 +8,7 @@ namespace GlamDuel.Game.Flow;
 public sealed partial class MenuManager
 {
     public const string ExitTitle = "Exit Game";
-    public const string ExitMessage = "Are sure you want to exit the game?";
+    public const string ExitMessage = "Are you sure you want to exit the game?";
 
     void BackPressed()
     {

@@ -29,9 +29,9 @@ public sealed partial class MenuManager
 
     /// <summary>
     /// Every link that leaves the game passes the grown-up check: only its right answer opens the
-    /// page. A scene without the check opens nothing.
+    /// page, and only then does <paramref name="opened"/> run. A scene without the check opens nothing.
     /// </summary>
-    public void OpenLinkForGrownUps(string address)
+    public void OpenLinkForGrownUps(string address, Action? opened = null)
     {
         var check = Object.Find(GrownUpCheckPath)?.GetComponent<GrownUpCheck>();
         if (check is null)
@@ -39,7 +39,7 @@ public sealed partial class MenuManager
             DebugLog.Log("Link not opened: this scene has no grown-up check: " + address);
             return;
         }
-        check.Ask(address);
+        check.Ask(address, opened);
     }
 
     public void ShowVideoReward() => AdsService.ShowRewardBasedVideo();

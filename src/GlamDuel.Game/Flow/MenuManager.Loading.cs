@@ -24,6 +24,25 @@ public sealed partial class MenuManager
         StartLoading();
     }
 
+    /// <summary>
+    /// An advert asked for while the level-up pop-up is shown waits until the player has dismissed
+    /// the pop-up; true when it was held.
+    /// </summary>
+    public static bool HoldForLevelUp(Action advert)
+    {
+        var menu = SceneObject.Find("Canvas")?.GetComponent<MenuManager>();
+        if (menu?.levelUpPopUp is not { popUpLevelUpShown: true }) return false;
+        menu.afterLevelUp += advert;
+        return true;
+    }
+
+    void RunAfterLevelUp()
+    {
+        var held = afterLevelUp;
+        afterLevelUp = null;
+        held?.Invoke();
+    }
+
     /// <summary>Shows the curtain and plays its closing from the start; its end loads "Transition".</summary>
     public void StartLoading()
     {

@@ -1,3 +1,4 @@
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
 using GlamDuel.Platform;
@@ -38,6 +39,7 @@ public sealed partial class MenuManager : Behaviour
     PopUpLevelUp? levelUpPopUp;
     SceneObject? loadingMenu;
     AnimationController? curtain;
+    Action? afterLevelUp;
 
     string SceneName => Object.Scene?.Name ?? "";
 
@@ -46,7 +48,9 @@ public sealed partial class MenuManager : Behaviour
         OpenCurtain();
         levelUpObject = Object.Find(LevelUpPopUpPath);
         levelUpPopUp = levelUpObject?.GetComponent<PopUpLevelUp>();
-        ButtonAt(levelUpObject, ExitButtonPath)?.RemoveListener(StartLoading);
+        var levelUpExit = ButtonAt(levelUpObject, ExitButtonPath);
+        levelUpExit?.RemoveListener(StartLoading);
+        levelUpExit?.AddListener(RunAfterLevelUp);
         var goHomeYes = ButtonAt(SceneObject.Find(GoHomeDialogPath, includeHidden: true), YesButtonPath);
         if (goHomeYes is null) return;
         goHomeYes.RemoveAllListeners();
@@ -79,7 +83,8 @@ public sealed partial class MenuManager : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Engine.Input.BackPressedThisFrame) BackPressed();
+        // An advert on screen takes the back key itself.
+        if (Engine.Input.BackPressedThisFrame && !AdsService.IsShowingAd) BackPressed();
     }
 
     /// <summary>Every sixth app start, until the player has rated or declined, the rate prompt opens on the home screen.</summary>

@@ -13,7 +13,7 @@ public static partial class PopUps
     {
         var (panel, body) = Panel(root, "PopUpRate", WideSize);
         var rate = panel.AddComponent(new Rate());
-        Header(body, WideSize, "Do you like Glam Duel?");
+        Header(body, WideSize, "Love Glam Duel?");
         var content = UiParts.Rect(body, "ContentHolder", new Vector2(0f, 20f), new Vector2(WideSize.X - 140f, 360f));
         UiParts.Label(content, "TextHeader", "Tap a star to rate us!", 46f, new Vector2(0f, 120f), new Vector2(WideSize.X - 140f, 80f));
         var stars = UiParts.Rect(content, "StarsHolder", new Vector2(0f, -50f), new Vector2(WideSize.X - 140f, 180f));
@@ -51,9 +51,10 @@ public static partial class PopUps
         var size = new Vector2(1100f, 760f);
         var (panel, body) = Panel(root, "PopUpGrownUpCheck", size, "ui/grownup_panel");
         Header(body, size, "Grown-ups only");
-        var content = UiParts.Rect(body, "ContentHolder", new Vector2(0f, 80f), new Vector2(900f, 200f));
-        var question = UiParts.FillLabel(UiParts.Stretched(content, "TextBG"), "TextHeader", "", 80f);
-        UiParts.Label(body, "TextHint", "Ask a grown-up to pick the right answer.", 36f, new Vector2(0f, 215f), new Vector2(size.X - 140f, 60f));
+        // The question and the hint below it share the light box (y 200..400 of the drawing), clear of the shield above.
+        var content = UiParts.Rect(body, "ContentHolder", new Vector2(0f, 105f), new Vector2(880f, 120f));
+        var question = UiParts.FillLabel(UiParts.Stretched(content, "TextBG"), "TextHeader", "", 80f, UiColors.OnNavy);
+        UiParts.Label(body, "TextHint", "Ask a grown-up to pick the right answer.", 36f, new Vector2(0f, 15f), new Vector2(880f, 50f), UiColors.OnNavy);
         var buttons = UiParts.Rect(body, "ButtonsHolder", new Vector2(0f, -175f), new Vector2(900f, 200f));
         var check = panel.AddComponent(new GrownUpCheck { questionText = question });
         var answers = new Text[3];

@@ -47,16 +47,18 @@ public static partial class PopUps
     static Text Header(SceneObject body, Vector2 size, string title)
     {
         var header = UiParts.Rect(body, "HeaderHolder", new Vector2(0f, size.Y * 0.5f - 60f), new Vector2(size.X * 0.7f, 130f));
-        UiParts.Picture(header, UiColors.Pink.Of("ui/ribbon_header"), UiColors.Header);
-        return UiParts.FillLabel(header, "TextHeader", title, 64f, UiColors.White);
+        UiParts.Picture(header, UiColors.Berry.Of("ui/ribbon_header"), UiColors.Header);
+        // The title sits on the ribbon's band (its middle 70 %, centred a tenth above the drawing's middle), clear of its lighter hem.
+        return UiParts.Label(header, "TextHeader", title, 64f, new Vector2(0f, 13f), new Vector2(size.X * 0.7f * 0.7f, 80f), UiColors.White);
     }
 
     static Text Content(SceneObject body, Vector2 size, string message)
     {
         var content = UiParts.Rect(body, "ContentHolder", new Vector2(0f, 30f), new Vector2(size.X - 140f, size.Y - 380f));
         var background = UiParts.Stretched(content, "TextBG");
-        UiParts.Decoration(background, "ui/popup_text_bg");
-        return UiParts.FillLabel(background, "TextHeader", message, 46f);
+        // The box is stretched over the whole content area, and the message keeps clear of its rounded edge.
+        UiParts.Decoration(background, "ui/popup_text_bg", preserveAspect: false);
+        return UiParts.Label(background, "TextHeader", message, 46f, Vector2.Zero, size - new Vector2(140f + 100f, 380f + 40f));
     }
 
     static SceneObject Buttons(SceneObject body, Vector2 size) =>

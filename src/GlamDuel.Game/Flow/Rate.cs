@@ -6,7 +6,8 @@ namespace GlamDuel.Game.Flow;
 
 /// <summary>
 /// The rate prompt: a pressed star lights the stars up to it one by one, closes the prompt and offers
-/// the store page (behind the grown-up check). Rating or declining ends the prompts for good.
+/// the store page (behind the grown-up check). Declining, or the store page really opening, ends the
+/// prompts for good; a star whose grown-up check was closed, or whose page could not open, does not.
 /// </summary>
 public sealed class Rate : Behaviour
 {
@@ -34,7 +35,6 @@ public sealed class Rate : Behaviour
     public void RateClicked(int number)
     {
         if (rateClicked) return;
-        MarkRated();
         rateClicked = true;
         StartSequence(LightStarsThenOpenStore(number));
     }
@@ -58,8 +58,7 @@ public sealed class Rate : Behaviour
         yield return Wait.Seconds(BeforeCloseSeconds);
         HideRateMenu(Object);
         yield return Wait.NextFrame;
-        MarkRated();
-        CanvasMenu()?.OpenLinkForGrownUps(rateURL);
+        CanvasMenu()?.OpenLinkForGrownUps(rateURL, MarkRated);
     }
 
     void MarkRated()

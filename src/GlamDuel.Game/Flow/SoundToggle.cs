@@ -10,10 +10,17 @@ public static class SoundToggle
 {
     public const string OffMarkName = "SoundOffMark";
 
+    /// <summary>The share of a round button that its icon takes.</summary>
+    const float IconShare = 0.6f;
+
     public static SoundSettings Attach(SceneObject button)
     {
+        // The slash lies over the icon, at the icon's size, so it stays inside the round face.
         var mark = new SceneObject(OffMarkName, button);
-        mark.AddComponent(new RectTransform()).Stretch(new Vector2(8f), new Vector2(8f));
+        var buttonSize = button.GetComponent<RectTransform>()!.SizeDelta;
+        var iconSize = button.Find("Icon")?.GetComponent<RectTransform>()?.SizeDelta ?? buttonSize * IconShare;
+        var centre = new Vector2(0.5f, 0.5f);
+        mark.AddComponent(new RectTransform()).Set(centre, centre, centre, Vector2.Zero, iconSize);
         mark.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/icon_sound_off_mark"), PreserveAspect = true, RaycastTarget = false });
         mark.SetActive(false);
         var settings = button.AddComponent(new SoundSettings { soundOnOff = mark });

@@ -42,10 +42,10 @@ public static class UiParts
     }
 
     /// <summary>A picture shown only once its art exists (icons and decorations that have no plain-colour form).</summary>
-    public static void Decoration(SceneObject obj, string artId)
+    public static void Decoration(SceneObject obj, string artId, bool preserveAspect = true)
     {
         var sprites = Engine.Current.Sprites;
-        if (sprites.HasArt(artId)) obj.AddComponent(new Image { Sprite = sprites.Get(artId), PreserveAspect = true, RaycastTarget = false });
+        if (sprites.HasArt(artId)) obj.AddComponent(new Image { Sprite = sprites.Get(artId), PreserveAspect = preserveAspect, RaycastTarget = false });
     }
 
     public static Text Label(SceneObject parent, string name, string content, float fontSize, Vector2 position, Vector2 size, Color? color = null)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Scenes;
@@ -11,7 +12,7 @@ namespace GlamDuel.Game.Gallery;
 /// <summary>
 /// The rig gallery scene, outside the game's chain: registered only when asked for (art review, QA
 /// screenshots). The three girls stand side by side at full size, a caption under each, the page's
-/// title on top and arrows at the sides.
+/// title on top, the item's card as its list shows it in the top left corner and arrows at the sides.
 /// </summary>
 public static class GalleryScene
 {
@@ -29,6 +30,7 @@ public static class GalleryScene
     const float CanvasPerWorld = 1080f / (2f * HalfHeight);
     const float HalfHeight = 4.4f;
     const float Spacing = 5f;
+    const float ItemCardSize = 180f;
 
     /// <summary>The girls' hips; their feet are 2.78 below, the tops of their heads about 3.2 above.</summary>
     const float HipHeight = -0.7f;
@@ -44,6 +46,8 @@ public static class GalleryScene
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.Object.AddComponent(new GalleryCameraFit { halfHeight = HalfHeight });
 
+        // The level and the saved video unlocks, so each item's card shows its lock as the player would see it.
+        new SceneObject("GlobalVariables").AddComponent(new GlobalVariables());
         var gallery = new SceneObject("Gallery").AddComponent(new RigGallery());
         var row = new SceneObject("Girls");
         var count = CharacterTemplates.All.Length;
@@ -68,6 +72,8 @@ public static class GalleryScene
             .AddComponent(new Text { FontSize = 52f, Color = UiColors.Header });
         gallery.pageNumber = UiParts.Rect(canvas, "PageNumber", new Vector2(0f, -125f), new Vector2(800f, 50f), top)
             .AddComponent(new Text { FontSize = 34f, Color = UiColors.Ink });
+
+        gallery.itemCard = UiParts.Rect(canvas, "ItemCard", new Vector2(120f, -120f), new Vector2(ItemCardSize, ItemCardSize), new Vector2(0f, 1f));
 
         UiParts.RoundButton(canvas, "ButtonPrevious", "ui/icon_arrow_left", "<", Tone, new Vector2(110f, 0f), 150f, new Vector2(0f, 0.5f))
             .AddSceneListener(gallery.PreviousPage);

@@ -1,5 +1,6 @@
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Ui;
 
@@ -23,6 +24,9 @@ public sealed class RigGallery : Behaviour
 
     /// <summary>The text under each girl.</summary>
     public Text[] captions = [];
+
+    /// <summary>Holds the card of the page's item, built as the stations build their item slots.</summary>
+    public SceneObject? itemCard;
 
     public Text title = null!;
     public Text pageNumber = null!;
@@ -86,8 +90,19 @@ public sealed class RigGallery : Behaviour
             page?.DressUp(girls[i]);
             if (i < captions.Length) captions[i].Content = CaptionOf(CharacterVariant.All[i], page);
         }
+        ShowItemCard(page);
         title.Content = CurrentPageTitle;
         pageNumber.Content = pages.Count == 0 ? "" : $"Page {pageIndex + 1} of {pages.Count}";
+    }
+
+    void ShowItemCard(GalleryPage? page)
+    {
+        if (itemCard is null) return;
+        var cards = itemCard.Transform;
+        for (var i = cards.ChildCount - 1; i >= 0; i--) SceneObject.DestroyNow(cards.Child(i).Object);
+        if (page is null) return;
+        var card = ItemSlots.Build(itemCard, page.ListName, page.Index, page.Record).Slot;
+        card.GetComponent<RectTransform>()!.Stretch();
     }
 
     static string CaptionOf(CharacterVariant variant, GalleryPage? page)

@@ -16,8 +16,8 @@ public static partial class HomeScreenBuilder
     public const string LockButtonName = "NameLocked";
     public const int LockMinutes = 5;
 
-    /// <summary>Each stand's banner colour: pink, mint and lavender, like the stands' awnings.</summary>
-    static readonly Tone[] BannerTones = [UiColors.Pink, UiColors.Yes, UiColors.Neutral];
+    /// <summary>Each stand's banner colour: pink, green and violet, like the stands' awnings, deep enough for the white names.</summary>
+    static readonly Tone[] BannerTones = [UiColors.Berry, UiColors.Yes, UiColors.Neutral];
 
     static readonly Color Veil = new(1f, 1f, 1f, 0.55f);
 

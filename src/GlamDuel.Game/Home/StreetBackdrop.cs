@@ -73,7 +73,7 @@ public static class StreetBackdrop
         if (picture is null) return null;
         var r = picture.Rect;
         var y = top ? r.Y + r.Height - 2f : r.Y + 1f;
-        return new Sprite(picture.Texture, new RectF(r.X, y, r.Width, 1f), new Vector2(0.5f, 0.5f), picture.PixelsPerUnit, picture.Name + (top ? "/top" : "/bottom"));
+        return picture.Region(new RectF(r.X, y, r.Width, 1f), new Vector2(0.5f, 0.5f), picture.Name + (top ? "/top" : "/bottom"));
     }
 
     /// <summary>A thin column of the picture just inside its left or right edge, stretched over a strip.</summary>
@@ -82,6 +82,6 @@ public static class StreetBackdrop
         if (picture is null) return null;
         var r = picture.Rect;
         var x = left ? r.X + 1f : r.X + r.Width - 2f;
-        return new Sprite(picture.Texture, new RectF(x, r.Y, 1f, r.Height), new Vector2(0.5f, 0.5f), picture.PixelsPerUnit, picture.Name + (left ? "/left" : "/right"));
+        return picture.Region(new RectF(x, r.Y, 1f, r.Height), new Vector2(0.5f, 0.5f), picture.Name + (left ? "/left" : "/right"));
     }
 }

@@ -110,10 +110,14 @@ public sealed partial class GlobalVariables : Behaviour
         DebugLog.Log("Dictionary ima : " + votes.Count);
     }
 
-    /// <summary>Votes for an item button by how it was unlocked: 50 by level, 25 by video, 10 otherwise.</summary>
-    public static void AddContestVotesItem(SceneObject itemButton)
+    /// <summary>
+    /// Votes for an item button by how it was unlocked: 50 by level, 25 by video, 10 otherwise. A colour
+    /// entry that was never set (or whose scene is gone) earns nothing.
+    /// </summary>
+    public static void AddContestVotesItem(SceneObject? itemButton)
     {
-        var name = itemButton.Name;
+        if (!itemButton.IsAlive()) return;
+        var name = itemButton!.Name;
         var cut = name.IndexOf('_');
         var key = cut >= 0 ? name[..cut] : name;
         DebugLog.Log("Item Name: " + key);
@@ -149,6 +153,13 @@ public sealed partial class GlobalVariables : Behaviour
 
     public static void InitializeMainCharacterMakeUpData() =>
         mainCharacterMakeUpData = [new CharacterMakeUpData(), new CharacterMakeUpData()];
+
+    /// <summary>
+    /// A fresh makeup record for the current girl only: starting her makeup station again must not
+    /// wipe the other girl's finished makeup.
+    /// </summary>
+    public static void InitializeCurrentCharacterMakeUpData() =>
+        mainCharacterMakeUpData[currentPlayerIndex] = new CharacterMakeUpData();
 
     static Dictionary<string, int> CurrentVotes()
     {

@@ -85,9 +85,18 @@ public sealed class ItemState : Behaviour
 
     protected override void OnDestroy() => Unsubscribe();
 
-    /// <summary>The overlay's tap: asks for a rewarded video and waits for its reward.</summary>
+    /// <summary>
+    /// The overlay's tap: asks for a rewarded video and waits for its reward. Where no video can ever
+    /// play (the adverts are switched off, or there is no ads service) the item opens at once, so
+    /// that every lock can be opened by play.
+    /// </summary>
     public void WatchVideoForItem()
     {
+        if (AdsService.Current is null || AdsManager.Instance is { adsEnabled: false })
+        {
+            UnlockItemForVideo();
+            return;
+        }
         AdsService.ShowRewardBasedVideo();
         // A second tap before the reward still waits once, so leaving the scene leaves no handler behind.
         AdsManager.OnVideoRewarded -= videoHandler;
@@ -123,6 +132,19 @@ public sealed class ItemState : Behaviour
     {
         EValueMultiplier.Exp => GlobalVariables.currentLvl < record.unlockLevel,
         EValueMultiplier.Video => !GlobalVariables.CheckIfItemIsUnlockedForVideo(ItemName(listName, index)),
+        _ => false,
+    };
+
+    /// <summary>
+    /// Whether the item of a slot may not be worn yet, from the same facts its overlay shows, whether or
+    /// not the slot has been shown: the level for level locks, the saved list for video locks, and the
+    /// overlay itself for the states the game only logs. A slot without a lock is free.
+    /// </summary>
+    public static bool IsLocked(SceneObject slot) => slot.GetComponent<ItemState>()?.StateOfItem switch
+    {
+        StateOfItemEnum.Experience => GlobalVariables.currentLvl < GlobalVariables.GetItemUnlockLevel(slot.Name),
+        StateOfItemEnum.Video => !GlobalVariables.CheckIfItemIsUnlockedForVideo(slot.Name),
+        StateOfItemEnum.Reward or StateOfItemEnum.Currency => slot.Find(LockedHolderName)?.ActiveSelf ?? false,
         _ => false,
     };
 

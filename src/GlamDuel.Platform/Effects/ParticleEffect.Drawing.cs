@@ -37,6 +37,7 @@ public sealed partial class ParticleEffect
             var (sin, cos) = MathF.SinCos(angle);
             var across = new Vector2(cos, sin) * halfWidth;
             var up = new Vector2(-sin, cos) * (halfWidth * aspect);
+            if (Sprite is { } shown) list.NoteShown(shown, centre - across - up, centre + across - up, centre + across + up, centre - across + up);
             list.AddQuad(texture, centre - across - up, centre + across - up, centre + across + up, centre - across + up, uv, tint);
         }
     }

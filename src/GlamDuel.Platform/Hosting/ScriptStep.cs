@@ -13,6 +13,8 @@ internal sealed class ScriptStep(ScriptStepKind kind)
     public Vector2 To { get; set; }
     public string? Path { get; init; }
     public string? ToPath { get; init; }
+    /// <summary>Screen pixels from the destination object's centre to where a drag by paths ends.</summary>
+    public Vector2 ToOffset { get; init; }
     public int Frames { get; init; }
     public float Seconds { get; init; }
 
@@ -77,7 +79,7 @@ internal sealed class ScriptStep(ScriptStepKind kind)
         if (frame == 0)
         {
             if (Path is not null) Point = ObjectLocator.ScreenCentre(input.Engine, Path);
-            if (ToPath is not null) To = ObjectLocator.ScreenCentre(input.Engine, ToPath);
+            if (ToPath is not null) To = ObjectLocator.ScreenCentre(input.Engine, ToPath) + ToOffset;
         }
         if (frame <= steps)
         {

@@ -15,7 +15,7 @@ namespace GlamDuel.Platform.Hosting;
 /// <item><term><see cref="Move"/>(point)</term><description>1: the pointer moves there (held or not, as it was)</description></item>
 /// <item><term><see cref="Release"/>()</term><description>1: the pointer comes up where it is</description></item>
 /// <item><term><see cref="Tap(Vector2)"/>(point) / <see cref="Tap(string)"/>(path)</term><description>2: down, then up, at the point or the object's screen centre</description></item>
-/// <item><term><see cref="Drag(Vector2, Vector2, int)"/> / <see cref="Drag(string, string, int)"/></term><description>frames + 2: down at the start, <c>frames</c> even steps to the end, up at the end</description></item>
+/// <item><term><see cref="Drag(Vector2, Vector2, int)"/> / <see cref="Drag(string, string, int, Vector2)"/></term><description>frames + 2: down at the start, <c>frames</c> even steps to the end, up at the end</description></item>
 /// <item><term><see cref="Back"/>()</term><description>1: the back key goes down</description></item>
 /// <item><term><see cref="WaitFrames"/>(n)</term><description>n: nothing changes</description></item>
 /// <item><term><see cref="WaitSeconds"/>(s)</term><description>as many as it takes for s seconds of frame time to pass</description></item>
@@ -63,8 +63,12 @@ public sealed class ScriptedInput(Engine engine, int screenWidth = 1280, int scr
 
     public ScriptedInput Drag(Vector2 from, Vector2 to, int frames = 10) => Enqueue(new ScriptStep(ScriptStepKind.Drag) { Point = from, To = to, Frames = frames });
 
-    /// <summary>Drags from one object's screen centre to another's; both are looked up when the drag begins.</summary>
-    public ScriptedInput Drag(string fromPath, string toPath, int frames = 10) => Enqueue(new ScriptStep(ScriptStepKind.Drag) { Path = fromPath, ToPath = toPath, Frames = frames });
+    /// <summary>
+    /// Drags from one object's screen centre to another's, or to <paramref name="toOffset"/> screen pixels
+    /// beside it; both are looked up when the drag begins.
+    /// </summary>
+    public ScriptedInput Drag(string fromPath, string toPath, int frames = 10, Vector2 toOffset = default) =>
+        Enqueue(new ScriptStep(ScriptStepKind.Drag) { Path = fromPath, ToPath = toPath, Frames = frames, ToOffset = toOffset });
 
     public ScriptedInput Back() => Enqueue(new ScriptStep(ScriptStepKind.Back));
 

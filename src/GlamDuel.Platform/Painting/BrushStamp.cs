@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Platform.Painting;
@@ -26,6 +27,7 @@ public static class BrushStamp
         var mask = brush.UseLockMasks ? lockMask : null;
         var pattern = brush.Pattern;
         var (br, bg, bb, ba) = brush.Color.ToBytes();
+        var brushPixel = PackPixel(br, bg, bb, ba);
         var changed = false;
         var rr = (long)r * r;
         var yMin = Math.Max(cy - r, 0);
@@ -41,6 +43,14 @@ public static class BrushStamp
             if (xMin > xMax) continue;
 
             var rowStart = y * w * 4;
+            if (!brush.Additive && mask is null)
+            {
+                // A replacing brush with nothing to leave out covers whole runs of pixels: compare and copy them a row at a time.
+                changed |= pattern is null
+                    ? FillRow(pixels, y * w + xMin, xMax - xMin + 1, brushPixel)
+                    : CopyPatternRow(pixels, y * w, xMin, xMax, pattern, y);
+                continue;
+            }
             if (pattern is null)
             {
                 for (var x = xMin; x <= xMax; x++)
@@ -69,6 +79,51 @@ public static class BrushStamp
                     ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, BlendWeight(brush, sa, strength))
                     : Replace(pixels, rowStart + x * 4, sr, sg, sb, sa);
             }
+        }
+        return changed;
+    }
+
+    /// <summary>One pixel's four bytes as they lie in memory, read as one 32-bit value.</summary>
+    static uint PackPixel(byte r, byte g, byte b, byte a)
+    {
+        Span<byte> bytes = [r, g, b, a];
+        return MemoryMarshal.Read<uint>(bytes);
+    }
+
+    /// <summary>Sets <paramref name="count"/> pixels from <paramref name="start"/> to one value; true when any was different.</summary>
+    static bool FillRow(byte[] pixels, int start, int count, uint value)
+    {
+        var row = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Slice(start, count);
+        if (!row.ContainsAnyExcept(value)) return false;
+        row.Fill(value);
+        return true;
+    }
+
+    /// <summary>
+    /// Copies the pattern's pixels into row <paramref name="y"/> from x = <paramref name="xMin"/> to
+    /// <paramref name="xMax"/>, the pattern repeating every pattern width; true when any pixel changed.
+    /// </summary>
+    static bool CopyPatternRow(byte[] pixels, int rowStart, int xMin, int xMax, Texture pattern, int y)
+    {
+        var target = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var source = MemoryMarshal.Cast<byte, uint>(pattern.Pixels.AsSpan());
+        var patternWidth = pattern.Width;
+        var py = patternWidth <= pattern.Height ? y % patternWidth : y % pattern.Height;
+        var sourceRow = source.Slice(py * patternWidth, patternWidth);
+        var changed = false;
+        var x = xMin;
+        while (x <= xMax)
+        {
+            var px = x % patternWidth;
+            var run = Math.Min(xMax - x + 1, patternWidth - px);
+            var from = sourceRow.Slice(px, run);
+            var to = target.Slice(rowStart + x, run);
+            if (!from.SequenceEqual(to))
+            {
+                from.CopyTo(to);
+                changed = true;
+            }
+            x += run;
         }
         return changed;
     }
@@ -108,24 +163,42 @@ public static class BrushStamp
         return true;
     }
 
-    /// <summary>Each channel becomes p + (s − p) × weight / 255, truncated to a whole byte value.</summary>
+    /// <summary>
+    /// Each channel becomes p + (s − p) × weight / 255, truncated to a whole byte value. A whole-number
+    /// weight (the brush's own alpha at full strength) is worked out in whole numbers: the mix is then
+    /// never closer than 1/255 to the next byte value, so flooring it exactly gives what the float sum
+    /// truncates to, without the divisions.
+    /// </summary>
     static bool Blend(byte[] pixels, int i, byte r, byte g, byte b, byte a, float weight)
     {
         if (weight <= 0f) return false;
-        var changed = Mix(ref pixels[i], r, weight);
-        changed |= Mix(ref pixels[i + 1], g, weight);
-        changed |= Mix(ref pixels[i + 2], b, weight);
-        changed |= Mix(ref pixels[i + 3], a, weight);
-        return changed;
+        byte p0 = pixels[i], p1 = pixels[i + 1], p2 = pixels[i + 2], p3 = pixels[i + 3];
+        byte n0, n1, n2, n3;
+        var whole = (int)weight;
+        if (whole == weight)
+        {
+            n0 = MixWhole(p0, r, whole);
+            n1 = MixWhole(p1, g, whole);
+            n2 = MixWhole(p2, b, whole);
+            n3 = MixWhole(p3, a, whole);
+        }
+        else
+        {
+            n0 = (byte)(p0 + (r - p0) * weight / 255f);
+            n1 = (byte)(p1 + (g - p1) * weight / 255f);
+            n2 = (byte)(p2 + (b - p2) * weight / 255f);
+            n3 = (byte)(p3 + (a - p3) * weight / 255f);
+        }
+        if (n0 == p0 && n1 == p1 && n2 == p2 && n3 == p3) return false;
+        pixels[i] = n0;
+        pixels[i + 1] = n1;
+        pixels[i + 2] = n2;
+        pixels[i + 3] = n3;
+        return true;
     }
 
-    static bool Mix(ref byte channel, byte source, float weight)
-    {
-        var before = channel;
-        var after = (byte)(before + (source - before) * weight / 255f);
-        channel = after;
-        return after != before;
-    }
+    /// <summary>p + ⌊(s − p) × w / 255⌋ for a whole w of 0 to 255; the offset keeps the division on non-negative numbers.</summary>
+    static byte MixWhole(byte p, byte s, int w) => (byte)(p + ((s - p) * w + 255 * 255) / 255 - 255);
 
     static bool IsLocked(Texture mask, int x, int y, int width, int height)
     {

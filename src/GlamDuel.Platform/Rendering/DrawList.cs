@@ -15,6 +15,23 @@ public sealed class DrawList
 
     public ref readonly DrawCommand this[int index] => ref items[index];
 
+    /// <summary>The screen the list is drawn on, in pixels; set by the render system each frame.</summary>
+    public Vector2 ScreenSize { get; set; }
+
+    /// <summary>
+    /// Tells a sprite how large it was drawn, by the corners of its quad (bottom-left, bottom-right,
+    /// top-right, top-left), when any of it is on the screen and inside <paramref name="clip"/>: what lies
+    /// off screen (the rest of a girl in a close-up, items scrolled away) asks for no sharper picture.
+    /// </summary>
+    public void NoteShown(Sprite sprite, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, RectF? clip = null)
+    {
+        var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
+        var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
+        if (max.X <= 0f || max.Y <= 0f || min.X >= ScreenSize.X || min.Y >= ScreenSize.Y) return;
+        if (clip is { } c && (max.X <= c.X || max.Y <= c.Y || min.X >= c.XMax || min.Y >= c.YMax)) return;
+        sprite.NoteShown(p0, p1, p3, Count);
+    }
+
     public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);
 
     public void Clear()

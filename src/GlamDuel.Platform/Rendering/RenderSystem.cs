@@ -29,6 +29,7 @@ public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
         list.Clear();
         var camera = ViewCamera;
         list.Background = camera.Background;
+        list.ScreenSize = Engine.Input.ScreenSize;
         CollectRenderers();
         drawn.Clear();
         for (var i = 0; i < foundCount; i++)

@@ -83,6 +83,16 @@ public sealed class SpriteLibrary
         }
     }
 
+    /// <summary>Every sprite handed out or registered, into <paramref name="into"/> (cleared first); allocates nothing once it has grown.</summary>
+    public void CopySprites(List<Sprite> into)
+    {
+        into.Clear();
+        lock (gate)
+        {
+            foreach (var s in sprites.Values) into.Add(s);
+        }
+    }
+
     /// <summary>Ids that were asked for but never got art, in ordinal order (for asset checks).</summary>
     public List<string> MissingIds()
     {

@@ -38,6 +38,7 @@ internal static class SpriteQuad
     public static void Emit(DrawList list, Sprite sprite, bool flipX, bool flipY, in Matrix3x2 localToScreen, Color tint)
     {
         ScreenCorners(sprite, flipX, flipY, localToScreen, out var p0, out var p1, out var p2, out var p3, out var uv);
+        list.NoteShown(sprite, p0, p1, p2, p3);
         list.AddQuad(sprite.Texture, p0, p1, p2, p3, uv, tint);
     }
 

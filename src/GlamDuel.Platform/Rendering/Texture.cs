@@ -28,6 +28,25 @@ public sealed class Texture
         Id = Interlocked.Increment(ref nextId);
     }
 
+    Texture(int width, int height, string name)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width} x {height}.");
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = [];
+        Id = Interlocked.Increment(ref nextId);
+    }
+
+    /// <summary>
+    /// A picture that lives on the GPU alone (an atlas page): whoever made its pixels hands them to the host,
+    /// which uploads them and lets them go. It has no pixels here to read or write.
+    /// </summary>
+    public static Texture GpuOnly(int width, int height, string name = "") => new(width, height, name);
+
+    /// <summary>False for a GPU-only texture, whose pixels cannot be read.</summary>
+    public bool HasPixels => Pixels.Length != 0;
+
     /// <summary>Wraps pixels made elsewhere (the art loader); the array is taken, not copied.</summary>
     public Texture(int width, int height, byte[] rgba, string name = "")
         : this(width, height, false, name)
@@ -53,8 +72,10 @@ public sealed class Texture
 
     public int IndexOf(int x, int y) => (y * Width + x) * 4;
 
+    /// <summary>The pixel, clamped to the edges; transparent for a GPU-only texture.</summary>
     public Color GetPixel(int x, int y)
     {
+        if (!HasPixels) return default;
         x = Math.Clamp(x, 0, Width - 1);
         y = Math.Clamp(y, 0, Height - 1);
         var i = IndexOf(x, y);
@@ -63,7 +84,7 @@ public sealed class Texture
 
     public void SetPixel(int x, int y, Color c)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || !HasPixels) return;
         var (r, g, b, a) = c.ToBytes();
         var i = IndexOf(x, y);
         Pixels[i] = r;

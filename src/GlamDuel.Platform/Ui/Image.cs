@@ -34,6 +34,12 @@ public sealed class Image : Graphic
         var uv = Sprite?.Uv ?? new RectF(0f, 0f, 1f, 1f);
         var texture = Sprite?.Texture;
         var tint = TintFor(node);
+        if (Sprite is { } shown)
+        {
+            var m = node.ToScreen;
+            list.NoteShown(shown, Vector2.Transform(rect.Min, m), Vector2.Transform(new Vector2(rect.XMax, rect.Y), m),
+                Vector2.Transform(rect.Max, m), Vector2.Transform(new Vector2(rect.X, rect.YMax), m), node.Clipped ? node.Clip : null);
+        }
         if (Fill == ImageFill.None || fillAmount >= 1f)
         {
             UiQuads.AddRect(list, texture, rect, uv, tint, in node);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Art;
+using GlamDuel.Art.Loading;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Platform;
@@ -33,18 +34,19 @@ public sealed class ArtStartupTests : IDisposable
     public void Every_drawing_and_every_recoloured_id_asked_for_before_or_after_the_load_gets_its_art()
     {
         var early = engine.Sprites.Get("ui/pill#mint");
-        var art = ArtStartup.Begin(engine, ArtRoot, 2f, Colourways,
+        var art = ArtStartup.Begin(engine, ArtRoot, Colourways,
             [new ThumbnailSpec("thumbnails/pill", [new ThumbnailPart("ui/pill#blush", Vector2.Zero)], 64f)]);
         art.Finish();
         Assert.True(art.IsComplete);
         Assert.Equal(art.Total, art.Done);
 
-        Assert.Equal(new Vector2(240, 120), early.Rect.Size);
-        Assert.Equal(200f, early.PixelsPerUnit);
-        Assert.Equal(new Vector2(128, 128), engine.Sprites.Get("thumbnails/pill").Rect.Size);
+        // The first pictures are small; the scenes sharpen what they show.
+        Assert.Equal(new Vector2(30, 15), early.Rect.Size);
+        Assert.Equal(SceneArt.BaseScale * 100f, early.PixelsPerUnit);
+        Assert.Equal(new Vector2(16, 16), engine.Sprites.Get("thumbnails/pill").Rect.Size);
         var placeholder = engine.Sprites.Get("ui/broken");
         Assert.True(engine.Sprites.IsReady("ui/broken"));
-        Assert.NotEqual(new Vector2(240, 120), placeholder.Rect.Size);
+        Assert.NotEqual(new Vector2(30, 15), placeholder.Rect.Size);
 
         var late = engine.Sprites.Get("ui/pill#mint");
         var lateBlush = engine.Sprites.Get("ui/pill#blush");
@@ -53,26 +55,26 @@ public sealed class ArtStartupTests : IDisposable
         art.Finish();
         Assert.Empty(engine.Sprites.MissingIds());
         Assert.Same(early, late);
-        Assert.Equal(new Vector2(240, 120), lateBlush.Rect.Size);
+        Assert.Equal(new Vector2(30, 15), lateBlush.Rect.Size);
         Assert.Equal(placeholder.Rect.Size, unknownColourway.Rect.Size);
         Assert.Equal(placeholder.Rect.Size, unknownDrawing.Rect.Size);
     }
 
     [Fact]
-    public void Without_colourways_the_plain_drawings_still_load()
+    public void A_drawing_shown_larger_than_it_was_made_is_made_again_at_that_size()
     {
-        var art = ArtStartup.Begin(engine, ArtRoot, 1f, []);
+        var art = ArtStartup.Begin(engine, ArtRoot, []);
         art.Finish();
-        Assert.Equal(new Vector2(120, 60), engine.Sprites.Get("ui/pill").Rect.Size);
-    }
+        var pill = engine.Sprites.Get("ui/pill");
 
-    [Theory]
-    [InlineData(720, 0.8333f)]
-    [InlineData(1080, 1.25f)]
-    [InlineData(200, ArtScale.Min)]
-    [InlineData(8000, ArtScale.Max)]
-    public void The_art_scale_follows_the_window_height_within_bounds(int height, float scale) =>
-        Assert.Equal(scale, ArtScale.For(height), 3);
+        // Eight screen pixels per pixel of the small picture: twice the art's own size.
+        pill.NoteShown(Vector2.Zero, new Vector2(pill.Rect.Width * 8f, 0f), new Vector2(0f, pill.Rect.Height * 8f));
+        for (var frame = 0; frame < ArtStartup.ScanEveryFrames; frame++) art.Update(screenSide: 1920);
+        art.Finish();
+
+        Assert.Equal(new Vector2(240, 120), pill.Rect.Size);
+        Assert.Equal(200f, pill.PixelsPerUnit);
+    }
 
     public void Dispose()
     {

@@ -46,6 +46,8 @@ public sealed class ScriptParserTests
     [InlineData("\n\npress 10", 3, "takes 2 words")]
     [InlineData("press ten 20", 1, "not a point")]
     [InlineData("drag A B", 1, "takes 3 words")]
+    [InlineData("drag A B 1 20", 1, "drag FROM/PATH TO/PATH SECONDS [DX DY]")]
+    [InlineData("drag A B 1 20 down", 1, "not a point")]
     [InlineData("wait-scene HomeScreen", 1, "wait-scene NAME SECONDS")]
     [InlineData("wait-shown Canvas/Button soon", 1, "not a number of seconds")]
     [InlineData("key enter", 1, "key back")]

@@ -91,6 +91,17 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_with_an_offset_ends_that_many_reference_pixels_right_and_down_of_the_second_object()
+    {
+        probe.Seen.Clear();
+        Run("drag Canvas/Button Canvas/Target 0.5 30 -20");
+        var held = probe.Seen.Where(s => s.Held).ToList();
+        Assert.Equal(new Vector2(200, 150), held[0].Pointer);
+        Assert.Equal(new Vector2(980, 570), held[^1].Pointer);
+        Assert.Contains((new Vector2(980, 570), false), probe.Seen);
+    }
+
+    [Fact]
     public void Press_and_release_use_reference_pixels_from_the_top_left()
     {
         probe.Seen.Clear();

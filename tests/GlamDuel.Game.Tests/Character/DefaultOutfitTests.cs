@@ -61,7 +61,7 @@ public sealed class DefaultOutfitTests : RigFixture
         foreach (var (path, shape) in RigPaths.GarmentHolders)
         {
             var count = 0;
-            foreach (var (name, s, _) in Game.Character.ItemTemplates.Garments)
+            foreach (var (name, s, _, _) in Game.Character.ItemTemplates.Garments)
                 if (s == shape && templateNames.Contains(name)) count++;
             Assert.True(count >= 2, $"The holder {path} has {count} items in the catalogue.");
         }

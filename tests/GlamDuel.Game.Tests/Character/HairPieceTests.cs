@@ -59,6 +59,25 @@ public sealed class HairPieceTests : GameFixture
         Assert.Equal(0.5f, Tint(1, 0).R);
     }
 
+    [Fact]
+    public void Going_back_to_the_first_length_before_the_fade_ends_keeps_that_piece_on_screen()
+    {
+        Build();
+        hair.InitializeHair(0, 0, Red);
+
+        hair.ChangeHairLenght(1);
+        Frames(30);
+        var reached = Tint(0, 0).A;
+        hair.ChangeHairLenght(0);
+
+        Assert.Equal(reached, Tint(0, 0).A, 1);
+        Frames(130);
+        Assert.Equal(0, hair.GetLenght());
+        Assert.True(Piece(0, 0).ActiveSelf, "the piece brought back stays shown after the first fade's time is up");
+        Assert.Equal(1f, Tint(0, 0).A);
+        Assert.False(Piece(1, 0).ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

@@ -165,7 +165,7 @@ public sealed class RigLayoutTests : RigFixture
         SpawnIn("DressUp");
         var library = new TemplateLibrary();
         ItemTemplates.Register(library);
-        foreach (var (name, shape, colourway) in ItemTemplates.Garments)
+        foreach (var (name, shape, drawing, colourway) in ItemTemplates.Garments)
         {
             var template = library.Get(name)!;
             var holder = RigPaths.GarmentHolders.First(h => h.Shape == shape).Path;
@@ -185,7 +185,7 @@ public sealed class RigLayoutTests : RigFixture
             Assert.True(target.ActiveSelf, $"{name} did not go to {holder}.");
             Assert.Equal(target.Transform.ChildCount, template.Prototype.Transform.ChildCount);
             for (var i = 0; i < target.Transform.ChildCount; i++)
-                Assert.Equal(ItemTemplates.GarmentArt(name, shape, i, colourway), MeshOf(target.Transform.Child(i).Object).Mesh!.Name);
+                Assert.Equal(ItemTemplates.GarmentArt(drawing, shape, i, colourway), MeshOf(target.Transform.Child(i).Object).Mesh!.Name);
         }
     }
 

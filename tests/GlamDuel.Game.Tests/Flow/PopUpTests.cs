@@ -192,7 +192,7 @@ public sealed class PopUpTests : FlowFixture
     public void Objects_are_shown_and_hidden_for_buttons_only_when_they_exist()
     {
         Open(SceneNames.DressUp);
-        var title = Find("Canvas/TitleCard");
+        var title = Find("DressUpManager");
 
         Menu.DisableObject(title);
         Assert.False(title.ActiveSelf);
@@ -204,7 +204,7 @@ public sealed class PopUpTests : FlowFixture
 
         var panel = Find(Message).GetComponent<Menu>()!;
         Menu.ShowPopUpMenu(panel.Object);
-        panel.DisableObject("TitleCard");
+        panel.DisableObject("DressUpManager");
         Assert.False(title.ActiveSelf);
         panel.ResetObject();
         Assert.False(panel.Object.ActiveSelf);

@@ -61,7 +61,6 @@ public sealed class RateTests : FlowFixture
         Seconds(0.5f);
 
         Host.Tap(Stars + "3");
-        Assert.Equal(1, Engine.Settings.GetInt(Rate.AlreadyRatedKey));
         Assert.True(StarLit(1));
         Assert.False(StarLit(2));
         Host.Tap(Stars + "5");
@@ -80,9 +79,37 @@ public sealed class RateTests : FlowFixture
         Assert.True(Shown(Check));
         Assert.Empty(Engine.Links.Opened);
         Assert.Equal(DeploymentSettings.Current.StorePageAddress, Find(Check).GetComponent<GrownUpCheck>()!.PendingAddress);
-        Assert.Equal(1, Rate.alreadyRated);
+        Assert.Equal(0, Rate.alreadyRated);
         Seconds(MenuManager.CloseSeconds);
         Assert.False(Shown(RatePopUp));
+    }
+
+    /// <summary>Presses a star and lets the prompt hand the store page to the grown-up check.</summary>
+    GrownUpCheck StarThenCheck()
+    {
+        HomeAfterStarts(6);
+        Seconds(0.5f);
+        Host.Tap(Stars + "2");
+        Seconds(1.2f);
+        Assert.True(Shown(Check));
+        return Find(Check).GetComponent<GrownUpCheck>()!;
+    }
+
+    [Theory]
+    [InlineData("right answer, page opens", true, true, 1)]
+    [InlineData("right answer, no opener on the desktop", true, false, 0)]
+    [InlineData("check closed", false, true, 0)]
+    public void The_game_counts_as_rated_only_once_the_store_page_really_opened(string what, bool answered, bool opens, int rated)
+    {
+        Engine.Links.Opener = opens ? _ => { } : _ => throw new InvalidOperationException("no xdg-open");
+        var check = StarThenCheck();
+
+        if (answered) check.Answer(check.Question.RightIndex);
+        else Host.Tap(Check + "/" + MenuManager.ExitButtonPath);
+        Seconds(MenuManager.CloseSeconds);
+
+        Assert.True(rated == Engine.Settings.GetInt(Rate.AlreadyRatedKey), what);
+        Assert.Equal(answered && !opens, Shown("Canvas/" + MenuManager.MessagePath));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class GalleryDressingTests : GalleryFixture
 
     static GarmentShape? GarmentShapeOf(GalleryPage page)
     {
-        foreach (var (name, shape, _) in ItemTemplates.Garments)
+        foreach (var (name, shape, _, _) in ItemTemplates.Garments)
             if (name == page.ItemName && page.Record is DressUpItemTemplate && page.ListName != "Hair") return shape;
         return null;
     }

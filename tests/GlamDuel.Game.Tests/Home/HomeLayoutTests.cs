@@ -54,4 +54,19 @@ public sealed class HomeLayoutTests : HomeFixture
         if (front.Y > 0f) Assert.Equal(front.Y, pavement.YMax, 0.5f);
         else Assert.True(pavement.YMax <= 0.5f, "A window that ends inside the near side shows no plain pavement.");
     }
+
+    [Fact]
+    public void The_sound_off_slash_lies_inside_the_round_face_of_its_button()
+    {
+        OpenHome();
+        var button = Find("Canvas/" + HomeScreenBuilder.SoundButtonName);
+        Host.Tap("Canvas/" + HomeScreenBuilder.SoundButtonName);
+        Host.RunFrame();
+
+        Assert.True(Engine.Ui.TryGetScreenRect(button, out var face));
+        Assert.True(Engine.Ui.TryGetScreenRect(button.Find(Game.Flow.SoundToggle.OffMarkName)!, out var mark));
+        // The face is a circle of 70 in the 160-wide drawing; the slash runs corner to corner of its square.
+        var reach = System.Numerics.Vector2.Distance(mark.Center, mark.Max);
+        Assert.True(reach <= face.Width * 70f / 160f, $"The slash reaches {reach:0} px from the centre of a face {face.Width * 70f / 160f:0} px in radius.");
+    }
 }

@@ -19,14 +19,17 @@ public sealed class SceneChainTests : FlowFixture
     }
 
     /// <summary>
-    /// Leaves the scene as a player would (the salon by its next arrow through every step, a stand-in
-    /// by its big button) and follows the curtain through "Transition" to the next scene.
+    /// Leaves the scene as a player would (the salon and the makeup station by their next arrow through
+    /// every step, a stand-in by its big button) and follows the curtain through "Transition" to the next scene.
     /// </summary>
     void GoOnTo(string next, int expectedPlayer)
     {
-        if (ActiveScene is SceneNames.BeautySalon or SceneNames.BeautySalonPunk)
+        if (ActiveScene is SceneNames.BeautySalon or SceneNames.BeautySalonPunk or SceneNames.HairAndMakeUp or SceneNames.HairAndMakeUpPunk)
         {
-            Host.RunUntil(() => Find("BeautySalonLogic").GetComponent<Game.Stations.Salon.BeautySalonLogic>()!.IsReady, 30, "the salon's start-up");
+            if (ActiveScene is SceneNames.BeautySalon or SceneNames.BeautySalonPunk)
+                Host.RunUntil(() => Find("BeautySalonLogic").GetComponent<Game.Stations.Salon.BeautySalonLogic>()!.IsReady, 30, "the salon's start-up");
+            else
+                Seconds(0.5f);
             while (ActiveScene != SceneNames.Transition && Engine.Scenes.Active.Name != next)
             {
                 Host.Tap(SalonNextArrow);
@@ -35,7 +38,13 @@ public sealed class SceneChainTests : FlowFixture
         }
         else
         {
-            Host.Tap(ActiveScene == SceneNames.HomeScreen ? HomeScreenBuilder.BannerPath(0) : StandInScene.NextButtonPath);
+            Host.Tap(ActiveScene switch
+            {
+                SceneNames.HomeScreen => HomeScreenBuilder.BannerPath(0),
+                // The wardrobe is left by the button bar's next arrow.
+                SceneNames.DressUp or SceneNames.DressUpPunk => SalonNextArrow,
+                _ => StandInScene.NextButtonPath,
+            });
         }
         WaitForScene(SceneNames.Transition);
         WaitForScene(next);

@@ -87,7 +87,7 @@ public sealed class ScenePartsTests : FlowFixture
     {
         var ads = new CountingAds();
         AdsService.Current = ads;
-        Open(SceneNames.HairAndMakeUp);
+        Open(SceneNames.DressUp);
 
         Host.Tap(StandInScene.NextButtonPath);
         Host.Tap(StandInScene.NextButtonPath);

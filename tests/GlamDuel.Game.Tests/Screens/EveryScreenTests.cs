@@ -27,7 +27,7 @@ public sealed class EveryScreenTests : FlowFixture
         ScreenArt.Publish(Engine);
     }
 
-    [Theory(Skip = "The current screens are being mended to pass; the skip goes with the last of those changes.")]
+    [Theory]
     [MemberData(nameof(ScenesAndShapes))]
     public void Every_screenful_of_the_scene_reads_fits_and_shows_its_art(string scene, int width, int height)
     {

@@ -1,4 +1,5 @@
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Levels;
 using GlamDuel.Game.Stations.Common;
@@ -10,7 +11,8 @@ namespace GlamDuel.Game.Tests.Screens;
 /// <summary>
 /// Walks one scene through every screenful a player can meet in it and runs the checks on each: the
 /// scene as it opens (with whatever pop-up greets the player), the scene alone, each sub-scene of a
-/// station that steps through them and each of its pop-up panels open; "Transition" is the closed curtain.
+/// station that steps through them, each of its pop-up panels open and the test adverts over it;
+/// "Transition" is the closed curtain.
 /// Everything is found from the scene itself (the menu manager's panels, a stepping station's
 /// sub-scenes), so a scene registered later is toured without a change here.
 /// </summary>
@@ -43,6 +45,7 @@ sealed class ScreenTour(HeadlessHost host, string scene, string shape)
             Check("alone");
             StepThroughSubScenes();
             OpenEachPanel();
+            ShowTestAdverts();
         }
         var list = new List<string>();
         foreach (var (what, (moment, count)) in problems)
@@ -107,7 +110,7 @@ sealed class ScreenTour(HeadlessHost host, string scene, string shape)
         return null;
     }
 
-    /// <summary>Opens each panel as the game fills it: the exit question by the back key, a level-up by a real level, the grown-ups check with a question.</summary>
+    /// <summary>Opens each panel as the game fills it: the exit question by the back key, a level-up by a real level, the grown-ups check with a question, the message with the game's message.</summary>
     void OpenEachPanel()
     {
         host.Back();
@@ -117,11 +120,32 @@ sealed class ScreenTour(HeadlessHost host, string scene, string shape)
         CloseOpenPanels();
         foreach (var panel in Panels().ToList())
         {
-            if (!panel.IsAlive() || !Open(panel)) continue;
+            if (!panel.IsAlive()) continue;
+            if (!Open(panel))
+            {
+                problems[$"'{panel.Path}' could not be opened to be checked"] = ($"{scene} at {shape}", 1);
+                continue;
+            }
             Settle();
             Check($"{panel.Name} open");
             CloseOpenPanels();
         }
+    }
+
+    /// <summary>The desktop's advert cards over the scene, once their buttons are offered.</summary>
+    void ShowTestAdverts()
+    {
+        var card = TestAdCard.ShowInterstitial(() => { });
+        Settle(TestAdCard.InterstitialCloseDelay + 0.2f);
+        Check("a test advert open");
+        card.Close();
+        card = TestAdCard.ShowRewarded(1f, () => { }, () => { });
+        Settle(0.5f);
+        Check("a test video counting down");
+        Settle(1f);
+        Check("a test video rewarded");
+        card.Close();
+        Settle(0.2f);
     }
 
     bool Open(SceneObject panel)
@@ -136,6 +160,11 @@ sealed class ScreenTour(HeadlessHost host, string scene, string shape)
             GlobalVariables.currentLvl = 2;
             levelUp.ShowRewardedItems();
             return panel.ActiveInHierarchy;
+        }
+        if (panel.Name == "PopUpMessage")
+        {
+            Menu!.ShowPopUpMessage(GrownUpCheck.NotOpenedTitle, GrownUpCheck.NotOpenedMessage);
+            return true;
         }
         Menu!.ShowPopUpMenu(panel);
         return true;

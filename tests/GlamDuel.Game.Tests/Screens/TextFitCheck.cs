@@ -10,9 +10,8 @@ namespace GlamDuel.Game.Tests.Screens;
 /// <summary>
 /// Every shown text fits its box as the window lays it out with the real fonts: no line wider than
 /// the box, no word cut between letters for want of width, the lines no taller than the box, and
-/// the glyphs inside the visible part of the picture the text sits on (its own or its nearest
-/// parent's image, measured by the picture's opaque pixels), so no text spills off a button, a
-/// ribbon or a text box.
+/// the glyphs inside the visible part of the picture they sit on (measured by the picture's opaque
+/// pixels), so no text spills off a button, a ribbon or a text box.
 /// </summary>
 static class TextFitCheck
 {
@@ -38,9 +37,8 @@ static class TextFitCheck
                 view.Report(shown.Text.Object, $"text \"{Short(c.Text!)}\" is {ScreenView.Figure(MathF.Max(widest, word) / scale)} reference px wide in a box {ScreenView.Figure(c.Box.Width / scale)} wide");
             else if (height > c.Box.Height + Slack)
                 view.Report(shown.Text.Object, $"text \"{Short(c.Text!)}\" needs {lines.Count} line(s), {ScreenView.Figure(height / scale)} reference px tall, in a box {ScreenView.Figure(c.Box.Height / scale)} tall");
-            else if (Backdrop(view, shown.Text.Object) is var (picture, visible) && !Inside(TextBlock.Ink(c, lines), visible))
+            else if (TextBlock.Ink(c, lines) is var ink && Backdrop(view, shown.Text.Object, ink) is var (picture, visible) && !Inside(ink, visible))
             {
-                var ink = TextBlock.Ink(c, lines);
                 view.Report(shown.Text.Object, $"text \"{Short(c.Text!)}\" ({ScreenView.Figure(ink.Width / scale)} x {ScreenView.Figure(ink.Height / scale)} reference px) spills out of the visible part of '{picture.Path}' ({ScreenView.Figure(visible.Width / scale)} x {ScreenView.Figure(visible.Height / scale)})");
             }
         }
@@ -49,20 +47,38 @@ static class TextFitCheck
     static bool Inside(RectF ink, RectF visible) =>
         ink.Width <= 0f || (ink.X >= visible.X - Slack && ink.XMax <= visible.XMax + Slack && ink.Y >= visible.Y - Slack && ink.YMax <= visible.YMax + Slack);
 
-    /// <summary>The nearest picture at or above the text, and the screen rectangle of its opaque pixels.</summary>
-    static (SceneObject Picture, RectF Visible)? Backdrop(ScreenView view, SceneObject text)
+    /// <summary>
+    /// The picture the text sits on: of the pictures drawn before it on its canvas (earlier in the
+    /// hierarchy), the last whose opaque part holds the middle of the text; with the screen
+    /// rectangle of that opaque part.
+    /// </summary>
+    static (SceneObject Picture, RectF Visible)? Backdrop(ScreenView view, SceneObject text, RectF ink)
     {
-        for (var o = text; o is not null; o = o.Parent)
+        var canvas = Canvas.Of(text);
+        if (canvas is null) return null;
+        (SceneObject, RectF)? found = null;
+        Walk(canvas.Object);
+        return found;
+
+        bool Walk(SceneObject o)
         {
-            if (o.GetComponent<Canvas>() is not null) return null;
-            var image = o.GetComponent<Image>();
-            if (image is not { IsActiveAndEnabled: true, Sprite: not null } || image.Color.A <= 0f || !view.Engine.Ui.TryGetScreenRect(o, out var rect)) continue;
-            var sprite = image.Sprite;
-            if (image.PreserveAspect) rect = Fit(rect, sprite.Rect.Width / sprite.Rect.Height);
-            var part = OpaqueParts.GetValue(sprite, s => new StrongBox<RectF>(OpaquePart(s))).Value;
-            return (o, new RectF(rect.X + part.X * rect.Width, rect.Y + part.Y * rect.Height, part.Width * rect.Width, part.Height * rect.Height));
+            if (o == text) return true;
+            if (!o.ActiveInHierarchy) return false;
+            if (Visible(view, o) is { } visible && visible.Contains(ink.Center)) found = (o, visible);
+            foreach (var child in o.Transform.Children)
+                if (Walk(child.Object)) return true;
+            return false;
         }
-        return null;
+    }
+
+    static RectF? Visible(ScreenView view, SceneObject o)
+    {
+        var image = o.GetComponent<Image>();
+        if (image is not { IsActiveAndEnabled: true, Sprite: not null } || image.Color.A <= 0f || !view.Engine.Ui.TryGetScreenRect(o, out var rect)) return null;
+        var sprite = image.Sprite;
+        if (image.PreserveAspect) rect = Fit(rect, sprite.Rect.Width / sprite.Rect.Height);
+        var part = OpaqueParts.GetValue(sprite, s => new StrongBox<RectF>(OpaquePart(s))).Value;
+        return new RectF(rect.X + part.X * rect.Width, rect.Y + part.Y * rect.Height, part.Width * rect.Width, part.Height * rect.Height);
     }
 
     static RectF Fit(RectF rect, float aspect)

@@ -140,6 +140,19 @@ public sealed class GlobalVariablesTests : GameFixture
     }
 
     [Fact]
+    public void An_unset_or_destroyed_entry_earns_no_votes()
+    {
+        Create();
+        var gone = new SceneObject("Blush_2");
+        SceneObject.DestroyNow(gone);
+
+        GlobalVariables.AddContestVotesItem(null);
+        GlobalVariables.AddContestVotesItem(gone);
+
+        Assert.Empty(GlobalVariables.ContestVotes(0));
+    }
+
+    [Fact]
     public void Reset_starts_a_new_makeover_and_keeps_the_progress()
     {
         Engine.Settings.SetInt("experience", 120);

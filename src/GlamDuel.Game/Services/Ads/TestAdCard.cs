@@ -99,6 +99,13 @@ public sealed class TestAdCard : Behaviour
         StartSequence(onRewarded is null ? OfferClose() : CountDown());
     }
 
+    /// <summary>The back key (Esc on the desktop) closes the card as its close button does, once that is offered.</summary>
+    protected override void OnUpdate()
+    {
+        if (!Engine.Input.BackPressedThisFrame) return;
+        if (closeButton.ActiveInHierarchy || (doneButton is not null && doneButton.ActiveInHierarchy)) Close();
+    }
+
     IEnumerator<Wait> OfferClose()
     {
         yield return Wait.RealSeconds(InterstitialCloseDelay);
@@ -139,5 +146,6 @@ public sealed class TestAdCard : Behaviour
         StopAllSequences();
         Engine.Clock.TimeScale = heldTimeScale;
         onClosed?.Invoke();
+        AdsService.AdvertClosed();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Diagnostics;
@@ -83,7 +84,14 @@ public sealed class PopUpLevelUp : Behaviour
     public void Close()
     {
         animator?.SetBool(IsOpenParameter, false);
-        Invoke(Hide, CloseSeconds);
+        StartSequence(HideWhenClosed());
+    }
+
+    /// <summary>The closing plays in real time (an advert that stops the game's clock must not keep the pop-up up).</summary>
+    IEnumerator<Wait> HideWhenClosed()
+    {
+        yield return Wait.RealSeconds(CloseSeconds);
+        Hide();
     }
 
     /// <summary>The rows' height: whole rows of grid cells with the spacing between them, and a margin below.</summary>
@@ -97,8 +105,16 @@ public sealed class PopUpLevelUp : Behaviour
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
     }
 
+    /// <summary>Opens now, or, while an advert is on screen, once it has closed.</summary>
     void Open()
     {
+        if (AdsService.IsShowingAd) AdsService.AfterAdvert(Show);
+        else Show();
+    }
+
+    void Show()
+    {
+        if (IsDestroyed) return;
         Object.SetActive(true);
         animator?.SetBool(IsOpenParameter, true);
     }

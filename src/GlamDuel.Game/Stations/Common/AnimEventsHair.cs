@@ -1,4 +1,5 @@
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Game.Stations.Salon;
 using GlamDuel.Platform;
 
@@ -12,6 +13,9 @@ public sealed class AnimEventsHair : Component
     {
         switch (Engine.Scenes.Active.Name)
         {
+            case SceneNames.HairAndMakeUp or SceneNames.HairAndMakeUpPunk:
+                HairAndMakeUpManager.canPlayAnimation = true;
+                break;
             case SceneNames.BeautySalon or SceneNames.BeautySalonPunk:
                 BeautySalonManager.canPlayAnimation = true;
                 break;

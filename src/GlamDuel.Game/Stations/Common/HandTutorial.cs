@@ -8,8 +8,10 @@ namespace GlamDuel.Game.Stations.Common;
 
 /// <summary>
 /// The pointing hand that shows a child what to do without words, at "Canvas/HandTutorialHolder/
-/// AnimationHolder". Its int parameter "TutorialState" picks the lesson: 0 drags from the first tool
-/// to the face, 1 rubs in circles on the face while the tool is held, 2 taps the next arrow.
+/// AnimationHolder". Its int parameter "TutorialState" picks the lesson. A tutorial is a list of
+/// stops on screen (tools, buttons, places on the face) and one move per state: drag from one stop to
+/// another, rub in circles on a stop, or tap a stop. The salon's three lessons are the drag from the
+/// first tool to the face (0), rubbing on the face while the tool is held (1) and tapping the next arrow (2).
 /// </summary>
 public static class HandTutorial
 {
@@ -17,12 +19,42 @@ public static class HandTutorial
     public const string StateParameter = "TutorialState";
     public const string HandArt = "ui/hand_pointer";
 
-    /// <summary>The lessons' stops: the tool to pick up and the arrow to tap (UI elements), the place on the face to work on (a world object).</summary>
+    /// <summary>The salon's stops: the tool to pick up and the arrow to tap (UI elements), the place on the face to work on (a world object).</summary>
     public readonly record struct Lesson(SceneObject Tool, SceneObject Face, SceneObject NextArrow);
+
+    public enum Move
+    {
+        /// <summary>Presses on a stop, carries it to another and lets go there.</summary>
+        Drag,
+
+        /// <summary>Rubs in small circles on a stop.</summary>
+        Rub,
+
+        /// <summary>Taps a stop.</summary>
+        Tap,
+    }
+
+    /// <summary>The move of one state, with the stop it starts at and (for a drag) the stop it ends at.</summary>
+    public readonly record struct Step(Move Move, int At, int To = -1);
 
     static readonly Vector2 HandSize = new(170f, 243f);
 
-    public static AnimationController Build(SceneObject canvas, Lesson lesson)
+    static readonly Step[] SalonSteps = [new(Move.Drag, 0, 1), new(Move.Rub, 1), new(Move.Tap, 2)];
+    static readonly string[] SalonStateNames = ["ShowDrag", "ShowRub", "ShowNext"];
+    static readonly AnimatorDefinition SalonDefinition = BuildDefinition(SalonSteps, SalonStateNames);
+
+    public static AnimationController Build(SceneObject canvas, Lesson lesson) =>
+        Build(canvas, [lesson.Tool, lesson.Face, lesson.NextArrow], SalonDefinition);
+
+    /// <summary>A tutorial of its own lessons: state i makes move <paramref name="steps"/>[i] between <paramref name="stops"/>.</summary>
+    public static AnimationController Build(SceneObject canvas, IReadOnlyList<SceneObject> stops, IReadOnlyList<Step> steps)
+    {
+        var names = new string[steps.Count];
+        for (var i = 0; i < names.Length; i++) names[i] = "Show" + steps[i].Move + i;
+        return Build(canvas, stops, BuildDefinition(steps, names));
+    }
+
+    static AnimationController Build(SceneObject canvas, IReadOnlyList<SceneObject> stops, AnimatorDefinition definition)
     {
         var holder = new SceneObject(HolderName, canvas);
         holder.AddComponent(new RectTransform()).Stretch();
@@ -32,27 +64,50 @@ public static class HandTutorial
         // The drawing's pivot is the fingertip, so the hand's position is where it points.
         hand.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.41f, 0.95f), Vector2.Zero, HandSize);
         hand.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(HandArt), PreserveAspect = true, RaycastTarget = false });
-        hand.AddComponent(new HandTutorialPath { tool = lesson.Tool, face = lesson.Face, nextArrow = lesson.NextArrow });
-        return animation.AddComponent(new AnimationController { Definition = Definition });
+        var path = hand.AddComponent(new HandTutorialPath());
+        path.stops.AddRange(stops);
+        return animation.AddComponent(new AnimationController { Definition = definition });
     }
 
-    static readonly AnimatorDefinition Definition = BuildDefinition();
-
-    static AnimatorDefinition BuildDefinition()
+    static AnimatorDefinition BuildDefinition(IReadOnlyList<Step> steps, IReadOnlyList<string> names)
     {
-        var drag = new AnimationClipBuilder("ShowDrag").Looping();
+        var definition = new AnimatorDefinitionBuilder("HandTutorial").Int(StateParameter);
+        var layer = definition.Layer("Base");
+        for (var i = 0; i < steps.Count; i++)
+        {
+            var step = steps[i];
+            var clip = step.Move switch
+            {
+                Move.Drag => Drag(names[i], step.At, step.To),
+                Move.Rub => Rub(names[i], step.At),
+                _ => Tap(names[i], step.At),
+            };
+            layer.State(names[i], clip);
+        }
+        for (var i = 0; i < steps.Count; i++) layer.FromAnyState(names[i]).WhenIntEquals(StateParameter, i);
+        return definition.Build();
+    }
+
+    static AnimationClip Drag(string name, int from, int to)
+    {
+        var drag = new AnimationClipBuilder(name).Looping();
+        Between(drag, from, to);
         drag.Float("Hand", HandTutorialPath.AlongProperty)
-            .Key(0f, HandTutorialPath.ToolStop).Key(0.5f, HandTutorialPath.ToolStop, EasingCurve.EaseInOut)
-            .Key(1.6f, HandTutorialPath.FaceStop, EasingCurve.EaseInOut).Key(2.2f, HandTutorialPath.FaceStop);
+            .Key(0f, 0f).Key(0.5f, 0f, EasingCurve.EaseInOut)
+            .Key(1.6f, 1f, EasingCurve.EaseInOut).Key(2.2f, 1f);
         Offset(drag, (0f, Vector2.Zero));
         drag.LocalScale("Hand")
             .Key(0f, Vector3.One).Key(0.35f, new Vector3(0.85f, 0.85f, 1f), EasingCurve.EaseOut)
             .Key(1.8f, new Vector3(0.85f, 0.85f, 1f)).Key(2.1f, Vector3.One, EasingCurve.EaseOut);
         drag.Alpha("Hand").Key(0f, 0f).Key(0.2f, 1f).Key(1.9f, 1f).Key(2.2f, 0f);
+        return drag.Build();
+    }
 
-        var rub = new AnimationClipBuilder("ShowRub").Looping();
+    static AnimationClip Rub(string name, int at)
+    {
+        var rub = new AnimationClipBuilder(name).Looping();
         var r = new Vector2(90f, 60f);
-        rub.Float("Hand", HandTutorialPath.AlongProperty).Key(0f, HandTutorialPath.FaceStop);
+        Between(rub, at, at);
         Offset(rub,
             (0f, new Vector2(r.X, 0f)),
             (0.4f, new Vector2(0f, r.Y)),
@@ -61,23 +116,26 @@ public static class HandTutorial
             (1.6f, new Vector2(r.X, 0f)));
         rub.LocalScale("Hand").Key(0f, Vector3.One);
         rub.Alpha("Hand").Key(0f, 0.9f);
+        return rub.Build();
+    }
 
-        var next = new AnimationClipBuilder("ShowNext").Looping();
+    static AnimationClip Tap(string name, int at)
+    {
+        var tap = new AnimationClipBuilder(name).Looping();
         var above = new Vector2(0f, 60f);
-        next.Float("Hand", HandTutorialPath.AlongProperty).Key(0f, HandTutorialPath.NextArrowStop);
-        Offset(next, (0f, above), (0.35f, Vector2.Zero), (0.7f, above), (1.1f, above));
-        next.LocalScale("Hand").Key(0f, Vector3.One);
-        next.Alpha("Hand").Key(0f, 1f);
+        Between(tap, at, at);
+        Offset(tap, (0f, above), (0.35f, Vector2.Zero), (0.7f, above), (1.1f, above));
+        tap.LocalScale("Hand").Key(0f, Vector3.One);
+        tap.Alpha("Hand").Key(0f, 1f);
+        return tap.Build();
+    }
 
-        var definition = new AnimatorDefinitionBuilder("HandTutorial").Int(StateParameter);
-        var layer = definition.Layer("Base")
-            .State("ShowDrag", drag.Build())
-            .State("ShowRub", rub.Build())
-            .State("ShowNext", next.Build());
-        layer.FromAnyState("ShowDrag").WhenIntEquals(StateParameter, 0);
-        layer.FromAnyState("ShowRub").WhenIntEquals(StateParameter, 1);
-        layer.FromAnyState("ShowNext").WhenIntEquals(StateParameter, 2);
-        return definition.Build();
+    /// <summary>The stops a clip's hand goes between (the same stop twice to stay on it), from the start of the clip.</summary>
+    static void Between(AnimationClipBuilder clip, int from, int to)
+    {
+        clip.Float("Hand", HandTutorialPath.FromProperty).Key(0f, from);
+        clip.Float("Hand", HandTutorialPath.TowardsProperty).Key(0f, to);
+        if (from == to) clip.Float("Hand", HandTutorialPath.AlongProperty).Key(0f, 0f);
     }
 
     /// <summary>The hand's distance from its stop at each time, eased in and out between the keys.</summary>

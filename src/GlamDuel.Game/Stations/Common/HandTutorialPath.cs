@@ -6,27 +6,29 @@ using GlamDuel.Platform.Ui;
 namespace GlamDuel.Game.Stations.Common;
 
 /// <summary>
-/// Keeps the tutorial hand on its stops where they are on screen now: the tool it picks up, the place
-/// on the face it works on and the arrow it taps. The hand's clips only say how far along the stops it
-/// is and how far off them (in canvas units), so the lesson points at the real tool and face at any
-/// window shape and while the panels or the girl move.
+/// Keeps the tutorial hand on its stops where they are on screen now: the tools it picks up, the
+/// buttons it taps, the places on the face it works on. The hand's clips only say which stop it
+/// leaves, which it heads for, how far along it is and how far off (in canvas units), so the lesson
+/// points at the real tool and face at any window shape and while the panels or the girl move.
 /// </summary>
 public sealed class HandTutorialPath : Behaviour
 {
-    public const int ToolStop = 0;
-    public const int FaceStop = 1;
-    public const int NextArrowStop = 2;
-
+    public static readonly FloatProperty<HandTutorialPath> FromProperty = new("From", p => p.From, (p, v) => p.From = v);
     public static readonly FloatProperty<HandTutorialPath> AlongProperty = new("Along", p => p.Along, (p, v) => p.Along = v);
+    public static readonly FloatProperty<HandTutorialPath> TowardsProperty = new("Towards", p => p.Towards, (p, v) => p.Towards = v);
     public static readonly FloatProperty<HandTutorialPath> OffsetXProperty = new("OffsetX", p => p.Offset.X, (p, v) => p.Offset.X = v);
     public static readonly FloatProperty<HandTutorialPath> OffsetYProperty = new("OffsetY", p => p.Offset.Y, (p, v) => p.Offset.Y = v);
 
-    /// <summary>A UI element (its rectangle's centre) or a world object (its position through the main camera).</summary>
-    public SceneObject? tool;
-    public SceneObject? face;
-    public SceneObject? nextArrow;
+    /// <summary>UI elements (their rectangle's centre) or world objects (their position through the main camera), by index.</summary>
+    public readonly List<SceneObject> stops = [];
 
-    /// <summary>Where the hand is between its stops: 0 on the tool, 1 on the face, 2 on the next arrow.</summary>
+    /// <summary>The index of the stop the hand set out from.</summary>
+    public float From;
+
+    /// <summary>The index of the stop the hand is heading for; the same as <see cref="From"/> to stay on one stop.</summary>
+    public float Towards;
+
+    /// <summary>How far the hand has come from <see cref="From"/> to <see cref="Towards"/>: 0 to 1.</summary>
     public float Along;
 
     /// <summary>The hand's distance from its place along the stops, in canvas units.</summary>
@@ -45,13 +47,17 @@ public sealed class HandTutorialPath : Behaviour
         var canvas = Canvas.Of(Object);
         if (frame is null || canvas is null || !Engine.Ui.TryGetScreenRect(frame, out var frameRect)) return;
         var pixelsPerUnit = canvas.ScreenPixelsPerUnit(frame);
-        if (pixelsPerUnit <= 0f) return;
+        if (pixelsPerUnit <= 0f || stops.Count == 0) return;
 
-        var along = Math.Clamp(Along, ToolStop, NextArrowStop);
-        var fromFace = along > FaceStop;
-        if (!TryScreenPoint(fromFace ? face : tool, out var from) || !TryScreenPoint(fromFace ? nextArrow : face, out var to)) return;
-        var screen = Vector2.Lerp(from, to, fromFace ? along - FaceStop : along);
+        if (!TryScreenPoint(Stop(From), out var start) || !TryScreenPoint(Stop(Towards), out var end)) return;
+        var screen = Vector2.Lerp(start, end, Math.Clamp(Along, 0f, 1f));
         hand.AnchoredPosition = (screen - frameRect.Center) / pixelsPerUnit + Offset;
+    }
+
+    SceneObject? Stop(float index)
+    {
+        var i = (int)MathF.Round(index);
+        return i >= 0 && i < stops.Count ? stops[i] : null;
     }
 
     bool TryScreenPoint(SceneObject? stop, out Vector2 screen)

@@ -50,6 +50,12 @@ public sealed partial class ItemDragHandeler : Component
     /// <summary>Raised once per release, and on each pause of the app.</summary>
     public event ItemReleasedDel? OnReleased;
 
+    /// <summary>
+    /// True while a pause of the app lets the tools go: the release handlers then know the player did
+    /// not finish a stroke, so a release that would move a tutorial on or end it leaves it as it is.
+    /// </summary>
+    public static bool IsPauseRelease { get; private set; }
+
     SceneObject? instanceHolder;
     AnimationController? arrivingAnimator;
 
@@ -83,7 +89,15 @@ public sealed partial class ItemDragHandeler : Component
         // A backgrounded app may never see the drag end: the tool is put back as if let go.
         if (!canDrag || !paused) return;
         held = false;
-        OnReleased?.Invoke();
+        IsPauseRelease = true;
+        try
+        {
+            OnReleased?.Invoke();
+        }
+        finally
+        {
+            IsPauseRelease = false;
+        }
         RepositionObject();
     }
 

@@ -86,7 +86,10 @@ public static class ItemSlots
 
     /// <summary>The slot of entry <paramref name="index"/> of the list named <paramref name="listName"/>, locked as the record says.</summary>
     public static ItemSlot Build(SceneObject holder, string listName, int index, DressUpItem record, Action? onChoose = null, Tone? tone = null, Vector2? size = null) =>
-        Engine.Current.BuildBatch(() => Slot(holder, ItemState.ItemName(listName, index), record.thumbnail, ItemState.StateFor(record), onChoose, tone, size));
+        Engine.Current.BuildBatch(() => Slot(holder, ItemState.ItemName(listName, index), ThumbnailOf(record), ItemState.StateFor(record), onChoose, tone, size));
+
+    /// <summary>A sprite item without a thumbnail of its own shows its drawing.</summary>
+    static Sprite? ThumbnailOf(DressUpItem record) => record.thumbnail ?? (record as DressUpItemSprite)?.item;
 
     /// <summary>The none slot of a list whose garment can be taken off: a card with a "no" sign and no lock.</summary>
     public static ItemSlot BuildNone(SceneObject holder, string listName, Action? onChoose = null, Tone? tone = null, Vector2? size = null) =>

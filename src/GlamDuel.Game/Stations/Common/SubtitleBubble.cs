@@ -1,3 +1,5 @@
+using System.Numerics;
+using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Ui;
 
@@ -35,4 +37,16 @@ public sealed class SubtitleBubble : Behaviour
     }
 
     public void Hide() => Bubble?.SetActive(false);
+
+    /// <summary>The bubble at the top of the screen, a little right of the middle, below <paramref name="content"/>.</summary>
+    public static SubtitleBubble Build(SceneObject content)
+    {
+        var holder = UiParts.Rect(content, "SubtitleHolder", new Vector2(120f, -190f), new Vector2(720f, 320f), new Vector2(0.5f, 1f));
+        var subtitle = holder.AddComponent(new SubtitleBubble());
+        var bubble = UiParts.Stretched(holder, "Bubble");
+        UiParts.Picture(bubble, "ui/speech_bubble", UiColors.White);
+        UiParts.Label(bubble, "Text", "", 50f, new Vector2(20f, 28f), new Vector2(580f, 200f));
+        bubble.SetActive(false);
+        return subtitle;
+    }
 }

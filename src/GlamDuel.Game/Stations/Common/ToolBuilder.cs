@@ -63,6 +63,9 @@ public static class ToolBuilder
     /// <paramref name="copyName"/> (the name the face triggers look for) and shows <paramref name="copyArt"/>
     /// (the same art when none is given) at <paramref name="copySize"/> (the button's size when none is given);
     /// <paramref name="decorateCopy"/> adds the station's extras to each copy as it is made.
+    /// The tool's first child, its pressable picture, is named <paramref name="pictureName"/>;
+    /// <paramref name="decoratePicture"/> adds children to it (a selection mark, a colour layer), and
+    /// <paramref name="anchor"/> is the point of the parent the position is measured from (its centre unless given).
     /// </summary>
     public static ItemDragHandeler Tool(
         SceneObject parent,
@@ -76,18 +79,23 @@ public static class ToolBuilder
         Vector2? copySize = null,
         Action<SceneObject>? decorateCopy = null,
         bool canDrag = true,
-        bool freezeItem = false) =>
+        bool freezeItem = false,
+        string pictureName = PictureName,
+        Action<SceneObject>? decoratePicture = null,
+        Vector2? anchor = null) =>
         Engine.Current.BuildBatch(() =>
         {
             var tool = new SceneObject(name, parent);
-            tool.AddComponent(new RectTransform()).Set(Centre, Centre, Centre, position, size);
+            var from = anchor ?? Centre;
+            tool.AddComponent(new RectTransform()).Set(from, from, Centre, position, size);
 
-            var picture = new SceneObject(PictureName, tool);
+            var picture = new SceneObject(pictureName, tool);
             picture.AddComponent(new RectTransform()).Stretch();
             picture.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(art), PreserveAspect = true });
             // Pressing the picture selects it, so the face triggers can tell which tool's button is in use.
             picture.AddComponent(new Button());
             picture.AddComponent(new AnimationController { Definition = Arriving });
+            decoratePicture?.Invoke(picture);
 
             var copyPicture = copyArt ?? art;
             var copyRect = copySize ?? size;

@@ -57,7 +57,8 @@ public sealed partial class BeautySalonLogic
     {
         var renderer = paintEngineFaceMask.GetComponent<PaintSurfaceRenderer>();
         if (renderer is not null) renderer.OrderInLayer = FaceMaskOrder;
-        var clear = new Texture(FaceMaskSize, FaceMaskSize, false, "FaceMask") { Filter = FilterMode.Point };
+        // Drawn filtered: at a close-up each layer pixel covers several screen pixels, and cream has no square corners.
+        var clear = new Texture(FaceMaskSize, FaceMaskSize, false, "FaceMask") { Filter = FilterMode.Bilinear };
         clear.Fill(new Color(1f, 1f, 1f, 0f));
         paintEngineFaceMask.SetDrawingTexture(clear);
     }

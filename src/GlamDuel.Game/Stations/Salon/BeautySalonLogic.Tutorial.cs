@@ -1,6 +1,5 @@
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
-using GlamDuel.Platform.Audio;
 
 namespace GlamDuel.Game.Stations.Salon;
 
@@ -8,10 +7,13 @@ public sealed partial class BeautySalonLogic
 {
     bool TutorialShown => tutorialAnimator is not null && tutorialAnimator.Object.ActiveInHierarchy;
 
-    /// <summary>After a mask tool: from rubbing the tutorial points on to the next arrow; after that it is done.</summary>
+    /// <summary>
+    /// After a mask tool: from rubbing the tutorial points on to the next arrow; after that it is done.
+    /// A pause of the app lets every tool go without the player having used one, so it moves nothing.
+    /// </summary>
     void AdvanceTutorialOnRelease()
     {
-        if (!TutorialShown) return;
+        if (!TutorialShown || ItemDragHandeler.IsPauseRelease) return;
         if (tutorialAnimator!.GetInt(TutorialStateParameter) == 1) tutorialAnimator.SetInt(TutorialStateParameter, 2);
         else FinishTutorial();
     }
@@ -27,14 +29,5 @@ public sealed partial class BeautySalonLogic
     }
 
     /// <summary>Speaks a sentence by name, cutting off the one before, and shows its words; an unknown name says nothing.</summary>
-    public void PlaySentence(string sentence)
-    {
-        var source = soundsHolder.Find(sentence)?.GetComponent<SoundSource>();
-        if (source is null) return;
-        currentAudioSource?.Stop();
-        source.Play();
-        currentAudioSource = source;
-        var words = source.GetComponent<SentenceText>()?.text;
-        if (words is not null) subtitle?.Show(words, source.Clip?.Length ?? 0f);
-    }
+    public void PlaySentence(string sentence) => currentAudioSource = Sentences.Play(soundsHolder, sentence, currentAudioSource, subtitle);
 }

@@ -3,7 +3,6 @@ using GlamDuel.Game.Character;
 using GlamDuel.Game.Character.Rig;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
-using GlamDuel.Platform.Audio;
 using GlamDuel.Platform.Painting;
 using GlamDuel.Platform.Physics;
 using GlamDuel.Platform.Rendering;
@@ -52,7 +51,8 @@ public static partial class BeautySalonScene
         maskHolder.SetActive(false);
         var mask = Node(maskHolder, "FaceMask", CreamPatterns.LayerCentre);
         mask.AddComponent(new PaintSurfaceCollider { Size = new Vector2(CreamPatterns.LayerSide, CreamPatterns.LayerSide) });
-        logic.paintEngineFaceMask = mask.AddComponent(new PaintSurface());
+        // A quick stroke leaves a smooth band of cream, not a trail of separate dabs.
+        logic.paintEngineFaceMask = mask.AddComponent(new PaintSurface { StrokeJoining = true });
         mask.AddComponent(new PaintSurfaceRenderer { SortingLayer = RigSorting.FaceLayer });
         logic.patterns.AddRange([CreamPatterns.Cleansing, CreamPatterns.ScrubCream, CreamPatterns.GreenMask]);
 
@@ -89,19 +89,6 @@ public static partial class BeautySalonScene
         Picture(eye, null, FruitOrder).Enabled = false;
         SparkleBurst.Add(Node(eye, "Puff", Vector2.Zero), 0.15f, 12);
         return eye;
-    }
-
-    /// <summary>One sound source per sentence, named after it, with its words for the subtitle.</summary>
-    static SceneObject Sentences()
-    {
-        var holder = new SceneObject("SoundsHolder");
-        foreach (var (name, words) in SentenceLines)
-        {
-            var line = new SceneObject(name, holder);
-            line.AddComponent(new SoundSource { Clip = VoiceClips.Get(name) });
-            line.AddComponent(new SentenceText { text = words });
-        }
-        return holder;
     }
 
     static SceneObject Node(SceneObject parent, string name, Vector2 at)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Flow.StationBar;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
@@ -24,8 +23,10 @@ public static partial class BeautySalonScene
         ["GreenFacialCreamHolder", "FaceMassageMachineHolder"],
     ];
 
-    static readonly Vector2 CardPlace = new(-230f, 10f);
     static readonly Vector2 CardSize = new(330f, 700f);
+
+    /// <summary>The card's right edge, from the screen's right edge: a tall window grows the card leftwards from here.</summary>
+    static readonly Vector2 CardPlace = new(-230f + CardSize.X * 0.5f, 10f);
     static readonly Vector2 Right = new(1f, 0.5f);
 
     /// <summary>The tutorial's drag starts at the first panel's tool and ends on the cheek; then it taps the next arrow.</summary>
@@ -59,6 +60,8 @@ public static partial class BeautySalonScene
             if (i > 0) panel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SubSceneAnimations.OffScreen, 0f);
             panel.AddComponent(new AnimationController { Definition = SubSceneAnimations.PanelDefinition });
             var card = UiParts.Rect(panel, "ToolsCard", CardPlace, CardSize, Right);
+            card.GetComponent<RectTransform>()!.Pivot = Right;
+            card.AddComponent(new TallScale { max = TallBoost });
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
             var tools = StepTools[i];
             var size = tools.Length switch { 1 => 250f, 2 => 220f, _ => 190f };
@@ -125,30 +128,5 @@ public static partial class BeautySalonScene
             ColorOverLife = new ColorGradient(Color.White, new Color(1f, 0.85f, 0.4f, 0f)),
             MaxParticles = 16,
         });
-    }
-
-    /// <summary>
-    /// The panels' holder ends with the row of step dots. The arrows are the button bar's: the
-    /// previous one is hidden until the second step. Returns the button bar.
-    /// </summary>
-    static SceneObject StepDotsAndArrows(SceneObject panels, SceneObject canvas, BeautySalonManager manager, MenuManager menu)
-    {
-        var dots = UiParts.Rect(panels, "StepDots", new Vector2(0f, 60f), new Vector2(StepTools.Length * 56f, 40f), new Vector2(0.5f, 0f));
-        for (var i = 0; i < StepTools.Length; i++)
-        {
-            var dot = UiParts.Rect(dots, "Dot" + (i + 1), new Vector2((i - (StepTools.Length - 1) * 0.5f) * 56f, 0f), new Vector2(34f, 34f));
-            dot.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/star_full"), PreserveAspect = true, RaycastTarget = false });
-        }
-        dots.AddComponent(new StepDots { station = manager });
-
-        var bar = ButtonBar.Build(canvas);
-        var left = bar.Find("ButtonArrowLeft")!.GetComponent<Button>()!;
-        left.AddSceneListener(manager.PreviousScene);
-        left.AddSceneListener(menu.ButtonClickSound);
-        var right = bar.Find(SubSceneStates.NextArrowName)!.GetComponent<Button>()!;
-        right.AddSceneListener(manager.NextScene);
-        right.AddSceneListener(menu.ButtonClickSound);
-        manager.ButtonLeft = left.Object;
-        return bar;
     }
 }

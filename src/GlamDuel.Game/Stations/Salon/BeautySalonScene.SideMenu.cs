@@ -68,16 +68,4 @@ public static partial class BeautySalonScene
         button.AddSceneListener(manager.SelectEyeFruit);
         button.AddSceneListener(menu.ButtonClickSound2);
     }
-
-    /// <summary>The speech bubble at the top of the screen that shows a spoken sentence's words.</summary>
-    static SubtitleBubble Subtitle(SceneObject content)
-    {
-        var holder = UiParts.Rect(content, "SubtitleHolder", new Vector2(120f, -190f), new Vector2(720f, 320f), new Vector2(0.5f, 1f));
-        var subtitle = holder.AddComponent(new SubtitleBubble());
-        var bubble = UiParts.Stretched(holder, "Bubble");
-        UiParts.Picture(bubble, "ui/speech_bubble", UiColors.White);
-        UiParts.Label(bubble, "Text", "", 50f, new Vector2(20f, 28f), new Vector2(580f, 200f));
-        bubble.SetActive(false);
-        return subtitle;
-    }
 }

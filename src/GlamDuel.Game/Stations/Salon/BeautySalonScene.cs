@@ -1,7 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.Gallery;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
@@ -29,6 +28,9 @@ public static partial class BeautySalonScene
 
     static readonly Color Mint = new(0.72f, 0.94f, 0.86f);
 
+    /// <summary>How much the face and the tool card grow in a tall window: as much as keeps them clear of each other.</summary>
+    const float TallBoost = 1.4f;
+
     /// <summary>The level badge sits beside the button bar's fold button, which holds the top left corner.</summary>
     static readonly Vector2 LevelBarPlace = new(180f, -30f);
 
@@ -36,8 +38,8 @@ public static partial class BeautySalonScene
     {
         var camera = SceneBasics.MainCamera(Mint);
         camera.OrthographicSize = ViewSize;
-        // A window taller than 16:9 shows more above and below her, so her face and the tool panel keep their 16:9 places across.
-        camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
+        // A window taller than 16:9 keeps her face and the tool card side by side, both grown with the window's shorter side.
+        camera.Object.AddComponent(new StationCameraFit { halfHeight = ViewSize, max = TallBoost });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
@@ -52,7 +54,7 @@ public static partial class BeautySalonScene
         });
         var logic = new SceneObject("BeautySalonLogic").AddComponent(new BeautySalonLogic());
         FaceWorkSpace(logic);
-        logic.soundsHolder = Sentences();
+        logic.soundsHolder = Sentences.Build(SentenceLines);
 
         CanvasWithCurtain.Build(sceneName, PopUpSet.Salon, canvas =>
         {
@@ -64,9 +66,9 @@ public static partial class BeautySalonScene
             var panels = UiParts.Stretched(toolsHolder, "AnimationHolder");
             var dragHolder = ToolBuilder.DragHolder(canvas);
             StepPanels(panels, dragHolder, manager);
-            var bar = StepDotsAndArrows(panels, canvas, manager, menu);
+            var bar = StepBar.Build(panels, canvas, manager, menu, StepTools.Length);
             SideMenu(holder, manager, logic, menu);
-            logic.subtitle = Subtitle(content);
+            logic.subtitle = SubtitleBubble.Build(content);
             // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
             LevelBar.Build(bar, LevelBarPlace);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels.

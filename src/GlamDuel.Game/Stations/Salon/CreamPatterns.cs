@@ -8,7 +8,9 @@ namespace GlamDuel.Game.Stations.Salon;
 /// The creams' pattern pictures, as big as the face-mask layer so that one pattern pixel lies on one
 /// layer pixel. Each is the cream over the face's oval and clear outside it, so a stroke that strays
 /// past the cheek leaves the background clean; the green mask also spares the eyes and the mouth.
-/// They are made once and shared: brushes only read them.
+/// They are made once and shared: brushes only read them. Every feature is soft-edged and several
+/// pixels wide (round grains, bubbles with shaded rims, smooth clay), so the layer, drawn filtered
+/// and magnified at a close-up, reads as cream and never as square pixels or dots.
 /// </summary>
 public static class CreamPatterns
 {
@@ -48,7 +50,7 @@ public static class CreamPatterns
 
     static Texture Make(string name, Func<Vector2, int, int, Color> paint)
     {
-        var texture = new Texture(Size, Size, false, name) { Filter = FilterMode.Point };
+        var texture = new Texture(Size, Size, false, name) { Filter = FilterMode.Bilinear };
         var pixels = texture.Pixels;
         for (var y = 0; y < Size; y++)
         {
@@ -72,15 +74,17 @@ public static class CreamPatterns
     {
         var bubble = Bubbles(x, y, 14, 0.55f);
         var shade = 0.93f + 0.05f * Noise(x, y, 24);
-        var rim = bubble is > 0.75f and < 0.95f ? 0.86f : 1f;
-        var white = MathF.Min(1f, shade + 0.06f * bubble) * rim;
-        return new Color(white, white, MathF.Min(1f, white + 0.03f), 0.82f + 0.12f * bubble);
+        // A bubble's rim is a soft ring a little darker than the foam, its middle a little brighter.
+        var rim = 1f - 0.12f * Ring(bubble, 0.35f, 0.18f);
+        var white = MathF.Min(1f, shade + 0.05f * bubble) * rim;
+        return new Color(white, white, MathF.Min(1f, white + 0.03f), 0.84f + 0.1f * bubble);
     }
 
     static Color Scrub(Vector2 point, int x, int y)
     {
-        var grain = Hash(x / 3, y / 3) > 0.9f ? 0.72f : 1f;
-        var shade = 0.95f + 0.05f * Noise(x, y, 20);
+        // Round grains a few pixels across, soft at the edge, in a smooth warm cream.
+        var grain = 1f - 0.16f * Bubbles(x + 3, y + 5, 9, 0.5f);
+        var shade = 0.94f + 0.06f * Noise(x, y, 20);
         return new Color(0.97f * shade * grain, 0.87f * shade * grain, 0.74f * shade * grain, 0.92f);
     }
 
@@ -88,9 +92,13 @@ public static class CreamPatterns
     {
         var free = MathF.Min(Soft(Ellipse(point, Eyes[0], EyeRadii) - 1f, 0.25f), Soft(Ellipse(point, Eyes[1], EyeRadii) - 1f, 0.25f));
         free = MathF.Min(free, Soft(Ellipse(point, Mouth, MouthRadii) - 1f, 0.25f));
-        var shade = 0.9f + 0.1f * Noise(x, y, 18);
+        // Two scales of smooth noise: broad patches and a fine, soft clay texture.
+        var shade = 0.88f + 0.08f * Noise(x, y, 32) + 0.04f * Noise(x + 17, y + 5, 9);
         return new Color(0.52f * shade, 0.77f * shade, 0.43f * shade, 0.95f * free);
     }
+
+    /// <summary>A soft ring where <paramref name="value"/> is near <paramref name="at"/>: 1 on it, 0 farther than <paramref name="width"/>.</summary>
+    static float Ring(float value, float at, float width) => value <= 0f ? 0f : Math.Clamp(1f - MathF.Abs(value - at) / width, 0f, 1f);
 
     /// <summary>0 at the centre of an ellipse, 1 on its edge, more outside.</summary>
     static float Ellipse(Vector2 point, Vector2 centre, Vector2 radii)
@@ -101,16 +109,24 @@ public static class CreamPatterns
 
     static float Soft(float inside, float width) => Math.Clamp(inside / width, 0f, 1f);
 
-    /// <summary>Round bubbles on a grid of <paramref name="cell"/> pixels: 1 in a bubble's middle, 0 between.</summary>
+    /// <summary>
+    /// Round bubbles on a grid of <paramref name="cell"/> pixels: 1 in a bubble's middle falling
+    /// smoothly to 0 at its edge (no hard step), 0 between bubbles.
+    /// </summary>
     static float Bubbles(int x, int y, int cell, float chance)
     {
         var cx = x / cell;
         var cy = y / cell;
         if (Hash(cx, cy) > chance) return 0f;
         var radius = cell * (0.25f + 0.2f * Hash(cx + 71, cy + 13));
-        var centre = new Vector2((cx + 0.5f) * cell, (cy + 0.5f) * cell);
+        // Each bubble sits somewhere in its cell, so they never line up in rows like polka dots.
+        var room = cell * 0.5f - radius;
+        var jitter = new Vector2(Hash(cx + 5, cy + 97) - 0.5f, Hash(cx + 31, cy + 7) - 0.5f) * (2f * room);
+        var centre = new Vector2((cx + 0.5f) * cell, (cy + 0.5f) * cell) + jitter;
         var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / radius;
-        return d >= 1f ? 0f : 1f - d * d * 0.3f;
+        if (d >= 1f) return 0f;
+        var t = 1f - d;
+        return t * t * (3f - 2f * t);
     }
 
     /// <summary>Smooth value noise in 0..1 with features about <paramref name="cell"/> pixels wide.</summary>

@@ -1,6 +1,8 @@
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
+using GlamDuel.Game.State.Levels;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Tests.Audio;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Storage;
@@ -21,6 +23,7 @@ public sealed class ItemLockTests : LockFixture
         Assert.Equal(locked, Locked(1));
         Assert.False(Locked(0));
         Assert.Equal(locked, ItemState.IsLocked(ListName, 1, AtLevel(itemLevel)));
+        Assert.Equal(locked, ItemState.IsLocked(Slots[1].Slot));
         if (!locked) return;
         Assert.True(Shown(Slot(1) + "/" + ItemState.LevelUnlockPath));
         Assert.False(Shown(Slot(1) + "/" + ItemState.VideoIconPath));
@@ -49,6 +52,29 @@ public sealed class ItemLockTests : LockFixture
     }
 
     [Fact]
+    public void The_level_up_pop_up_shows_each_item_the_level_opens_with_its_thumbnail_and_its_padlock_springing_open()
+    {
+        var dress = Engine.Sprites.Get("thumbnails/Dress1BowRose");
+        var record = AtLevel(2);
+        record.thumbnail = dress;
+        Station(1, Free(), record);
+        LevelUpOnce();
+
+        var rows = Host.Find("Canvas/PopUps/" + LevelUpPopUp.ObjectName + "/" + LevelUpPopUp.RowsPath).Transform;
+        Assert.Equal(1, rows.ChildCount);
+        var row = rows.Child(0).Object;
+        Assert.Same(dress, row.Find(PopUpLevelUp.RowIconPath)!.GetComponent<Image>()!.Sprite);
+        var badge = row.Find(UnlockBadge.ObjectName)!;
+        Frames(2);
+        Assert.True(badge.Find(UnlockBadge.ShutName)!.ActiveInHierarchy);
+        Assert.False(badge.Find(UnlockBadge.OpenName)!.ActiveInHierarchy);
+        Seconds(UnlockBadge.OpensAfter + 0.1f);
+        Assert.False(badge.Find(UnlockBadge.ShutName)!.ActiveInHierarchy);
+        Assert.True(badge.Find(UnlockBadge.OpenName)!.ActiveInHierarchy);
+        Assert.False(Locked(1));
+    }
+
+    [Fact]
     public void A_video_locked_slot_opens_when_the_test_video_is_watched_to_the_end_and_stays_open_after_a_restart()
     {
         Station(1, Free(), ByVideo(), ByVideo());
@@ -73,6 +99,8 @@ public sealed class ItemLockTests : LockFixture
         Assert.True(restarted.Locked(2));
         Assert.False(ItemState.IsLocked(ListName, 1, ByVideo()));
         Assert.True(ItemState.IsLocked(ListName, 2, ByVideo()));
+        Assert.False(ItemState.IsLocked(restarted.Slots[1].Slot));
+        Assert.True(ItemState.IsLocked(restarted.Slots[2].Slot));
     }
 
     [Fact]
@@ -89,6 +117,17 @@ public sealed class ItemLockTests : LockFixture
         // Tapped twice: the item still waits once.
         TapSlot(0);
         WatchVideoToTheEnd();
+        Assert.False(Locked(0));
+        Assert.Equal("Dress_0", SavedVideoUnlocks);
+    }
+
+    [Fact]
+    public void With_the_adverts_switched_off_a_tap_opens_the_video_lock_at_once()
+    {
+        Station(1, ByVideo());
+        AdsManager.Instance!.adsEnabled = false;
+        TapSlot(0);
+        Assert.False(TestAdCard.IsOpen);
         Assert.False(Locked(0));
         Assert.Equal("Dress_0", SavedVideoUnlocks);
     }
@@ -152,6 +191,8 @@ public sealed class ItemLockTests : LockFixture
         public new void Station(int level, params DressUpItemTemplate[] records) => base.Station(level, records);
 
         public new bool Locked(int index) => base.Locked(index);
+
+        public new List<ItemSlot> Slots => base.Slots;
 
         /// <summary>The game's state starts from the saved settings, as on every start.</summary>
         public void LoadsSavedUnlocks()

@@ -43,7 +43,7 @@ public abstract class LockFixture(MemorySettingsBackend? saved = null) : GameFix
         locks.Clear();
         for (var i = 0; i < records.Length; i++)
             if (records[i].valueMultiplier == EValueMultiplier.Exp)
-                locks.Add(new ExpLockedItem(ItemState.ItemName(ListName, i), "Dresses", records[i].unlockLevel, null));
+                locks.Add(new ExpLockedItem(ItemState.ItemName(ListName, i), "Dresses", records[i].unlockLevel, records[i].thumbnail));
         LoadScene("Station" + scenesBuilt, () =>
         {
             var canvas = new SceneObject("Canvas");

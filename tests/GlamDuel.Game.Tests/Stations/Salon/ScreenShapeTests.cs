@@ -102,4 +102,30 @@ public sealed class ScreenShapeTests : SalonFixture
         Assert.Equal("ui/icon_close", close.Find("Icon")?.GetComponent<Image>()?.Sprite?.Name);
         Assert.Null(close.Find("Text"));
     }
+
+    /// <summary>The tool card's width, the face's width (eye to eye) and the step dots' width on screen, as shares of the window's shorter side.</summary>
+    (float Card, float Face, float Dots) PartsByShorterSide(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenSalon();
+        Host.RunFrames(2);
+        var shorter = MathF.Min(width, height);
+        var face = Vector2.Distance(MainCamera.WorldToScreen(OnFace(new Vector2(-0.3f, 0.63f))), MainCamera.WorldToScreen(OnFace(new Vector2(0.3f, 0.63f))));
+        return (ScreenRect(Panels + "/Scene1/ToolsCard").Width / shorter, face / shorter, ScreenRect(Panels + "/StepDots").Width / shorter);
+    }
+
+    [Fact]
+    public void A_tall_window_lays_the_face_the_tool_card_and_the_step_dots_out_by_its_shorter_side()
+    {
+        var wide = PartsByShorterSide(1920, 1080);
+        var tall = PartsByShorterSide(1080, 1920);
+
+        Assert.True(tall.Card >= 0.75f * wide.Card, $"The card takes {tall.Card:P0} of the shorter side in a tall window, {wide.Card:P0} at 16:9.");
+        Assert.True(tall.Face >= 0.75f * wide.Face, $"The face takes {tall.Face:P0} of the shorter side in a tall window, {wide.Face:P0} at 16:9.");
+        Assert.True(tall.Dots >= 0.95f * wide.Dots, $"The dots take {tall.Dots:P0} of the shorter side in a tall window, {wide.Dots:P0} at 16:9.");
+        var card = ScreenRect(Panels + "/Scene1/ToolsCard");
+        var cheek = MainCamera.WorldToScreen(OnFace(new Vector2(0.68f, 0.5f)));
+        Assert.True(cheek.X < card.X, "The face's edge stays clear of the tool card.");
+        Assert.True(card.XMax <= 1080f, "The card stays on screen.");
+    }
 }

@@ -59,4 +59,23 @@ public sealed class TutorialTests : SalonFixture
         Assert.Equal("true", SavedKey);
         Assert.True(Saved.Saved.ContainsKey(BeautySalonLogic.TutorialShownKey), "the key reaches the disk at once");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Minimising_the_window_in_the_first_step_leaves_the_tutorial_to_come(bool holdingTheWash)
+    {
+        OpenSalon();
+        if (holdingTheWash) HoldOver(0, Wash, OnFace(Cheek));
+        var before = State;
+
+        Host.Pause();
+        Host.RunFrames(2);
+        Host.Resume();
+        Host.RunFrames(2);
+
+        Assert.True(HandShown);
+        Assert.Equal(before, State);
+        Assert.Null(SavedKey);
+    }
 }

@@ -1,0 +1,412 @@
+using GlamDuel.Art.Atlas;
+using GlamDuel.Art.Svg;
+using GlamDuel.Art.Thumbnails;
+using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Rendering;
+
+namespace GlamDuel.Art.Loading;
+
+/// <summary>
+/// Keeps every drawing at the scale it is shown. All the art is first made small (the base), so any id has
+/// a picture from the start; then, each few frames, the sprites that were drawn larger than they were
+/// rasterised (a close-up, a window grown by F11) are made again at the scale they were shown, on the
+/// thread pool, and swapped in between frames once their pages are on the GPU: a picture is never missing,
+/// only soft for a few frames.
+/// <para>
+/// Sharp pages belong to the scene that asked for them. When another scene takes over, what it shows is
+/// made again for it (and shows the old sharp copy meanwhile); what it does not show goes back to the base
+/// after a grace time, and a page no sprite points at any more is released.
+/// </para>
+/// </summary>
+public sealed class SceneArt
+{
+    /// <summary>The base: every drawing at a quarter of the art's own size, to be sharpened where shown.</summary>
+    public const float BaseScale = 0.25f;
+
+    /// <summary>A sprite shown this much larger than it was rasterised is made again.</summary>
+    const float Blurry = 1.1f;
+
+    /// <summary>Scales go up in steps of a square root of two, so a zoom makes a few loads, not one a frame.</summary>
+    const float StepsPerDoubling = 2f;
+
+    /// <summary>Nothing is rasterised with more pixels than this many times the window's larger side.</summary>
+    const float MaxScreens = 1.25f;
+
+    /// <summary>Seconds a new scene has before the art of the old one that it does not show goes back to the base.</summary>
+    public const double GraceSeconds = 3.0;
+
+    sealed class Binding(AtlasPage page, float scale, int owner)
+    {
+        public AtlasPage Page = page;
+        public float Scale = scale;
+        public int Owner = owner;
+        public int ShownIn = -1;
+    }
+
+    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "")
+    {
+        public readonly string Purpose = purpose;
+        public readonly long Started = System.Diagnostics.Stopwatch.GetTimestamp();
+        public readonly Task<ArtLibrary> Task = task;
+        public readonly int Owner = owner;
+        public readonly List<(Sprite Sprite, float Scale)> Wanted = wanted;
+        public bool Queued;
+    }
+
+    const int BaseOwner = -1;
+
+    /// <summary>The share of a page that shelves of drawings fill, about.</summary>
+    const double PageFill = 0.65;
+
+    /// <summary>Seconds without a new load before a scene's art is packed together onto as few pages as it fills.</summary>
+    public const double PackAfterSeconds = 1.0;
+
+    readonly ArtLoadRequest template;
+    readonly Dictionary<string, ThumbnailSpec> thumbnails = new(StringComparer.Ordinal);
+    readonly SpriteLibrary sprites;
+    readonly bool hostUploads;
+    readonly int workers;
+    readonly Dictionary<Sprite, Binding> bindings = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<AtlasPage, int> users = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Sprite, float> wanted = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<Sprite> unmakeable = new(ReferenceEqualityComparer.Instance);
+    readonly List<Sprite> scanned = [];
+    readonly List<string> requested = [];
+    readonly List<AtlasPage> uploads = [];
+    readonly List<AtlasPage> released = [];
+    readonly Load baseLoad;
+    ArtLibrary? baseLibrary;
+    Load? running;
+    object? scene;
+    int owner;
+    double sceneSince;
+    bool sceneSwept = true;
+    bool packed = true;
+    bool scanNext;
+    double lastLoadDone;
+
+    /// <param name="request">Every id to know, with the folder, colourways and page size; its scale is ignored.</param>
+    /// <param name="hostUploads">A host puts the pages on the GPU and calls <see cref="AtlasPage.MarkUploaded"/>; without one they count as uploaded at once.</param>
+    public SceneArt(ArtLoadRequest request, SpriteLibrary sprites, bool hostUploads, ArtLoadProgress? progress = null)
+    {
+        template = request;
+        this.sprites = sprites;
+        this.hostUploads = hostUploads;
+        // One core is left to the frames.
+        workers = Math.Max(1, request.MaxDegreeOfParallelism - 1);
+        foreach (var t in request.Thumbnails) thumbnails.TryAdd(t.Id, t);
+        var first = template.Like(BaseScale, request.MaxDegreeOfParallelism);
+        first.ArtIds.AddRange(request.ArtIds);
+        first.Thumbnails.AddRange(request.Thumbnails);
+        baseLoad = new Load(ArtLoader.LoadAsync(first, progress), BaseOwner, []);
+        running = baseLoad;
+    }
+
+    /// <summary>The base is on the GPU and in the sprite library.</summary>
+    public bool IsReady => baseLibrary is not null || baseLoad.Task.IsFaulted;
+
+    /// <summary>Art is being made or uploaded.</summary>
+    public bool IsBusy => running is not null || wanted.Count > 0;
+
+    /// <summary>Ids in the base load, and how many showed the placeholder.</summary>
+    public ArtLibrary? Base => baseLibrary;
+
+    /// <summary>Sharp loads finished since the start.</summary>
+    public int SharpLoads { get; private set; }
+
+    /// <summary>Pages that sprites point at (the base's and the scenes'), with the pixels they hold on the GPU.</summary>
+    public int PageCount => users.Count + (baseLibrary?.AtlasPages.Count ?? 0);
+
+    public long PageBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var page in users.Keys) bytes += page.Bytes;
+            if (baseLibrary is not null)
+                foreach (var page in baseLibrary.AtlasPages) bytes += page.Bytes;
+            return bytes;
+        }
+    }
+
+    /// <summary>Moves the pages waiting for the GPU into <paramref name="into"/>; the host uploads them and marks them.</summary>
+    public void TakeUploads(List<AtlasPage> into)
+    {
+        into.AddRange(uploads);
+        uploads.Clear();
+    }
+
+    /// <summary>Moves the pages no sprite points at any more into <paramref name="into"/>; the host frees their GPU copies.</summary>
+    public void TakeReleased(List<AtlasPage> into)
+    {
+        into.AddRange(released);
+        released.Clear();
+    }
+
+    /// <summary>
+    /// Main thread, between frames: publishes a finished load once its pages are uploaded, and starts the
+    /// next. <paramref name="activeScene"/> tells whose art is made; <paramref name="screenSide"/> (the
+    /// window's larger side; 0 without a window, where nothing is sharpened) bounds how large anything is
+    /// made; <paramref name="scan"/> reads what the last frames showed (every few frames is enough).
+    /// </summary>
+    public void Update(object? activeScene, int screenSide, double now, bool scan)
+    {
+        if (running is { } load && load.Task.IsCompleted) Finish(load, now);
+        if (baseLibrary is null) return;
+        if (!ReferenceEquals(activeScene, scene))
+        {
+            scene = activeScene;
+            owner++;
+            sceneSince = now;
+            sceneSwept = false;
+            // What was noted so far was mostly drawn by the scene that left: it asks nothing of this one.
+            Forget();
+            scanNext = true;
+            scan = false;
+        }
+        else if (scanNext)
+        {
+            scanNext = false;
+            scan = true;
+        }
+        TakeRequests();
+        if (scan && screenSide > 0) Scan(screenSide);
+        if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
+        if (running is null && wanted.Count > 0) StartSharpLoad();
+        if (running is null && !packed && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
+    }
+
+    /// <summary>
+    /// A scene's art comes in several loads (what it showed first, then what each of its steps shows, steps of
+    /// a zoom), and small loads make small pages of their own. Once the loads have settled, what the scene
+    /// shows from small pages (and from the base) is made again together onto one page, so a frame switches
+    /// textures only a few times; the small pages then go. The scene's large pages are left as they are.
+    /// </summary>
+    void Pack()
+    {
+        packed = true;
+        var pages = new HashSet<AtlasPage>(ReferenceEqualityComparer.Instance);
+        var fragment = (long)template.PageSize * template.PageSize / 4;
+        foreach (var (sprite, binding) in bindings)
+        {
+            if (binding.ShownIn != owner || ArtLoadRequest.IsReadable(sprite.Name)) continue;
+            // Pages of the base, and small pages of small loads, are scattered; a large page of the scene stays.
+            if (binding.Owner != BaseOwner && binding.Page.Width * (long)binding.Page.Height >= fragment) continue;
+            pages.Add(binding.Page);
+            wanted[sprite] = binding.Scale;
+        }
+        if (pages.Count < 2)
+        {
+            wanted.Clear();
+            return;
+        }
+        StartSharpLoad(packing: true);
+    }
+
+    /// <summary>Ids that scenes first asked for after the start (a button in another colourway) join the base.</summary>
+    void TakeRequests()
+    {
+        if (!sprites.TakeRequests(requested)) return;
+        foreach (var id in requested)
+        {
+            var sprite = sprites.Get(id);
+            if (!bindings.ContainsKey(sprite)) wanted[sprite] = BaseScale;
+        }
+        requested.Clear();
+    }
+
+    void Forget()
+    {
+        sprites.CopySprites(scanned);
+        foreach (var sprite in scanned) sprite.TakeShownZoom();
+        scanned.Clear();
+    }
+
+    void Scan(int screenSide)
+    {
+        sprites.CopySprites(scanned);
+        foreach (var sprite in scanned)
+        {
+            var zoom = sprite.TakeShownZoom();
+            if (zoom <= 0f || !bindings.TryGetValue(sprite, out var binding)) continue;
+            binding.ShownIn = owner;
+            var shown = binding.Scale * zoom;
+            var largest = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / binding.Scale;
+            var limit = MathF.Max(BaseScale, screenSide * MaxScreens / largest);
+            if (shown > binding.Scale * Blurry && binding.Scale < limit * 0.99f) Want(sprite, MathF.Min(Step(shown), limit));
+            // What a scene shows goes onto its own pages, even at the base's size, so its frames draw from few textures.
+            else if (binding.Owner != owner) Want(sprite, MathF.Max(BaseScale, MathF.Min(Step(shown), limit)));
+        }
+        scanned.Clear();
+    }
+
+    static float Step(float scale) => MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - 0.01f) / StepsPerDoubling);
+
+    void Want(Sprite sprite, float scale)
+    {
+        if (unmakeable.Contains(sprite)) return;
+        if (wanted.TryGetValue(sprite, out var already) && already >= scale) return;
+        if (running?.Wanted is { } inFlight && running.Owner == owner)
+            foreach (var (s, sc) in inFlight)
+                if (ReferenceEquals(s, sprite) && sc >= scale) return;
+        wanted[sprite] = scale;
+    }
+
+    /// <summary>The art of older scenes that the current one has not shown goes back to the base.</summary>
+    void SweepOldScenes()
+    {
+        sceneSwept = true;
+        var releasedBefore = released.Count;
+        var reverted = 0;
+        foreach (var (sprite, binding) in bindings)
+        {
+            if (binding.Owner == BaseOwner || binding.Owner == owner || binding.ShownIn == owner) continue;
+            if (!baseLibrary!.TryGet(sprite.Name, out var small) || PageOf(baseLibrary, small.Texture) is not { } page) continue;
+            Rebind(sprite, binding, small, page, BaseOwner);
+            reverted++;
+        }
+        if (reverted > 0)
+            DebugLog.Log($"Art of earlier scenes that {scene} does not show is small again: {reverted} drawings, {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
+    }
+
+    void StartSharpLoad(bool packing = false)
+    {
+        if (!packing) packed = false;
+        var list = new List<(Sprite Sprite, float Scale)>(wanted.Count);
+        foreach (var (sprite, scale) in wanted) list.Add((sprite, scale));
+        wanted.Clear();
+        // Drawings drawn one after another go onto the same page, so that a run of them is one draw: in draw
+        // order, each group takes about what one page holds.
+        list.Sort(static (a, b) => a.Sprite.DrawIndex.CompareTo(b.Sprite.DrawIndex));
+        var request = template.Like(BaseScale, workers);
+        var pageArea = PageFill * template.PageSize * template.PageSize;
+        var group = 0;
+        double area = 0;
+        foreach (var (sprite, scale) in list)
+        {
+            if (thumbnails.TryGetValue(sprite.Name, out var thumbnail)) request.Thumbnails.Add(thumbnail);
+            else request.ArtIds.Add(sprite.Name);
+            request.ScaleOfId[sprite.Name] = scale;
+            var grown = scale / (sprite.PixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
+            var cell = (sprite.Rect.Width * grown + 2 * template.Padding) * (double)(sprite.Rect.Height * grown + 2 * template.Padding);
+            if (area > 0 && area + cell > pageArea)
+            {
+                group++;
+                area = 0;
+            }
+            area += cell;
+            request.GroupOfId[sprite.Name] = group;
+        }
+        running = new Load(ArtLoader.LoadAsync(request), owner, list, packing ? "packed together" : "sharpened");
+    }
+
+    void Finish(Load load, double now)
+    {
+        if (!load.Task.IsCompletedSuccessfully)
+        {
+            running = null;
+            DebugLog.Error($"Art could not be made: {load.Task.Exception?.GetBaseException().Message}");
+            return;
+        }
+        var library = load.Task.Result;
+        if (!load.Queued)
+        {
+            load.Queued = true;
+            foreach (var page in library.AtlasPages)
+            {
+                if (hostUploads) uploads.Add(page);
+                else page.MarkUploaded();
+            }
+        }
+        foreach (var page in library.AtlasPages)
+            if (!page.IsUploaded) return;
+        running = null;
+        lastLoadDone = now;
+        if (load == baseLoad) PublishBase(library);
+        else PublishSharp(load, library);
+    }
+
+    void PublishBase(ArtLibrary library)
+    {
+        baseLibrary = library;
+        foreach (var id in library.FailedIds) unmakeable.Add(sprites.Get(id));
+        library.PublishTo(sprites);
+        foreach (var id in library.Ids)
+        {
+            var sprite = sprites.Get(id);
+            var page = PageOf(library, sprite.Texture);
+            if (page is not null) bindings[sprite] = new Binding(page, BaseScale, BaseOwner);
+        }
+    }
+
+    void PublishSharp(Load load, ArtLibrary library)
+    {
+        SharpLoads++;
+        var releasedBefore = released.Count;
+        var failed = new HashSet<string>(library.FailedIds, StringComparer.Ordinal);
+        foreach (var id in library.FailedIds) unmakeable.Add(sprites.Get(id));
+        foreach (var (sprite, _) in load.Wanted)
+        {
+            if (failed.Contains(sprite.Name) || !library.TryGet(sprite.Name, out var made))
+            {
+                // A late id that cannot be drawn shows the base's placeholder, like the ids of the start.
+                if (!bindings.ContainsKey(sprite)) BindToBasePlaceholder(sprite);
+                continue;
+            }
+            var page = PageOf(library, made.Texture)!;
+            if (bindings.TryGetValue(sprite, out var binding))
+            {
+                Rebind(sprite, binding, made, page, load.Owner);
+                continue;
+            }
+            // An id first asked for after the start: it has no base to go back to, so its page stays while it is used.
+            bindings[sprite] = new Binding(page, made.PixelsPerUnit / 100f, load.Owner);
+            users[page] = users.GetValueOrDefault(page) + 1;
+            sprites.Register(sprite.Name, made.Texture, made.Rect, made.Pivot, made.PixelsPerUnit);
+        }
+        // Pages of this load that no sprite took (failed ids) go at once.
+        foreach (var page in library.AtlasPages)
+            if (!users.ContainsKey(page)) Release(page);
+        long bytes = 0;
+        foreach (var page in library.AtlasPages) bytes += page.Bytes;
+        DebugLog.Log($"Art {load.Purpose} for {scene}: {load.Wanted.Count} drawings on {library.AtlasPages.Count} page(s), {bytes / (1024 * 1024)} MiB, " +
+            $"in {System.Diagnostics.Stopwatch.GetElapsedTime(load.Started).TotalSeconds:0.00} s; {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
+    }
+
+    void BindToBasePlaceholder(Sprite sprite)
+    {
+        var placeholder = baseLibrary!.Placeholder;
+        if (PageOf(baseLibrary, placeholder.Texture) is not { } page) return;
+        bindings[sprite] = new Binding(page, BaseScale, BaseOwner);
+        sprites.Register(sprite.Name, placeholder.Texture, placeholder.Rect, placeholder.Pivot, placeholder.PixelsPerUnit);
+    }
+
+    void Rebind(Sprite sprite, Binding binding, Sprite made, AtlasPage page, int newOwner)
+    {
+        var old = binding.Page;
+        binding.Page = page;
+        binding.Scale = made.PixelsPerUnit / 100f;
+        binding.Owner = newOwner;
+        if (newOwner != BaseOwner) users[page] = users.GetValueOrDefault(page) + 1;
+        sprites.Register(sprite.Name, made.Texture, made.Rect, made.Pivot, made.PixelsPerUnit);
+        if (users.TryGetValue(old, out var count))
+        {
+            if (count <= 1) Release(old);
+            else users[old] = count - 1;
+        }
+    }
+
+    void Release(AtlasPage page)
+    {
+        users.Remove(page);
+        page.Dispose();
+        released.Add(page);
+    }
+
+    static AtlasPage? PageOf(ArtLibrary library, Texture texture)
+    {
+        foreach (var page in library.AtlasPages)
+            if (ReferenceEquals(page.Texture, texture)) return page;
+        return null;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+
+namespace GlamDuel.Desktop.Rendering;
+
+/// <summary>What the window's OpenGL context allows, asked of the driver once the window is open.</summary>
+public static unsafe class GpuLimits
+{
+    const uint MaxTextureSizeQuery = 0x0D33;
+
+    /// <summary>Atlas pages are never larger than this, whatever the driver allows: it keeps uploads short.</summary>
+    public const int PageCap = 4096;
+
+    /// <summary>The side every OpenGL 3.3 driver takes, assumed when the driver cannot be asked.</summary>
+    public const int Assured = 1024;
+
+    /// <summary>The largest texture side the driver takes, capped at <see cref="PageCap"/>. Needs a current context.</summary>
+    public static int MaxPageSize()
+    {
+        var reported = AskDriver();
+        return reported <= 0 ? PageCap : Math.Clamp(reported, Assured, PageCap);
+    }
+
+    static int AskDriver()
+    {
+        foreach (var name in LibraryNames())
+        {
+            if (!NativeLibrary.TryLoad(name, out var library)) continue;
+            if (!NativeLibrary.TryGetExport(library, "glGetIntegerv", out var export)) continue;
+            var getIntegerv = (delegate* unmanaged<uint, int*, void>)export;
+            var value = 0;
+            getIntegerv(MaxTextureSizeQuery, &value);
+            return value;
+        }
+        return 0;
+    }
+
+    static string[] LibraryNames() =>
+        OperatingSystem.IsWindows() ? ["opengl32.dll"]
+        : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+        : ["libGL.so.1", "libOpenGL.so.0"];
+}

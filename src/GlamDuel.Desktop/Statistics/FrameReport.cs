@@ -1,0 +1,101 @@
+using System.Globalization;
+using GlamDuel.Platform.Diagnostics;
+
+namespace GlamDuel.Desktop.Statistics;
+
+/// <summary>What a frame drew and what the program holds, sampled by the window each frame.</summary>
+public readonly record struct FrameSample(int TextureSwitches, int Quads, int DrawCalls, int AtlasPages, long AtlasBytes, long GpuBytes, string Scene)
+{
+    /// <summary>Milliseconds of the frame spent on the art (publishing, uploads), in the engine (update and draw) and in the buffer swap.</summary>
+    public (double Art, double Engine, double Swap) Phases { get; init; }
+}
+
+/// <summary>
+/// The frame statistics of a run: the overlay's text (refreshed twice a second), a log line every few
+/// seconds, and with a file one CSV line a second for measuring from outside. Strings are made only when
+/// they are refreshed, never per frame.
+/// </summary>
+public sealed class FrameReport : IDisposable
+{
+    public const string CsvHeader = "seconds,frames,median_ms,p99_ms,worst_ms,texture_switches,quads,draw_calls,atlas_pages,atlas_mib,gpu_mib,rss_mib,managed_mib,scene";
+
+    const double OverlayEvery = 0.5, CsvEvery = 1.0, LogEvery = 5.0;
+    const double MiB = 1024.0 * 1024.0;
+
+    /// <summary>Frames longer than this are a visible stutter; with logging each is named in the log.</summary>
+    public const double SlowFrameMilliseconds = 33.0;
+
+    readonly FrameTimes times = new();
+    readonly StreamWriter? csv;
+    readonly bool logging;
+    double nextOverlay, nextCsv = CsvEvery, nextLog = LogEvery;
+    long frames;
+    FrameSample last;
+
+    /// <param name="csvFile">Where the CSV lines go; none without a file.</param>
+    /// <param name="logging">The figures also go to the log every few seconds.</param>
+    public FrameReport(string? csvFile, bool logging)
+    {
+        this.logging = logging;
+        if (csvFile is null) return;
+        try
+        {
+            csv = new StreamWriter(csvFile, append: false) { AutoFlush = true };
+            csv.WriteLine(CsvHeader);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            DebugLog.Error($"The statistics file {csvFile} cannot be written ({e.Message}); no statistics go to a file.");
+        }
+    }
+
+    /// <summary>The overlay's lines, as of the last refresh.</summary>
+    public string OverlayText { get; private set; } = "";
+
+    /// <summary>Notes one drawn frame: when it ended (seconds since start), how long it took, and what it drew.</summary>
+    public void Add(double now, double frameMilliseconds, in FrameSample sample)
+    {
+        frames++;
+        last = sample;
+        if (logging && frameMilliseconds > SlowFrameMilliseconds && frames > 1)
+            DebugLog.Log(string.Create(CultureInfo.InvariantCulture, $"Slow frame: {frameMilliseconds:0.0} ms in {sample.Scene} (art {sample.Phases.Art:0.0} ms, engine {sample.Phases.Engine:0.0} ms, swap {sample.Phases.Swap:0.0} ms)."));
+        times.Add(now, frameMilliseconds);
+        if (now >= nextOverlay)
+        {
+            nextOverlay = now + OverlayEvery;
+            OverlayText = Overlay();
+        }
+        if (csv is not null && now >= nextCsv)
+        {
+            nextCsv += CsvEvery;
+            if (nextCsv <= now) nextCsv = now + CsvEvery;
+            csv.WriteLine(CsvLine(now));
+        }
+        if (logging && now >= nextLog)
+        {
+            nextLog = now + LogEvery;
+            var (median, p99, worst) = times.Summary();
+            DebugLog.Log(string.Create(CultureInfo.InvariantCulture,
+                $"Frame stats: median {median:0.0} ms, 99th percentile {p99:0.0} ms, worst {worst:0.0} ms over {times.Count} frames; {last.TextureSwitches} texture switches, {last.Quads} quads, {last.AtlasPages} atlas pages ({last.AtlasBytes / MiB:0} MiB), resident {Environment.WorkingSet / MiB:0} MiB."));
+        }
+    }
+
+    string Overlay()
+    {
+        var (median, p99, worst) = times.Summary();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame  median {median:0.0} ms   99% {p99:0.0} ms   worst {worst:0.0} ms   ({times.Count} frames, {FrameTimes.DefaultWindowSeconds:0} s)\n" +
+            $"draw   {last.TextureSwitches} texture switches   {last.Quads} quads   {last.DrawCalls} draw calls\n" +
+            $"art    {last.AtlasPages} atlas pages   {last.AtlasBytes / MiB:0} MiB   GPU {last.GpuBytes / MiB:0} MiB\n" +
+            $"memory resident {Environment.WorkingSet / MiB:0} MiB   managed {GC.GetTotalMemory(false) / MiB:0} MiB   {last.Scene}");
+    }
+
+    string CsvLine(double now)
+    {
+        var (median, p99, worst) = times.Summary();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{now:0.000},{frames},{median:0.00},{p99:0.00},{worst:0.00},{last.TextureSwitches},{last.Quads},{last.DrawCalls},{last.AtlasPages},{last.AtlasBytes / MiB:0.0},{last.GpuBytes / MiB:0.0},{Environment.WorkingSet / MiB:0.0},{GC.GetTotalMemory(false) / MiB:0.0},{last.Scene}");
+    }
+
+    public void Dispose() => csv?.Dispose();
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+using GlamDuel.Game.Flow;
+using GlamDuel.Game.Stations.Common;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Effects;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Stations.Makeup;
+
+public static partial class HairAndMakeUpScene
+{
+    /// <summary>A step of the station: its tools by name (the logic wires them by these names) and the side-menu list it opens, or -1.</summary>
+    public readonly record struct Step(string Name, int List, string[] Tools);
+
+    public const int NoList = -1;
+
+    /// <summary>The steps in the order a makeover goes, each "Scene" + its number under the panels.</summary>
+    public static readonly Step[] Steps =
+    [
+        new("EyeColor", 0, []),
+        new("EyeShadow", 1, ["EyeShadowHolder", "EyeShadowShimmerHolder", "EyeShadowRemoverHolder"]),
+        new("EyeGlitter", NoList, ["EyeLinerShimmerHolder"]),
+        new("EyeLiner", 2, ["EyeLinerHolder", "EyeLinerRemoverHolder"]),
+        new("Mascara", 3, ["MascaraSize1Holder", "MascaraSize2Holder", "MascaraSize3Holder", "MascaraRemoverHolder"]),
+        new("Blush", 4, ["BlushHolder", "BlushShimmerHolder", "BlushRemoverHolder"]),
+        new("Lipstick", 5, ["LipstickHolder", "LipstickShimmerHolder", "LipstickRemoverHolder"]),
+        new("Hair", 6, ["HairSprayShimmerHolder"]),
+    ];
+
+    public const string CardName = "ToolsCard";
+    public const string ListButtonName = "ListButton";
+    public const string RateButtonName = "ButtonRateUs";
+    public const string ToolMarkName = "SelectionMark";
+
+    /// <summary>The lipstick's picture holds its colour at "Body/LipstickColor", which the logic tints with the chosen colour.</summary>
+    public const string LipstickPictureName = "AnimationHolder";
+    public const string LipstickColorPath = "Body/LipstickColor";
+
+    /// <summary>The tool card stands at the right edge, below the arrows; its parts are placed from that edge too.</summary>
+    static readonly Vector2 Right = new(1f, 0.5f);
+    static readonly Vector2 CardPlace = new(-250f, -10f);
+    static readonly Vector2 CardSize = new(380f, 720f);
+
+    /// <summary>The list button's place beside a card with tools: half over the card's left edge, near its top.</summary>
+    static readonly Vector2 ListTab = new(-CardSize.X * 0.5f - 40f, 250f);
+
+    /// <summary>The panel's path of step <paramref name="step"/> (0-based).</summary>
+    public static string StepPath(int step) => PanelsPath + "/Scene" + (step + 1);
+
+    /// <summary>A tool's path by its step and name.</summary>
+    public static string ToolPath(int step, string tool) => StepPath(step) + "/" + tool;
+
+    /// <summary>
+    /// A tool's look: its button's art, its copy's name (the face areas read it), how far its tip
+    /// lies from the finger (world units, as far as the logic moves the point of action), the button's
+    /// size against its slot, the copy's extras and a tint of both.
+    /// </summary>
+    readonly record struct ToolLook(string Art, string CopyName, float Tip, float Scale = 1f, Action<SceneObject>? Decorate = null, Color? Tint = null);
+
+    static readonly Color EyeGlitter = new(0.78f, 0.7f, 1f);
+    static readonly Color LipGloss = new(1f, 0.75f, 0.88f);
+    static readonly Color CheekGlitter = new(1f, 0.86f, 0.6f);
+
+    /// <summary>The drawn tools have their tip at this share of their box from its centre, up and to the left.</summary>
+    const float TipShare = 0.29f;
+
+    /// <summary>Canvas units per world unit: the canvas is 1080 units high and the view 2 x <see cref="ViewSize"/>.</summary>
+    const float CanvasPerWorld = 540f / ViewSize;
+
+    /// <summary>The removers wipe with their middle, right under the finger.</summary>
+    const float RemoverSide = 170f;
+
+    /// <summary>
+    /// The copies' names say what touches the face: the eye, lip and cheek areas look for "EyeShadow",
+    /// "EyeLiner", "Blush", "MascaraSize1" to "3" and "LipStick" in them, so the other tools' copies
+    /// carry none of those words. Each tip is the mean of the logic's offset for that tool, so the
+    /// drawn tip lies where the point of action is.
+    /// </summary>
+    static ToolLook LookOf(string tool) => tool switch
+    {
+        "EyeShadowHolder" => new("tools/eyeshadow_brush", "EyeShadowBrush", 0.3f),
+        "EyeShadowShimmerHolder" => new("tools/shimmer_wand", "GlitterWand", 0.5f, Decorate: Glitter, Tint: EyeGlitter),
+        "EyeShadowRemoverHolder" => new("tools/remover_pad", "RemoverPadEyes", 0f),
+        "EyeLinerShimmerHolder" => new("tools/shimmer_wand", "GlitterPen", 0.5f, Decorate: Glitter),
+        "EyeLinerHolder" => new("tools/eyeliner", "EyeLinerPen", 0.665f),
+        "EyeLinerRemoverHolder" => new("tools/remover_pad", "CottonPadLiner", 0f, 0.8f),
+        "MascaraSize1Holder" => new("tools/mascara", "MascaraSize1Wand", 0.5f, 0.8f),
+        "MascaraSize2Holder" => new("tools/mascara", "MascaraSize2Wand", 0.5f, 0.9f),
+        "MascaraSize3Holder" => new("tools/mascara", "MascaraSize3Wand", 0.5f),
+        "MascaraRemoverHolder" => new("tools/remover_pad", "CottonPadLashes", 0f, 0.8f),
+        "BlushHolder" => new("tools/blush_brush", "BlushBrush", 0.5f),
+        "BlushShimmerHolder" => new("tools/shimmer_wand", "GlitterPuff", 0.5f, Decorate: Glitter, Tint: CheekGlitter),
+        "BlushRemoverHolder" => new("tools/remover_pad", "RemoverPadCheeks", 0f),
+        "LipstickHolder" => new("tools/lipstick", "LipStickBullet", 0.55f, Decorate: LipstickCopyColour),
+        "LipstickShimmerHolder" => new("tools/shimmer_wand", "LipGloss", 0.45f, Decorate: Glitter, Tint: LipGloss),
+        "LipstickRemoverHolder" => new("tools/remover_pad", "LipWipe", 0f),
+        "HairSprayShimmerHolder" => new("tools/hair_spray", "HairSprayCan", 0.675f, Decorate: SprayMist),
+        _ => throw new ArgumentException($"The makeup station has no tool '{tool}'.", nameof(tool)),
+    };
+
+    /// <summary>The copy's side that puts its drawn tip <paramref name="tip"/> world units from the finger.</summary>
+    static float CopySide(float tip) => tip <= 0f ? RemoverSide : tip * CanvasPerWorld / TipShare;
+
+    /// <summary>Scene1 ... Scene8; every panel but the first waits off screen to the right.</summary>
+    static void StepPanels(SceneObject panels, SceneObject dragHolder, HairAndMakeUpManager manager)
+    {
+        for (var i = 0; i < Steps.Length; i++)
+        {
+            var step = Steps[i];
+            var panel = UiParts.Stretched(panels, "Scene" + (i + 1));
+            if (i > 0) panel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SubSceneAnimations.OffScreen, 0f);
+            panel.AddComponent(new AnimationController { Definition = SubSceneAnimations.PanelDefinition });
+            var card = UiParts.Rect(panel, CardName, CardPlace, CardSize, Right);
+            UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
+            // With tools the list button is a tab at the card's top left, so the tools have the whole card.
+            if (step.List != NoList)
+            {
+                var alone = step.Tools.Length == 0;
+                ListButton(panel, step.List, alone ? Vector2.Zero : ListTab, alone ? 250f : 150f, manager);
+            }
+            var places = ToolPlaces(step.Tools.Length);
+            if (i == Steps.Length - 1) RateButton(panel, manager);
+            for (var t = 0; t < step.Tools.Length; t++) Tool(panel, step.Tools[t], places[t], dragHolder, manager);
+        }
+    }
+
+    /// <summary>Centres and sizes of <paramref name="count"/> tools in the card (card units from its centre): a column, or two by two for four.</summary>
+    static (Vector2 At, float Size)[] ToolPlaces(int count)
+    {
+        const float top = 330f;
+        const float bottom = -340f;
+        if (count == 4)
+        {
+            var rowHeight = (top - bottom) / 2f;
+            return [.. Enumerable.Range(0, 4).Select(i => (new Vector2(i % 2 == 0 ? -92f : 92f, top - rowHeight * (i / 2 + 0.5f)), 184f))];
+        }
+        var slot = (top - bottom) / Math.Max(1, count);
+        var side = MathF.Min(320f, slot);
+        return [.. Enumerable.Range(0, count).Select(i => (new Vector2(0f, top - slot * (i + 0.5f)), side))];
+    }
+
+    static void Tool(SceneObject panel, string name, (Vector2 At, float Size) place, SceneObject dragHolder, HairAndMakeUpManager manager)
+    {
+        var look = LookOf(name);
+        var size = new Vector2(place.Size, place.Size) * look.Scale;
+        var copySize = new Vector2(CopySide(look.Tip), CopySide(look.Tip));
+        var isLipstick = name == "LipstickHolder";
+        var tool = ToolBuilder.Tool(panel, name, look.Art, CardPlace + place.At, size, dragHolder, look.CopyName, copySize: copySize,
+            decorateCopy: copy =>
+            {
+                if (look.Tint is { } tint) copy.GetComponent<Image>()!.Color = tint;
+                look.Decorate?.Invoke(copy);
+            },
+            pictureName: isLipstick ? LipstickPictureName : ToolBuilder.PictureName,
+            decoratePicture: picture => ToolPicture(picture, isLipstick, look.Tint),
+            anchor: Right);
+        tool.Object.Child(0).GetComponent<Button>()!.AddSceneListener(manager.SelectObject);
+    }
+
+    /// <summary>A tool's picture: the selection mark first (the manager shows it on the tool tapped last); the lipstick adds its colour.</summary>
+    static void ToolPicture(SceneObject picture, bool isLipstick, Color? tint)
+    {
+        if (tint is { } colour) picture.GetComponent<Image>()!.Color = colour;
+        var mark = UiParts.Stretched(picture, ToolMarkName);
+        mark.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/selection_frame"), RaycastTarget = false });
+        mark.SetActive(false);
+        if (!isLipstick) return;
+        var body = UiParts.Stretched(picture, "Body");
+        var colourLayer = UiParts.Stretched(body, "LipstickColor");
+        colourLayer.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("tools/lipstick_tip"), PreserveAspect = true, RaycastTarget = false });
+    }
+
+    /// <summary>The lipstick copy's first child is its colour, which the logic tints as it is picked up.</summary>
+    static void LipstickCopyColour(SceneObject copy)
+    {
+        var colour = UiParts.Stretched(copy, "Color");
+        colour.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("tools/lipstick_tip"), PreserveAspect = true, RaycastTarget = false });
+        colour.Transform.SetAsFirstSibling();
+    }
+
+    /// <summary>Glitter tools sprinkle sparkles from their tip while held.</summary>
+    static void Glitter(SceneObject copy) => Trail(copy, "Glitter", "fx/sparkle", new Color(1f, 0.95f, 0.7f), 14f, 40f, 70f);
+
+    static void SprayMist(SceneObject copy) => Trail(copy, "Mist", "fx/bubble", new Color(0.85f, 0.93f, 1f, 0.8f), 24f, 30f, 55f);
+
+    /// <summary>A stream of particles from the copy's tip.</summary>
+    static void Trail(SceneObject copy, string name, string art, Color colour, float rate, float smallest, float largest)
+    {
+        var side = copy.GetComponent<RectTransform>()!.SizeDelta;
+        var trail = UiParts.Rect(copy, name, new Vector2(-side.X, side.Y) * TipShare, Vector2.Zero);
+        trail.AddComponent(new ParticleEffect
+        {
+            Sprite = Engine.Current.Sprites.Get(art),
+            SortingLayer = "Overlay",
+            RatePerSecond = rate,
+            Lifetime = new FloatRange(0.4f, 0.8f),
+            Speed = new FloatRange(40f, 120f),
+            StartSize = new FloatRange(smallest, largest),
+            SizeOverLife = new FloatRange(1f, 0.2f),
+            Spin = new FloatRange(-180f, 180f),
+            ColorOverLife = new ColorGradient(colour, colour.WithAlpha(0f)),
+            MaxParticles = 24,
+        });
+    }
+
+    /// <summary>The round button of a step that opens its list in the side menu; it shows what the list holds.</summary>
+    static void ListButton(SceneObject panel, int list, Vector2 inCard, float size, HairAndMakeUpManager manager)
+    {
+        var obj = UiParts.Rect(panel, ListButtonName, CardPlace + inCard, new Vector2(size, size), Right);
+        UiParts.Picture(obj, UiColors.Pink.Of("ui/button_round"), UiColors.Pink.Color, raycastTarget: true);
+        var (art, tint) = ListButtonLook(list);
+        var picture = UiParts.Rect(obj, "Picture", new Vector2(0f, size * 0.02f), new Vector2(size * 0.56f, size * 0.62f));
+        picture.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(art), PreserveAspect = true, RaycastTarget = false, Color = tint });
+        obj.AddComponent(new Button()).AddSceneListener(() => manager.ChangeSlideTool(list));
+    }
+
+    /// <summary>A star at the last card's lower left that offers the store page, behind the grown-up question.</summary>
+    static void RateButton(SceneObject panel, HairAndMakeUpManager manager)
+    {
+        var button = UiParts.RoundButton(panel, RateButtonName, "ui/star_full", "*", UiColors.Neutral, CardPlace + new Vector2(ListTab.X, -ListTab.Y), 120f, Right);
+        button.AddSceneListener(manager.RateUs);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using GlamDuel.Art.Atlas;
+using GlamDuel.Art.Loading;
+using GlamDuel.Art.Svg;
+using GlamDuel.Art.Tests.Support;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
+
+namespace GlamDuel.Art.Tests;
+
+public sealed class SceneArtTests : IDisposable
+{
+    const int Screen = 1920;
+
+    readonly TempArtFolder folder = new TempArtFolder()
+        .Add("ui/chip", Svgs.Square("#FF00FF", 120))
+        .Add("ui/star", Svgs.Detailed("#FFE08A"))
+        .Add("backgrounds/sky", Svgs.Square("#9FE3CB", 400));
+
+    readonly SpriteLibrary sprites = new();
+    readonly object salon = new(), makeup = new();
+    readonly List<AtlasPage> released = [];
+    double now;
+    SceneArt art = null!;
+
+    SceneArt Start()
+    {
+        var request = new ArtLoadRequest(folder.Root) { PageSize = 4096, Pictures = new SvgArtCache() }.AddAllDrawings();
+        request.AddColourway(new Colourway("mint", Color.FromBytes(0x9F, 0xE3, 0xCB), Color.White, Color.White));
+        art = new SceneArt(request, sprites, hostUploads: false);
+        Settle(salon);
+        return art;
+    }
+
+    /// <summary>Frames go by (a scan each) until nothing is being made.</summary>
+    void Settle(object scene)
+    {
+        for (var i = 0; i < 2000 && (!art.IsReady || art.IsBusy || i < 2); i++)
+        {
+            art.Update(scene, Screen, now, scan: true);
+            art.TakeReleased(released);
+            Thread.Sleep(1);
+        }
+        Assert.True(art.IsReady && !art.IsBusy, "the art did not settle");
+    }
+
+    /// <summary>Draws the sprite as a square <paramref name="zoom"/> screen pixels per texture pixel, as the renderer would.</summary>
+    static void Show(Sprite sprite, float zoom) =>
+        sprite.NoteShown(Vector2.Zero, new Vector2(sprite.Rect.Width * zoom, 0f), new Vector2(0f, sprite.Rect.Height * zoom));
+
+    [Fact]
+    public void Every_drawing_first_gets_a_small_picture_then_the_scale_it_is_shown_at()
+    {
+        Start();
+        var chip = sprites.Get("ui/chip");
+        Assert.Equal(new Vector2(30, 30), chip.Rect.Size);
+        Assert.Equal(SceneArt.BaseScale * 100f, chip.PixelsPerUnit);
+        var worldSize = chip.WorldSize;
+
+        // Shown at 3.2 screen pixels per pixel: 0.8 times the art's own size, made at the next step up (1 / 0.71 ...).
+        Show(chip, 3.2f);
+        Settle(salon);
+
+        Assert.Equal(100f, chip.PixelsPerUnit);
+        Assert.Equal(new Vector2(120, 120), chip.Rect.Size);
+        Assert.Equal(worldSize, chip.WorldSize);
+        Assert.Equal(SvgRasterizer.Rasterize(File.ReadAllText(Path.Combine(folder.Root, "ui/chip.svg")), 1f).Pixels, SpritePixels.Of(chip));
+        // What was not shown larger stays small.
+        Assert.Equal(SceneArt.BaseScale * 100f, sprites.Get("ui/star").PixelsPerUnit);
+    }
+
+    [Fact]
+    public void Nothing_is_made_with_more_pixels_than_the_screen_shows()
+    {
+        Start();
+        var sky = sprites.Get("backgrounds/sky");
+
+        Show(sky, 100f);
+        Settle(salon);
+
+        Assert.InRange(sky.Rect.Width, Screen, Screen * 1.25f + 1);
+    }
+
+    [Fact]
+    public void A_new_scene_makes_its_own_copy_of_what_it_shows_and_the_old_scene_art_goes_back_to_the_base()
+    {
+        Start();
+        var chip = sprites.Get("ui/chip");
+        var star = sprites.Get("ui/star");
+        Show(chip, 4f);
+        Show(star, 4f);
+        Settle(salon);
+        var salonChip = chip.Texture;
+        Assert.NotEqual(SceneArt.BaseScale * 100f, star.PixelsPerUnit);
+
+        // The next scene shows the chip only: it gets a page of the new scene's own, at once.
+        art.Update(makeup, Screen, now, scan: false);
+        Show(chip, 1f);
+        Settle(makeup);
+        Assert.NotSame(salonChip, chip.Texture);
+        Assert.Equal(100f, chip.PixelsPerUnit);
+        Assert.NotEqual(SceneArt.BaseScale * 100f, star.PixelsPerUnit);
+
+        // After the grace time the star, not shown here, is small again and no sharp page of the salon is left.
+        now += SceneArt.GraceSeconds + 0.1;
+        Show(chip, 1f);
+        Settle(makeup);
+        Assert.Equal(SceneArt.BaseScale * 100f, star.PixelsPerUnit);
+        Assert.Contains(released, p => ReferenceEquals(p.Texture, salonChip));
+        Assert.Equal(art.Base!.AtlasPages.Count + 1, art.PageCount);
+    }
+
+    [Fact]
+    public void Ids_asked_for_after_the_start_are_made_in_their_colourway_and_unknown_ones_show_the_placeholder()
+    {
+        Start();
+        var mint = sprites.Get("ui/chip#mint");
+        var missing = sprites.Get("ui/no_such_drawing");
+
+        Settle(salon);
+
+        Assert.True(sprites.IsReady("ui/chip#mint"));
+        Assert.True(sprites.IsReady("ui/no_such_drawing"));
+        Assert.Equal(Color.FromBytes(0x9F, 0xE3, 0xCB), mint.Texture.GetPixel((int)mint.Rect.Center.X, (int)mint.Rect.Center.Y));
+        Assert.Equal(art.Base!.Placeholder.Rect.Size, missing.Rect.Size);
+        Assert.Empty(sprites.MissingIds());
+    }
+
+    public void Dispose() => folder.Dispose();
+}

@@ -1,0 +1,67 @@
+using GlamDuel.Game.Character;
+using GlamDuel.Game.Flow;
+using GlamDuel.Game.State;
+using GlamDuel.Game.State.Data;
+using GlamDuel.Game.Stations.Common;
+using GlamDuel.Game.Stations.Makeup;
+using GlamDuel.Game.Tests.Flow;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Storage;
+
+namespace GlamDuel.Game.Tests.Stations.Makeup;
+
+/// <summary>
+/// The real hair and makeup station in the headless host at 1280 x 720, with the real catalogue and
+/// palettes, the girl in place, and helpers that step with the arrows and press list entries by path.
+/// </summary>
+public abstract class MakeupFixture : FlowFixture
+{
+    protected const string Panels = HairAndMakeUpScene.PanelsPath;
+    protected const string Lists = HairAndMakeUpScene.ListsPath;
+    protected const string NextArrow = "Canvas/ButtonsHolder/ButtonArrowRight";
+    protected const string PreviousArrow = "Canvas/ButtonsHolder/ButtonArrowLeft";
+
+    protected MakeupFixture(MemorySettingsBackend? saved = null) : base(saved)
+    {
+        var templates = new TemplateLibrary();
+        ItemTemplates.Register(templates);
+        GameData.Load(Engine, templates);
+    }
+
+    /// <summary>Opens the station of <paramref name="player"/>'s girl and waits until she stands in it.</summary>
+    protected void OpenStation(int player = 0)
+    {
+        GlobalVariables.currentPlayerIndex = player;
+        GlobalVariables.InitializeMainCharacterDressUpData();
+        GlobalVariables.InitializeMainCharacterMakeUpData();
+        Open(player == 0 ? SceneNames.HairAndMakeUp : SceneNames.HairAndMakeUpPunk);
+        Host.RunUntil(() => Manager.character.IsAlive() && Manager.character!.Transform.LocalPosition.X == 0f, 30, "the girl to arrive");
+    }
+
+    protected HairAndMakeUpManager Manager => Find(HairAndMakeUpManager.ObjectName).GetComponent<HairAndMakeUpManager>()!;
+
+    /// <summary>List <paramref name="list"/> of the side menu, by its index under "Content".</summary>
+    protected SceneObject ListNode(int list) => Manager.SlideToolHolder.Child(list);
+
+    /// <summary>Entry <paramref name="entry"/> of list <paramref name="list"/>.</summary>
+    protected SceneObject Entry(int list, int entry) => ListNode(list).Child(0).Child(entry);
+
+    /// <summary>Presses the next arrow <paramref name="steps"/> times, waiting out the arrows' lock after each.</summary>
+    protected void Forward(int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            Host.Tap(NextArrow);
+            Seconds(1.05f);
+        }
+    }
+
+    /// <summary>Opens list <paramref name="list"/> with its step's button, waits for the menu to arrive, and taps an entry's button.</summary>
+    protected void Choose(int list, int entry)
+    {
+        if (Manager.currentSlideToolIndex != list) Manager.ChangeSlideTool(list);
+        Seconds(0.6f);
+        var button = list == HairAndMakeUpScene.HairListIndex ? ItemSlots.ItemButtonName : "Button";
+        Host.Tap(Entry(list, entry).Path + "/" + button);
+    }
+}
