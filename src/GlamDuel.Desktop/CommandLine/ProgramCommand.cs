@@ -107,11 +107,6 @@ public sealed class ProgramCommand
         root.Options.Add(EventsOption);
         root.Options.Add(StatsOption);
         root.Options.Add(StatsFileOption);
-        AfterOption.Validators.Add(static r =>
-        {
-            var v = r.GetValueOrDefault<double>();
-            if (!double.IsFinite(v) || v < 0) r.AddError(string.Create(CultureInfo.InvariantCulture, $"--after needs a number of seconds of 0 or more, not {v}."));
-        });
         root.Validators.Add(r =>
         {
             if (r.GetValue(HeadlessOption) && r.GetValue(ScriptOption) is null && r.GetResult(MonkeyOption) is null)
