@@ -57,6 +57,17 @@ for number, scene, player, expected in WARDROBE:
             print(f"FAIL: at {scene} the girl's {slot} should be {thumb}, the dump says {seen}")
             failures += 1
 
+battle = json.load(open(f"{folder}/state-11-Battle.json", encoding="utf-8"))["game"].get("contest")
+if not battle or battle.get("Outcome") not in ("Classy", "Punk", "Draw"):
+    print(f"FAIL: the battle should end with a winner or a draw, the dump says {battle}")
+    failures += 1
+else:
+    girls = battle["contestants"]
+    votes = [g["votes"] for g in girls]
+    expected = "Classy" if votes[0] > votes[1] else "Punk" if votes[1] > votes[0] else "Draw"
+    if battle["Outcome"] != expected or [g["shownScore"] for g in girls] != [str(v) for v in votes]:
+        print(f"FAIL: the battle's boards and result should match the votes {votes}, the dump says {battle}")
+        failures += 1
 last = json.load(open(f"{folder}/state-{len(EXPECTED):02}-HomeScreen.json", encoding="utf-8"))
 if last["game"]["selectedCharacterName"] != ["", ""]:
     print("FAIL: closing the battle should start a new game with no names chosen")

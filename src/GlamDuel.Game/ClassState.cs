@@ -31,6 +31,7 @@ public static class ClassState
         Stations.Salon.BeautySalonManager.ResetClassState();
         Stations.Makeup.HairAndMakeUpManager.ResetClassState();
         Stations.Wardrobe.DressUpManager.ResetClassState();
+        Stations.Accessories.AccessoriesManager.ResetClassState();
         RigGallery.ResetClassState();
         SelectObject.ResetClassState();
     }

@@ -418,6 +418,18 @@ C5 - - - . . G4 -
 """
 
 
+def camera_shutter(rng):
+    # A soft two-part click (the shutter opens and closes) with a little whirr of the film after it.
+    click = lambda at: exp_decay(bandpass(noise(0.03, rng), 1800, 7000), 0.006)
+    whirr = envelope(bandpass(noise(0.18, rng), 600, 2400), [(0, 0), (0.04, 0.25), (0.18, 0)])
+    out = silence(0.36)
+    place(out, click(0), 0.0)
+    place(out, tone(1400, 0.04, WARM, attack=0.001, decay=0.01), 0.0, 0.3)
+    place(out, click(0), 0.09, 0.8)
+    place(out, whirr, 0.15)
+    return out
+
+
 def melody_notes():
     """(start in eighths, length in eighths, note) over the whole loop."""
     slots = MELODY.split()
@@ -524,6 +536,7 @@ SOUNDS = {
     "item_selected1": (lambda rng: item_selected(rng, ["E6", "G6", "B6"]), 0.5),
     "item_selected2": (lambda rng: item_selected(rng, ["G6", "B6", "D7"]), 0.5),
     "item_selected3": (lambda rng: item_selected(rng, ["A6", "C7", "E7"]), 0.5),
+    "camera_shutter": (camera_shutter, 0.5),
 }
 
 LOOPS = {"gameplay_music", "apply_creme", "apply_shampoo", "shower_loop", "steamer_loop", "massage_loop"}

@@ -1,6 +1,7 @@
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.Audio;
 using GlamDuel.Desktop.CommandLine;
+using GlamDuel.Desktop.Photo;
 using GlamDuel.Desktop.Scripting;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
@@ -94,6 +95,8 @@ public static class DesktopApp
         window.Open(AssetFolder.PathOf("fonts"));
         preparing.GetAwaiter().GetResult();
         var art = GameSetup.StartArt(engine, window.MaxPageSize, hostUploads: true);
+        engine.Offscreen = new RaylibOffscreenRenderer(window.Renderer);
+        engine.Device.PicturesFolder = PicturesFolder.Find();
         game.LoadStartScene(engine);
         var runner = script is null ? null : new ScriptRunner(script, engine, new ScriptedInput(engine), ScreenCapture.Save, window.FramesPerSecond);
         return window.Run(engine, art, runner);

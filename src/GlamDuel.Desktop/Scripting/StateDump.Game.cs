@@ -36,6 +36,7 @@ public static partial class StateDump
         json.WriteNumber(nameof(SoundManager.musicOn), SoundManager.musicOn);
         json.WriteNumber(nameof(SoundManager.soundOn), SoundManager.soundOn);
         json.WriteNumber(nameof(TimerTick.timerScene), TimerTick.timerScene);
+        WriteContest(json);
         json.WriteEndObject();
     }
 

@@ -36,6 +36,7 @@ public sealed class GameClips
     public const string ItemSelected1 = "item_selected1";
     public const string ItemSelected2 = "item_selected2";
     public const string ItemSelected3 = "item_selected3";
+    public const string CameraShutter = "camera_shutter";
 
     /// <summary>Every clip the game has, as the sound generator writes them.</summary>
     public static readonly IReadOnlyList<string> Names =
@@ -43,7 +44,7 @@ public sealed class GameClips
         GameplayMusic, ButtonClick, ButtonClick2, ButtonClick3, ButtonClick4, ButtonClick5,
         PimplesPop, PlasterPop, EyebrowPluck, CharacterSelected, CharacterLocked,
         ApplyCreme, ApplyShampoo, PhoneRing, PhoneSms, VotingFanfare, ItemPickUp,
-        ShowerLoop, SteamerLoop, MassageLoop, Whoosh, LevelUp, ItemSelected1, ItemSelected2, ItemSelected3,
+        ShowerLoop, SteamerLoop, MassageLoop, Whoosh, LevelUp, ItemSelected1, ItemSelected2, ItemSelected3, CameraShutter,
     ];
 
     static GameClips? shared;

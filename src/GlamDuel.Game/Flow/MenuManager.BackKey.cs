@@ -41,7 +41,8 @@ public sealed partial class MenuManager
     {
         Button? answer;
         if (panel.Name.Contains("PopUpDialog", StringComparison.Ordinal)) answer = ButtonAt(panel, NoButtonPath);
-        else if (panel.Name is "PopUpMessage" or "PopUpBattle") answer = ButtonAt(panel, OkButtonPath);
+        // The contest's battle pop-up asks Yes or No instead of OK: the back key answers No.
+        else if (panel.Name is "PopUpMessage" or "PopUpBattle") answer = ButtonAt(panel, OkButtonPath) ?? ButtonAt(panel, NoButtonPath);
         else answer = ButtonAt(panel, ExitButtonPath);
         answer?.Press();
     }

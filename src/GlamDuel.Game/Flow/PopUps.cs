@@ -20,7 +20,7 @@ public static partial class PopUps
         var panels = new List<SceneObject>();
         if (set.HasFlag(PopUpSet.Dialog)) panels.Add(Dialog(root, menu, "PopUpDialog", "", ""));
         if (set.HasFlag(PopUpSet.Message)) panels.Add(Message(root, menu));
-        if (set.HasFlag(PopUpSet.Battle)) panels.Add(Battle(root, menu));
+        if (set.HasFlag(PopUpSet.Battle)) panels.Add(Battle(root, menu, sceneName));
         if (set.HasFlag(PopUpSet.Rate)) panels.Add(RatePrompt(root));
         if (set.HasFlag(PopUpSet.LevelUp)) panels.Add(LevelUpPopUp.Build(root).Object);
         if (set.HasFlag(PopUpSet.DialogHome)) panels.Add(GoHome(root, menu));
@@ -98,12 +98,22 @@ public static partial class PopUps
         return panel;
     }
 
-    static SceneObject Battle(SceneObject root, MenuManager menu)
+    /// <summary>The battle pop-up: OK for a salon's announcement; in the contest, Yes (a new game) and No (stay) for the result.</summary>
+    static SceneObject Battle(SceneObject root, MenuManager menu, string sceneName)
     {
         var (panel, body) = Panel(root, "PopUpBattle", DialogSize);
         Header(body, DialogSize, "");
         Content(body, DialogSize, "");
-        Ok(Buttons(body, DialogSize)).AddSceneListener(() => menu.ClosePopUpMenu(panel));
+        var buttons = Buttons(body, DialogSize);
+        if (sceneName == SceneNames.Battle)
+        {
+            Yes(buttons).AddSceneListener(() => menu.ClosePopUpMenu(panel));
+            No(buttons).AddSceneListener(() => menu.ClosePopUpMenu(panel));
+        }
+        else
+        {
+            Ok(buttons).AddSceneListener(() => menu.ClosePopUpMenu(panel));
+        }
         return panel;
     }
 

@@ -33,7 +33,34 @@ public sealed partial class GlobalVariables
     }
 
     /// <summary>Dresses the current girl in the default outfit of her picked variant; the records are shared, not copied.</summary>
-    public static void MainCharacterDefaultDressUpData()
+    public static void MainCharacterDefaultDressUpData() => FromDefaultOutfit(static (girl, source) =>
+    {
+        DefaultAccessories(girl, source);
+        girl.hairItem = Worn(source.hairItem);
+        girl.blouseItem = Worn(source.blouseItem);
+        girl.jacketItem = Worn(source.jacketItem);
+        girl.dressItem = Worn(source.dressItem);
+        girl.pantsItem = Worn(source.pantsItem);
+        girl.shoesItem = Worn(source.shoesItem);
+        girl.shirtItem = Worn(source.shirtItem);
+        girl.skirtItem = Worn(source.skirtItem);
+        girl.shortsItem = Worn(source.shortsItem);
+        girl.socksItem = Worn(source.socksItem);
+        girl.bagSprite = Worn(source.bagSprite);
+    });
+
+    /// <summary>Puts back only the earrings, necklace, sunglasses and tiara of the current girl's default outfit; the rest of what she wears stays.</summary>
+    public static void MainCharacterDefaultAccessories() => FromDefaultOutfit(DefaultAccessories);
+
+    static void DefaultAccessories(CharacterDressUpData girl, CharacterDressUpData source)
+    {
+        girl.earringsSprite = Worn(source.earringsSprite);
+        girl.neclessSprite = Worn(source.neclessSprite);
+        girl.sunglassesSprite = Worn(source.sunglassesSprite);
+        girl.tiaraSprite = Worn(source.tiaraSprite);
+    }
+
+    static void FromDefaultOutfit(Action<CharacterDressUpData, CharacterDressUpData> copy)
     {
         var path = DefaultOutfitFolder + "/" + currentPlayerIndex + "/" + selectedCharacterIndex[currentPlayerIndex];
         DebugLog.Log(path);
@@ -41,22 +68,7 @@ public sealed partial class GlobalVariables
         {
             var source = Engine.Current.Resources.Load<CharacterDressUpData>(path)
                          ?? throw new InvalidOperationException("no outfit at " + path);
-            var girl = mainCharacterDressUpData[currentPlayerIndex];
-            girl.earringsSprite = Worn(source.earringsSprite);
-            girl.neclessSprite = Worn(source.neclessSprite);
-            girl.sunglassesSprite = Worn(source.sunglassesSprite);
-            girl.tiaraSprite = Worn(source.tiaraSprite);
-            girl.hairItem = Worn(source.hairItem);
-            girl.blouseItem = Worn(source.blouseItem);
-            girl.jacketItem = Worn(source.jacketItem);
-            girl.dressItem = Worn(source.dressItem);
-            girl.pantsItem = Worn(source.pantsItem);
-            girl.shoesItem = Worn(source.shoesItem);
-            girl.shirtItem = Worn(source.shirtItem);
-            girl.skirtItem = Worn(source.skirtItem);
-            girl.shortsItem = Worn(source.shortsItem);
-            girl.socksItem = Worn(source.socksItem);
-            girl.bagSprite = Worn(source.bagSprite);
+            copy(mainCharacterDressUpData[currentPlayerIndex], source);
         }
         catch (Exception e)
         {

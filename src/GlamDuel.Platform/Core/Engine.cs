@@ -28,6 +28,7 @@ public sealed class Engine : IDisposable
         current = this;
         CatchComponentExceptions = options.CatchComponentExceptions;
         Random = new RandomSource(options.Seed);
+        EffectsRandom = new RandomSource(options.Seed is int seed ? seed ^ EffectsSeedMask : null);
         Sprites = options.Sprites ?? new SpriteLibrary();
         Settings = new SettingsStore(options.SettingsBackend ?? new MemorySettingsBackend(), options.SettingsSaveDelay);
         Audio = Add(new AudioSystem(this, options.AudioDevice ?? new SilentAudioDevice()));
@@ -50,6 +51,15 @@ public sealed class Engine : IDisposable
     public InputState Input { get; } = new();
     public WallClock WallClock { get; } = new();
     public RandomSource Random { get; }
+
+    /// <summary>
+    /// The random source of effects (particles), apart from <see cref="Random"/>: how many particles a
+    /// frame emits depends on the frame's length, so effects drawing from the game's own source would
+    /// make a seeded run's choices depend on the frame rate.
+    /// </summary>
+    public RandomSource EffectsRandom { get; }
+
+    const int EffectsSeedMask = 0x5EED;
     public ExternalLinks Links { get; } = new();
     public DeviceRequests Device { get; } = new();
     public ResourceStore Resources { get; } = new();
@@ -65,6 +75,9 @@ public sealed class Engine : IDisposable
     public AudioSystem Audio { get; }
     public RenderSystem Rendering { get; }
     public DrawList DrawList { get; } = new();
+
+    /// <summary>Draws a draw list into an image (photos of the scene); none where the host cannot draw.</summary>
+    public IOffscreenRenderer? Offscreen { get; set; }
 
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }

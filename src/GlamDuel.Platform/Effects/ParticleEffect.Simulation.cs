@@ -55,7 +55,7 @@ public sealed partial class ParticleEffect
 
     void EmitOne()
     {
-        var random = Engine.Random;
+        var random = Engine.EffectsRandom;
         var angle = (Direction + random.Range(-0.5f, 0.5f) * Spread) * DegreesToRadians;
         var velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Speed.Random(random);
         var position = Vector2.Zero;

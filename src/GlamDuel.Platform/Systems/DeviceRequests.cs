@@ -5,6 +5,9 @@ public sealed class DeviceRequests
 {
     public bool NeverSleep { get; set; }
 
+    /// <summary>The user's own folder for pictures, where photos go; none where the host has no such folder.</summary>
+    public string? PicturesFolder { get; set; }
+
     /// <summary>Vibration requests since start; a desktop host shakes the camera for each.</summary>
     public int VibrationCount { get; private set; }
 

@@ -7,8 +7,7 @@ namespace GlamDuel.Game.Tests.ButtonBar;
 public sealed class StandInBarTests : FlowFixture
 {
     [Theory]
-    [InlineData(SceneNames.DressUpPunk, SceneNames.AccessoriesPunk)]
-    [InlineData(SceneNames.DressUp, SceneNames.Accessories)]
+    [InlineData(SceneNames.Accessories, SceneNames.HomeScreen)]
     public void A_stand_in_station_has_the_bar_and_its_next_arrow_goes_on_along_the_chain(string station, string next)
     {
         Open(station);

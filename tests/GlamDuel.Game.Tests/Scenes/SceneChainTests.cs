@@ -1,6 +1,8 @@
+using GlamDuel.Game.Contest;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.Home;
 using GlamDuel.Game.State;
+using GlamDuel.Game.Stations.Accessories;
 using GlamDuel.Game.Tests.Flow;
 
 namespace GlamDuel.Game.Tests.Scenes;
@@ -20,7 +22,8 @@ public sealed class SceneChainTests : FlowFixture
 
     /// <summary>
     /// Leaves the scene as a player would (the salon and the makeup station by their next arrow through
-    /// every step, a stand-in by its big button) and follows the curtain through "Transition" to the next scene.
+    /// every step, the wardrobe by the bar's next arrow, the accessories by theirs, the battle by fighting
+    /// it and closing its result) and follows the curtain through "Transition" to the next scene.
     /// </summary>
     void GoOnTo(string next, int expectedPlayer)
     {
@@ -36,14 +39,26 @@ public sealed class SceneChainTests : FlowFixture
                 Seconds(1.05f);
             }
         }
+        else if (ActiveScene is SceneNames.Accessories or SceneNames.AccessoriesPunk)
+        {
+            Host.Tap(AccessoriesScene.NextArrowPath);
+        }
+        else if (ActiveScene == SceneNames.Battle)
+        {
+            // The battle is fought and its result closed with Yes: a new game.
+            Host.RunUntil(() => Find(ContestManager.ObjectName).GetComponent<ContestManager>()!.IsReady, 30, "the contest's set-up");
+            Host.Tap(ContestScene.BattleButtonPath);
+            Host.Tap(ContestManager.MessageOkPath);
+            Host.RunUntil(() => Find(ContestManager.BattleYesPath).ActiveInHierarchy, Frames(10f), "the battle's result");
+            Host.Tap(ContestManager.BattleYesPath);
+        }
         else
         {
             Host.Tap(ActiveScene switch
             {
                 SceneNames.HomeScreen => HomeScreenBuilder.BannerPath(0),
                 // The wardrobe is left by the button bar's next arrow.
-                SceneNames.DressUp or SceneNames.DressUpPunk => SalonNextArrow,
-                _ => StandInScene.NextButtonPath,
+                _ => SalonNextArrow,
             });
         }
         WaitForScene(SceneNames.Transition);

@@ -87,7 +87,7 @@ public sealed class ScenePartsTests : FlowFixture
     {
         var ads = new CountingAds();
         AdsService.Current = ads;
-        Open(SceneNames.DressUp);
+        Open(SceneNames.Accessories);
 
         Host.Tap(StandInScene.NextButtonPath);
         Host.Tap(StandInScene.NextButtonPath);
