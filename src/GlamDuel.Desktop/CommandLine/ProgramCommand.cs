@@ -109,8 +109,8 @@ public sealed class ProgramCommand
         root.Options.Add(StatsFileOption);
         root.Validators.Add(r =>
         {
-            if (r.GetValue(HeadlessOption) && r.GetValue(ScriptOption) is null)
-                r.AddError("--headless runs a script: give one with --script FILE.");
+            if (r.GetValue(HeadlessOption) && r.GetValue(ScriptOption) is null && r.GetResult(MonkeyOption) is null)
+                r.AddError("--headless runs a script: give one with --script FILE (or play the monkey with --monkey SEED).");
             if (r.GetResult(AfterOption) is { Implicit: false } && r.GetValue(ScreenshotOption) is null)
                 r.AddError("--after goes with --screenshot FILE.");
             // Presence only: the values of options that did not parse cannot be read here.

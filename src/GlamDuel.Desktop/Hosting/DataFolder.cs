@@ -35,9 +35,13 @@ public static class DataFolder
             ProbeWrite(dir);
             return new DataFolderState(dir, null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
         {
-            return new DataFolderState(dir, e.Message);
+            return new DataFolderState(dir, "no permission to write there");
+        }
+        catch (IOException e)
+        {
+            return new DataFolderState(dir, e.Message.TrimEnd('.'));
         }
     }
 

@@ -18,7 +18,14 @@ public static class ScriptParser
     public static IReadOnlyList<ScriptCommand> ParseFile(string path)
     {
         if (!System.IO.File.Exists(path)) throw new ScriptException(0, $"the script file '{path}' does not exist.");
-        return Parse(System.IO.File.ReadAllText(path));
+        try
+        {
+            return Parse(System.IO.File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException(0, $"the script file '{path}' could not be read: {e.Message}");
+        }
     }
 
     public static IReadOnlyList<ScriptCommand> Parse(string text)

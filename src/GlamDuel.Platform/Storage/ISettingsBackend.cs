@@ -1,6 +1,9 @@
 namespace GlamDuel.Platform.Storage;
 
-/// <summary>Where the settings store keeps its values between runs.</summary>
+/// <summary>
+/// Where the settings store keeps its values between runs. The store calls it from one thread at a
+/// time, not always the main one: saves run on a pool thread.
+/// </summary>
 public interface ISettingsBackend
 {
     /// <summary>

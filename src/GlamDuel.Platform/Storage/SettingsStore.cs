@@ -18,7 +18,7 @@ public sealed class SettingsStore : IDisposable
     /// <summary>A kill loses at most about this much (well within a second), and a second of steady changes costs two writes.</summary>
     public static readonly TimeSpan DefaultSaveDelay = TimeSpan.FromSeconds(0.6);
 
-    /// <summary>How long a failed save waits before it tries again, when nothing asks sooner.</summary>
+    /// <summary>How long a failed save (in the background or not) waits before it is tried again.</summary>
     public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
 
     /// <summary>How long a background save waits for values set together to be complete before it copies them anyway.</summary>
@@ -145,6 +145,7 @@ public sealed class SettingsStore : IDisposable
                 // One line per run of failures: a full disk must not fill the log as well.
                 if (!failing) DebugLog.Warning($"The settings could not be saved: {e.Message} They stay in memory and are saved again shortly.");
                 failing = true;
+                lock (gate) Arm(RetryDelay);
                 return false;
             }
             if (failing) DebugLog.Log("The settings were saved again.");
@@ -202,7 +203,6 @@ public sealed class SettingsStore : IDisposable
     void SaveFromTimer()
     {
         lock (gate) timerArmed = false;
-        if (Save(waitForGroup: true)) return;
-        lock (gate) Arm(RetryDelay);
+        Save(waitForGroup: true);
     }
 }

@@ -84,7 +84,7 @@ public sealed class ProgramCommandTests
     [Fact]
     public void The_monkey_plays_without_a_window_with_its_seed_and_count()
     {
-        var o = Read("--monkey", "-7", "--events", "120");
+        var o = Read("--monkey", "-7", "--events", "120", "--headless");
         Assert.Equal((-7, 120, true), (o.MonkeySeed, o.MonkeyEvents, o.RunsHeadless));
         Assert.Equal(Desktop.Scripting.MonkeyScript.DefaultEvents, Read("--monkey", "5").MonkeyEvents);
     }

@@ -39,6 +39,19 @@ public sealed class LevelUpTests : StationFixture
     }
 
     [Fact]
+    public void The_thresholds_a_saved_level_is_mended_to_are_the_ones_the_level_ups_reach()
+    {
+        Station();
+        for (var level = 1; level < 60; level++)
+        {
+            Assert.Equal(LevelRules.PreviousThreshold(level, 500), GlobalVariables.currentLvlExpNeeded);
+            Assert.Equal(LevelRules.Threshold(level, 500), GlobalVariables.nextLvlExpNeeded);
+            if (level > 1) Assert.Equal(level, LevelRules.LevelWithPreviousThreshold(GlobalVariables.currentLvlExpNeeded, 500));
+            Bar.AddExperience(GlobalVariables.nextLvlExpNeeded);
+        }
+    }
+
+    [Fact]
     public void The_surplus_carries_over_into_the_new_level()
     {
         Station(experience: 450);
