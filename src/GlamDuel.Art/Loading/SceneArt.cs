@@ -43,8 +43,10 @@ public sealed class SceneArt
         public int ShownIn = -1;
     }
 
-    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "")
+    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "", long plannedAheadBytes = 0)
     {
+        /// <summary>What a load of drawings made ahead was expected to take, until its pages tell.</summary>
+        public readonly long PlannedAheadBytes = plannedAheadBytes;
         public readonly string Purpose = purpose;
         public readonly long Started = System.Diagnostics.Stopwatch.GetTimestamp();
         public readonly Task<ArtLibrary> Task = task;
@@ -74,7 +76,11 @@ public sealed class SceneArt
     readonly Dictionary<string, float> drawingScale = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> familyScale = new(StringComparer.Ordinal);
     readonly HashSet<Sprite> offered = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Page bytes of what this scene made ahead, and the planned bytes of what it is still making.</summary>
     long aheadBytes;
+
+    /// <summary>Planned bytes of the drawings waiting in <see cref="ahead"/>.</summary>
+    long aheadQueuedBytes;
     readonly HashSet<Sprite> unmakeable = new(ReferenceEqualityComparer.Instance);
     readonly List<Sprite> scanned = [];
     readonly List<string> requested = [];
@@ -195,7 +201,11 @@ public sealed class SceneArt
         }
         if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
         if (running is null && wanted.Count > 0) StartSharpLoad(wanted, "sharpened");
-        else if (running is null && ahead.Count > 0) StartSharpLoad(ahead, "made ahead");
+        else if (running is null && ahead.Count > 0)
+        {
+            StartSharpLoad(ahead, "made ahead", plannedAheadBytes: aheadQueuedBytes);
+            aheadQueuedBytes = 0;
+        }
         if (running is null && !packed && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
         if (!settled && !IsBusy && scannedSinceScene >= SettledScans)
         {
@@ -264,6 +274,7 @@ public sealed class SceneArt
         scanned.Clear();
         ahead.Clear();
         aheadBytes = 0;
+        aheadQueuedBytes = 0;
         drawingScale.Clear();
         familyScale.Clear();
         offered.Clear();
@@ -303,8 +314,9 @@ public sealed class SceneArt
     static readonly string[] SwappedFolders = ["character/hair/", "garments/", "accessories/"];
 
     /// <summary>
-    /// Bytes a scene may spend making ahead the drawings of a family it shows large but not yet each of them.
-    /// At a 1280 x 720 face close-up it holds the hair styles of the list shown and of the colourway worn; larger windows make ahead fewer.
+    /// Bytes of pages a scene may spend making ahead the drawings of a family it shows large but not yet each
+    /// of them, counted as the pages it made take on the GPU. At a 1280 x 720 face close-up it holds the hair
+    /// styles of the list shown and of the colourway worn; larger windows make ahead fewer.
     /// </summary>
     const long AheadBudget = 64L << 20;
 
@@ -355,10 +367,10 @@ public sealed class SceneArt
             var largest = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / binding.Scale;
             scale = MathF.Min(scale, MathF.Max(BaseScale, screenSide * MaxScreens / largest));
             if (binding.Scale >= scale * 0.99f || ahead.ContainsKey(sprite) || wanted.ContainsKey(sprite) || IsMaking(sprite, scale)) continue;
-            var grown = scale / binding.Scale;
-            var bytes = (long)(sprite.Rect.Width * grown) * (long)(sprite.Rect.Height * grown) * 4;
+            var bytes = PlannedPageBytes(sprite, scale);
             if (aheadBytes + bytes > (pass == 0 ? AheadBudget : AheadBudget / 2)) continue;
             aheadBytes += bytes;
+            aheadQueuedBytes += bytes;
             ahead[sprite] = scale;
         }
     }
@@ -399,7 +411,17 @@ public sealed class SceneArt
             DebugLog.Log($"Art of earlier scenes that {scene} does not show is small again: {reverted} drawings, {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }
 
-    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false)
+    /// <summary>The cell a drawing takes on a page at a scale, its padding included, in pixels.</summary>
+    double CellArea(Sprite sprite, float scale)
+    {
+        var grown = scale / (sprite.PixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
+        return (sprite.Rect.Width * grown + 2 * template.Padding) * (double)(sprite.Rect.Height * grown + 2 * template.Padding);
+    }
+
+    /// <summary>The page bytes a drawing is expected to take: its cell, over the share of a page that shelves fill.</summary>
+    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PageFill);
+
+    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0)
     {
         if (!packing) packed = false;
         var list = new List<(Sprite Sprite, float Scale)>(from.Count);
@@ -417,8 +439,7 @@ public sealed class SceneArt
             if (thumbnails.TryGetValue(sprite.Name, out var thumbnail)) request.Thumbnails.Add(thumbnail);
             else request.ArtIds.Add(sprite.Name);
             request.ScaleOfId[sprite.Name] = scale;
-            var grown = scale / (sprite.PixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
-            var cell = (sprite.Rect.Width * grown + 2 * template.Padding) * (double)(sprite.Rect.Height * grown + 2 * template.Padding);
+            var cell = CellArea(sprite, scale);
             if (area > 0 && area + cell > pageArea)
             {
                 group++;
@@ -427,7 +448,7 @@ public sealed class SceneArt
             area += cell;
             request.GroupOfId[sprite.Name] = group;
         }
-        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose);
+        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes);
     }
 
     void Finish(Load load, double now)
@@ -499,6 +520,8 @@ public sealed class SceneArt
             if (!users.ContainsKey(page)) Release(page);
         long bytes = 0;
         foreach (var page in library.AtlasPages) bytes += page.Bytes;
+        // What was made ahead counts from now on as the bytes its pages really take.
+        if (load.PlannedAheadBytes > 0 && load.Owner == owner) aheadBytes += bytes - load.PlannedAheadBytes;
         DebugLog.Log($"Art {load.Purpose} for {scene}: {load.Wanted.Count} drawings on {library.AtlasPages.Count} page(s), {bytes / (1024 * 1024)} MiB, " +
             $"in {System.Diagnostics.Stopwatch.GetElapsedTime(load.Started).TotalSeconds:0.00} s; {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }
