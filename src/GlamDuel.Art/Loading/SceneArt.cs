@@ -18,7 +18,7 @@ namespace GlamDuel.Art.Loading;
 /// after a grace time, and a page no sprite points at any more is released.
 /// </para>
 /// </summary>
-public sealed class SceneArt
+public sealed partial class SceneArt
 {
     /// <summary>The base: every drawing at a quarter of the art's own size, to be sharpened where shown.</summary>
     public const float BaseScale = 0.25f;
@@ -43,8 +43,11 @@ public sealed class SceneArt
         public int ShownIn = -1;
     }
 
-    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "", long plannedAheadBytes = 0)
+    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "", long plannedAheadBytes = 0, bool smallCopies = false)
     {
+        /// <summary>The load makes small copies of ids asked for after the start (see <see cref="StartSmallCopies"/>).</summary>
+        public readonly bool SmallCopies = smallCopies;
+
         /// <summary>What a load of drawings made ahead was expected to take, until its pages tell.</summary>
         public readonly long PlannedAheadBytes = plannedAheadBytes;
         public readonly string Purpose = purpose;
@@ -122,7 +125,7 @@ public sealed class SceneArt
     public bool IsReady => baseLibrary is not null || baseLoad is { Task.IsFaulted: true };
 
     /// <summary>Art is being made or uploaded.</summary>
-    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0 || ahead.Count > 0;
+    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0 || ahead.Count > 0 || smallCopiesWanted.Count > 0;
 
     /// <summary>Ids in the base load, and how many showed the placeholder.</summary>
     public ArtLibrary? Base => baseLibrary;
@@ -134,7 +137,7 @@ public sealed class SceneArt
     public int SharpLoads { get; private set; }
 
     /// <summary>Pages that sprites point at (the base's and the scenes'), with the pixels they hold on the GPU.</summary>
-    public int PageCount => users.Count + (baseLibrary?.AtlasPages.Count ?? 0);
+    public int PageCount => users.Count + (baseLibrary?.AtlasPages.Count ?? 0) + SmallCopyPages;
 
     public long PageBytes
     {
@@ -144,7 +147,7 @@ public sealed class SceneArt
             foreach (var page in users.Keys) bytes += page.Bytes;
             if (baseLibrary is not null)
                 foreach (var page in baseLibrary.AtlasPages) bytes += page.Bytes;
-            return bytes;
+            return bytes + SmallCopyBytes;
         }
     }
 
@@ -201,6 +204,7 @@ public sealed class SceneArt
         }
         if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
         if (running is null && wanted.Count > 0) StartSharpLoad(wanted, "sharpened");
+        else if (running is null && smallCopiesWanted.Count > 0) StartSmallCopies();
         else if (running is null && ahead.Count > 0)
         {
             StartSharpLoad(ahead, "made ahead", plannedAheadBytes: aheadQueuedBytes);
@@ -263,6 +267,7 @@ public sealed class SceneArt
             var scale = drawingScale.GetValueOrDefault(kin.Drawing, BaseScale);
             if (kin.Folder is { } folder) scale = MathF.Max(scale, familyScale.GetValueOrDefault(folder, BaseScale));
             wanted[sprite] = scale;
+            smallCopiesWanted.Add(id);
         }
         requested.Clear();
     }
@@ -403,7 +408,7 @@ public sealed class SceneArt
         foreach (var (sprite, binding) in bindings)
         {
             if (binding.Owner == BaseOwner || binding.Owner == owner || binding.ShownIn == owner) continue;
-            if (!baseLibrary!.TryGet(sprite.Name, out var small) || PageOf(baseLibrary, small.Texture) is not { } page) continue;
+            if (!TryGetSmall(sprite.Name, out var small, out var page)) continue;
             Rebind(sprite, binding, small, page, BaseOwner);
             reverted++;
         }
@@ -474,6 +479,7 @@ public sealed class SceneArt
         running = null;
         lastLoadDone = now;
         if (load == baseLoad) PublishBase(library);
+        else if (load.SmallCopies) smallCopies.Add(library);
         else PublishSharp(load, library);
     }
 
@@ -510,7 +516,7 @@ public sealed class SceneArt
                 Rebind(sprite, binding, made, page, load.Owner);
                 continue;
             }
-            // An id first asked for after the start: it has no base to go back to, so its page stays while it is used.
+            // An id first asked for after the start: its small copy, made apart, is what it goes back to.
             bindings[sprite] = new Binding(page, made.PixelsPerUnit / 100f, load.Owner);
             users[page] = users.GetValueOrDefault(page) + 1;
             sprites.Register(sprite.Name, made.Texture, made.Rect, made.Pivot, made.PixelsPerUnit);
