@@ -57,7 +57,8 @@ public class LeanSvgTests
             var name = Path.GetRelativePath(root, file);
             try
             {
-                SvgSubsetReader.Read(text);
+                var (node, header) = SvgSubsetReader.Read(text);
+                SvgSubsetPainter.Paint(node, header).Dispose();
             }
             catch (SvgOutsideSubsetException e)
             {
@@ -88,11 +89,13 @@ public class LeanSvgTests
     [InlineData("""<defs><radialGradient id="r" cx="0.4" cy="0.4" r="0.6"><stop offset="0" stop-color="#FFF"/><stop offset="1" stop-color="#E5A"/></radialGradient></defs><ellipse cx="50" cy="40" rx="40" ry="20" fill="url(#r)"/>""")]
     [InlineData("""<defs><pattern id="p" patternUnits="userSpaceOnUse" x="3" y="2" width="12" height="10"><g transform="scale(0.5)" fill="#FFFF00" stroke="#300" stroke-opacity="0.6"><circle cx="8" cy="8" r="6"/></g></pattern></defs><g transform="translate(-5 -7)"><rect x="10" y="10" width="80" height="60" fill="#F0F"/><rect x="10" y="10" width="80" height="60" fill="url(#p)" fill-opacity="0.7"/></g>""")]
     [InlineData("""<g fill="#936" stroke="#222" stroke-width="3"><g fill="none"><rect x="5" y="5" width="30" height="30"/></g><rect x="45" y="5" width="30" height="30" stroke="none"/><rect x="5" y="45" width="30" height="30" fill="inherit" stroke-width="0"/></g>""")]
+    [InlineData("""<g clip-path="url(#nowhere)"><rect width="40" height="40" fill="#0A0"/></g><g clip-path="url(#one)"><rect x="50" width="40" height="40" fill="#00A"/></g><defs><linearGradient id="one"/></defs>""")]
     [InlineData("""<defs><linearGradient id="one"><stop offset="0.5" stop-color="#0A0" stop-opacity="0.5"/></linearGradient><linearGradient id="none"/></defs><rect width="40" height="40" fill="url(#one)"/><rect x="50" width="40" height="40" fill="url(#none)" stroke="#000"/>""")]
     public void A_drawing_of_the_subset_looks_as_the_package_draws_it(string body)
     {
         var svg = Head + body + "</svg>";
-        SvgSubsetReader.Read(svg);
+        var (root, header) = SvgSubsetReader.Read(svg);
+        SvgSubsetPainter.Paint(root, header).Dispose();
 
         Assert.InRange(Difference(svg, 2f).Largest, 0, Rounding);
     }

@@ -56,10 +56,10 @@ internal sealed class SvgSubsetPainter : IDisposable
             canvas.Save();
             canvas.Concat(SvgValues.Transform(transform));
         }
-        if (node["clip-path"] is { } clip && clip.Trim() != "none")
+        if (node["clip-path"] is { } clip && clip.Trim() != "none" && ClipOf(clip) is { } clipPath)
         {
             canvas.Save();
-            canvas.ClipPath(ClipOf(clip), SKClipOperation.Intersect, antialias: true);
+            canvas.ClipPath(clipPath, SKClipOperation.Intersect, antialias: true);
         }
         if (opacity < 1f)
         {
@@ -256,12 +256,15 @@ internal sealed class SvgSubsetPainter : IDisposable
         return style;
     }
 
-    /// <summary>The union of a clip path's shapes, in the user space of the element that names it.</summary>
-    SKPath ClipOf(string reference)
+    /// <summary>
+    /// The union of a clip path's shapes, in the user space of the element that names it; null when the
+    /// reference names no clip path, which clips nothing (as the package and browsers treat it).
+    /// </summary>
+    SKPath? ClipOf(string reference)
     {
         var id = SvgValues.Reference(reference) ?? throw new SvgOutsideSubsetException($"clip-path=\"{reference}\"");
         if (clips.TryGetValue(id, out var cached)) return cached;
-        if (!byId.TryGetValue(id, out var clipPath) || clipPath.Name != "clipPath") throw new SvgOutsideSubsetException($"clip-path names no clip path \"{id}\"");
+        if (!byId.TryGetValue(id, out var clipPath) || clipPath.Name != "clipPath") return null;
         if ((clipPath["clipPathUnits"]?.Trim() ?? "userSpaceOnUse") != "userSpaceOnUse" || clipPath["clip-path"] is not null)
             throw new SvgOutsideSubsetException("a clip path sized by the shape's box, or clipped itself");
         var rule = clipPath["clip-rule"];
