@@ -30,6 +30,13 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     public string StartScene => options.Scene ?? DefaultStartScene;
 
     /// <summary>
+    /// The scene built first. In a window a scene named on the command line comes after the splash, which
+    /// waits for the art as it does for the home screen, so the scene never opens without its pictures;
+    /// without a window the art is made before the first frame, and the named scene opens at once.
+    /// </summary>
+    string FirstLoaded => options.RunsHeadless ? StartScene : DefaultStartScene;
+
+    /// <summary>
     /// The engine's options for this machine. Progress is saved in the data folder; when the folder
     /// cannot be written, the progress found there is played on in memory only.
     /// </summary>
@@ -77,7 +84,7 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
         // The splash shows its logo and bar from its first frame, while the rest of the art is made behind it.
-        if (StartScene == SceneNames.Splash) ArtStartup.MakeFirst(engine, AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt);
+        if (FirstLoaded == SceneNames.Splash) ArtStartup.MakeFirst(engine, AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt);
     }
 
     /// <summary>Art pixels per reference pixel of the UI in the window the program opens (full screen: one).</summary>
@@ -97,7 +104,11 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     }
 
     /// <summary>Main thread: the first scene is built in the coming frame.</summary>
-    public void LoadStartScene(Engine engine) => engine.Scenes.LoadScene(StartScene);
+    public void LoadStartScene(Engine engine)
+    {
+        if (FirstLoaded != StartScene) SplashScene.FirstScene = StartScene;
+        engine.Scenes.LoadScene(FirstLoaded);
+    }
 
     /// <summary>Store page, privacy page and the like for this build; beside the program, defaults when missing.</summary>
     public static string DeploymentFile => Path.Combine(AppContext.BaseDirectory, DeploymentFileName);

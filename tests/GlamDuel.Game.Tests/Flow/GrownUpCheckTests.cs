@@ -82,6 +82,24 @@ public sealed class GrownUpCheckTests : FlowFixture
     }
 
     [Fact]
+    public void The_check_asked_from_more_games_stands_alone_with_one_close_button()
+    {
+        Open(SceneNames.DressUp);
+        const string moreGames = "Canvas/PopUps/PopUpCrossPromotionOfferWall";
+        Menu.ShowPopUpMenu(Find(moreGames));
+        Seconds(0.5f);
+        Host.Tap(moreGames + "/AnimationHolder/Body/ButtonsHolder/ButtonMoreGames");
+        Seconds(MenuManager.CloseSeconds);
+
+        Assert.False(Find(moreGames).ActiveSelf);
+        Assert.True(Find(Check).ActiveSelf);
+        var shownCloseButtons = 0;
+        foreach (var button in Find("Canvas/PopUps").GetComponentsInChildren<Button>())
+            if (button.Object.Name == "ButtonExit" && button.Object.ActiveInHierarchy) shownCloseButtons++;
+        Assert.Equal(1, shownCloseButtons);
+    }
+
+    [Fact]
     public void The_close_button_and_the_back_key_cancel_the_check()
     {
         Open(SceneNames.DressUp);
