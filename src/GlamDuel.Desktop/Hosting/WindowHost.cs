@@ -36,7 +36,7 @@ public sealed partial class WindowHost : IDisposable
     FontLibrary? fonts;
     RaylibRenderer? renderer;
     PageUploader? uploader;
-    int screenHeight;
+    int screenWidth, screenHeight;
     bool windowOpen;
     bool firstFrameShown;
     bool statsShown;
@@ -45,7 +45,7 @@ public sealed partial class WindowHost : IDisposable
     {
         this.options = options;
         statsShown = options.Stats;
-        draw = list => renderer!.Draw(list, screenHeight);
+        draw = list => renderer!.Draw(list, screenWidth, screenHeight);
     }
 
     /// <summary>Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem.</summary>
@@ -82,7 +82,7 @@ public sealed partial class WindowHost : IDisposable
     {
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
-        using var report = new FrameReport(options.StatsFile, logging: options.Stats);
+        using var report = new FrameReport(options.StatsFile, logging: options.Stats, renderer!.Switches.Describe);
         var clock = Stopwatch.StartNew();
         var frameStart = clock.Elapsed.TotalMilliseconds;
         sinceFirstFrame.Start();
@@ -112,6 +112,7 @@ public sealed partial class WindowHost : IDisposable
             if (Raylib.GetScreenWidth() != lastWidth || Raylib.GetScreenHeight() != lastHeight) NoteResize();
             var input = script is null ? ReadInput() : script.NextFrame(dt, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (script is { PassesRealInput: true }) input = ReadInput();
+            screenWidth = input.ScreenWidth;
             screenHeight = input.ScreenHeight;
             shake.Apply(engine, dt);
 

@@ -6,19 +6,23 @@ using Color = GlamDuel.Platform.Mathematics.Color;
 namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's draw list: quads with their texture (or plain white) and tint, and texts laid out
-/// in their boxes, grouped by texture wherever that leaves the picture unchanged (see <see cref="DrawOrder"/>).
-/// Consecutive quads of one texture or atlas share a draw call.
+/// Draws the engine's draw list in its own order: quads with their texture (or plain white) and tint, and
+/// texts laid out in their boxes. What cannot show is left out (see <see cref="VisibleDraws"/>); the rest
+/// shares a few draw calls, whatever the order of its textures (see <see cref="QuadBatch"/>).
 /// </summary>
 public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
 {
     readonly QuadBatch batch = new();
-    readonly DrawOrder drawOrder = new();
+    readonly VisibleDraws visible = new();
+    readonly int[] entryOfSlot = new int[QuadShader.Slots];
 
     public GpuTextures Textures { get; } = new();
 
-    /// <summary>Texture changes in the last drawn frame (one per run of quads sharing a texture).</summary>
+    /// <summary>Binds of a different texture in the last drawn frame: one per texture it drew from, at least.</summary>
     public int TextureSwitches => batch.TextureSwitches;
+
+    /// <summary>The textures the last frame switched to, in order, with their quads.</summary>
+    public TextureSwitchLog Switches { get; } = new();
 
     /// <summary>Quads (glyphs included) in the last drawn frame.</summary>
     public int Quads => batch.Quads;
@@ -26,12 +30,14 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
     /// <summary>Vertex uploads and draws issued in the last drawn frame.</summary>
     public int DrawCalls => batch.DrawCalls;
 
-    public void Draw(DrawList list, int screenHeight)
+    /// <summary>Draws the list onto a screen (or target) of that size, in pixels.</summary>
+    public void Draw(DrawList list, int screenWidth, int screenHeight)
     {
         batch.Begin(screenHeight);
+        Switches.Begin();
         var white = Rlgl.GetTextureIdDefault();
         var commands = list.Commands;
-        foreach (var index in drawOrder.Arrange(commands))
+        foreach (var index in visible.Select(commands, new Vector2(screenWidth, screenHeight)))
         {
             ref readonly var c = ref commands[index];
             if (c.Kind == DrawKind.Quad) DrawQuad(in c, white);
@@ -46,6 +52,13 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
         if (c.Tint.A <= 0f) return;
         SetColor(c.Tint);
         batch.Quad(c.Texture is null ? white : Textures.Get(c.Texture), c.P0, c.P1, c.P2, c.P3, c.Uv0, c.Uv1, c.Uv2, c.Uv3);
+        Note(c.Texture ?? TextureSwitchLog.White);
+    }
+
+    void Note(object source)
+    {
+        if (batch.LastWasNewTexture) entryOfSlot[batch.LastSlot] = Switches.Switch(source);
+        Switches.Quad(entryOfSlot[batch.LastSlot]);
     }
 
     void SetColor(Color tint)
