@@ -202,8 +202,6 @@ public sealed class SceneArt
             settled = true;
             SettledScenes++;
             DebugLog.Log($"{SettledMarker} {scene}, {now - sceneSince:0.00} s after it began.");
-            foreach (var (sp, b) in bindings)
-                if (b.ShownIn == owner) DebugLog.Log($"DBG shown {sp.Name} owner={(b.Owner == owner ? "scene" : b.Owner.ToString())} page={b.Page.Texture} scale={b.Scale} draw={sp.DrawIndex}");
         }
     }
 
