@@ -63,7 +63,7 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetTargetFPS(FramesPerSecond);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         MaxPageSize = GpuLimits.MaxPageSize();
-        fonts = pendingFonts.Finish();
+        fonts = pendingFonts.Finish(MaxPageSize);
         renderer = new RaylibRenderer(fonts);
         uploader = new PageUploader(renderer.Textures);
         DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels.");

@@ -35,24 +35,31 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
     {
         batch.Begin(screenHeight);
         Switches.Begin();
-        var white = Rlgl.GetTextureIdDefault();
         var commands = list.Commands;
         foreach (var index in visible.Select(commands, new Vector2(screenWidth, screenHeight)))
         {
             ref readonly var c = ref commands[index];
-            if (c.Kind == DrawKind.Quad) DrawQuad(in c, white);
+            if (c.Kind == DrawKind.Quad) DrawQuad(in c);
             else if (c.Kind == DrawKind.Text) DrawText(in c);
         }
         batch.End();
         Textures.EndFrame();
     }
 
-    void DrawQuad(in DrawCommand c, uint white)
+    void DrawQuad(in DrawCommand c)
     {
         if (c.Tint.A <= 0f) return;
         SetColor(c.Tint);
-        batch.Quad(c.Texture is null ? white : Textures.Get(c.Texture), c.P0, c.P1, c.P2, c.P3, c.Uv0, c.Uv1, c.Uv2, c.Uv3);
-        Note(c.Texture ?? TextureSwitchLog.White);
+        if (c.Texture is null)
+        {
+            var white = fonts.White;
+            batch.Quad(white.Id, c.P0, c.P1, c.P2, c.P3, white.Map(c.Uv0), white.Map(c.Uv1), white.Map(c.Uv2), white.Map(c.Uv3));
+            Note(white.Id == Rlgl.GetTextureIdDefault() ? TextureSwitchLog.White : fonts);
+            return;
+        }
+        var view = Textures.Get(c.Texture);
+        batch.Quad(view.Id, c.P0, c.P1, c.P2, c.P3, view.Map(c.Uv0), view.Map(c.Uv1), view.Map(c.Uv2), view.Map(c.Uv3));
+        Note(view.SharedPage ?? c.Texture);
     }
 
     void Note(object source)

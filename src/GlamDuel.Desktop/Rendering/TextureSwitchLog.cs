@@ -62,6 +62,8 @@ public sealed class TextureSwitchLog
         EngineTexture { HasPixels: false } page => $"page {page}",
         EngineTexture texture => $"texture {texture}",
         LoadedFont font => $"font {font.Name}",
+        FontLibrary => "fonts and white",
+        SharedTexturePage page => page.Smooth ? "shared page" : "shared page (nearest)",
         _ when ReferenceEquals(source, White) => "white",
         _ => "?",
     };
