@@ -82,7 +82,7 @@ public sealed partial class WindowHost : IDisposable
     {
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
-        using var report = new FrameReport(options.StatsFile, logging: options.Stats, renderer!.Switches.Describe);
+        using var report = new FrameReport(options.StatsFile, logging: options.Stats, DescribeSwitches);
         var clock = Stopwatch.StartNew();
         var frameStart = clock.Elapsed.TotalMilliseconds;
         sinceFirstFrame.Start();
@@ -120,7 +120,7 @@ public sealed partial class WindowHost : IDisposable
             Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
             engine.RunFrame(input, dt, draw);
             script?.AfterDraw();
-            if (statsShown) overlay.Draw(report.OverlayText, screenHeight);
+            var overlaySwitches = statsShown ? overlay.Draw(report.OverlayText, screenHeight) : 0;
             var done = CaptureIfDue(ref exitCode);
             var swapStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
@@ -133,7 +133,7 @@ public sealed partial class WindowHost : IDisposable
             var artStart = clock.Elapsed.TotalMilliseconds;
             UpdateArt(art);
             var now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with { Phases = (now - artStart, swapStart - engineStart, artStart - swapStart) });
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with { Phases = (now - artStart, swapStart - engineStart, artStart - swapStart) });
             frameStart = now;
             if (script is { IsFinished: true })
             {
@@ -167,8 +167,11 @@ public sealed partial class WindowHost : IDisposable
         uploader.Pump();
     }
 
-    FrameSample Sample(ArtStartup art, Engine engine) =>
-        new(renderer!.TextureSwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
+    string DescribeSwitches() => renderer!.Switches.Describe() + (statsShown ? ", and the statistics overlay's box and text" : "");
+
+    /// <summary>What the frame drew; the statistics' own overlay, when shown, counts with its texture switches.</summary>
+    FrameSample Sample(ArtStartup art, Engine engine, int overlaySwitches) =>
+        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
     bool CaptureIfDue(ref int exitCode)
