@@ -5,6 +5,7 @@ using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Rendering;
 using GlamDuel.Desktop.Scripting;
 using GlamDuel.Desktop.Statistics;
+using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -127,6 +128,7 @@ public sealed partial class WindowHost : IDisposable
             {
                 firstFrameShown = true;
                 DebugLog.Log(FirstFrameMarker);
+                CodeWarmUp.Start(typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
             var artStart = clock.Elapsed.TotalMilliseconds;
