@@ -69,6 +69,7 @@ public sealed class SceneManager
     {
         if (!byName.ContainsKey(name)) throw new SceneNotFoundException(name);
         pendingLoad = name;
+        Abandon(background);
         background = null;
     }
 
@@ -79,8 +80,21 @@ public sealed class SceneManager
     {
         if (!byName.ContainsKey(name)) throw new SceneNotFoundException(name);
         var op = new SceneLoadOperation(name);
+        Abandon(background);
         background = op;
         return op;
+    }
+
+    /// <summary>
+    /// A background load given up for another: a scene it has built goes without ever having been created,
+    /// so its components leave the engine's lists instead of waiting there for a switch that never comes.
+    /// </summary>
+    void Abandon(SceneLoadOperation? op)
+    {
+        if (op?.Staged is not { } staged) return;
+        foreach (var root in staged.RootObjects.ToArray()) engine.Lifecycle.DestroyNow(root);
+        op.Staged = null;
+        op.StagedComponents = null;
     }
 
     /// <summary>Frame step 1: applies a pending switch, or advances a background load.</summary>

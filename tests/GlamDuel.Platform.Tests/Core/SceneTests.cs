@@ -61,6 +61,33 @@ public sealed class SceneTests : EngineFixture
         Assert.False(log.Contains("SecondRoot:Create") && log.IndexOf("SecondRoot:Create") < log.IndexOf("FirstRoot:Destroy"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_background_load_given_up_for_another_leaves_nothing_of_its_built_scene_behind(bool forAnotherBackgroundLoad)
+    {
+        Register("First", 0);
+        Register("Third", 2);
+        var staged = new List<WeakReference>();
+        Engine.Scenes.Register("Second", 1, () => staged.Add(new WeakReference(new SceneObject("SecondRoot").AddComponent(new Recorder { Log = log }))));
+        Engine.Scenes.LoadScene("First");
+        Frames();
+        var op = Engine.Scenes.LoadSceneAsync("Second");
+        op.AllowSceneActivation = false;
+        Frames(2);
+        log.Clear();
+
+        if (forAnotherBackgroundLoad) Engine.Scenes.LoadSceneAsync("Third");
+        else Engine.Scenes.LoadScene("Third");
+        Frames(3);
+
+        Assert.Equal("Third", Engine.Scenes.Active.Name);
+        Assert.DoesNotContain(log, l => l.StartsWith("SecondRoot", StringComparison.Ordinal));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(Assert.Single(staged).IsAlive, "The abandoned scene's components are still held by the engine.");
+    }
+
     [Fact]
     public void Kept_objects_survive_loads_and_references_to_unloaded_objects_count_as_none()
     {
