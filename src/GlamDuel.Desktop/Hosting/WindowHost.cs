@@ -134,7 +134,11 @@ public sealed partial class WindowHost : IDisposable
             var artStart = clock.Elapsed.TotalMilliseconds;
             UpdateArt(art);
             var now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with { Phases = (now - artStart, swapStart - engineStart, artStart - swapStart) });
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with
+            {
+                Phases = (now - artStart, swapStart - engineStart, artStart - swapStart),
+                SceneWork = (engine.Scenes.BuildMilliseconds, engine.Scenes.SwitchMilliseconds, engine.StartsMilliseconds),
+            });
             frameStart = now;
             if (script is { IsFinished: true })
             {

@@ -48,7 +48,12 @@ public sealed class SceneTests : EngineFixture
         log.Clear();
         var op = Engine.Scenes.LoadSceneAsync("Second");
         op.AllowSceneActivation = false;
-        Frames(3);
+        Frames();
+        // The frame statistics see which frame built the scene and which switched it in.
+        Assert.True(Engine.Scenes.BuildMilliseconds > 0);
+        Assert.Equal(0, Engine.Scenes.SwitchMilliseconds);
+        Frames(2);
+        Assert.Equal((0.0, 0.0), (Engine.Scenes.BuildMilliseconds, Engine.Scenes.SwitchMilliseconds));
         Assert.Equal("First", Engine.Scenes.Active.Name);
         Assert.Equal(0.9f, op.Progress);
         Assert.False(op.IsDone);
@@ -56,6 +61,7 @@ public sealed class SceneTests : EngineFixture
         Assert.Null(SceneObject.Find("SecondRoot"));
         op.AllowSceneActivation = true;
         Frames();
+        Assert.True(Engine.Scenes.SwitchMilliseconds > 0);
         Assert.True(op.IsDone);
         Assert.Equal("Second", Engine.Scenes.Active.Name);
         Assert.False(log.Contains("SecondRoot:Create") && log.IndexOf("SecondRoot:Create") < log.IndexOf("FirstRoot:Destroy"));
