@@ -31,6 +31,13 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     public string StartScene => options.Scene ?? DefaultStartScene;
 
     /// <summary>
+    /// The scene built first. In a window a scene named on the command line comes after the splash, which
+    /// waits for the art as it does for the home screen, so the scene never opens without its pictures;
+    /// without a window the art is made before the first frame, and the named scene opens at once.
+    /// </summary>
+    string FirstLoaded => options.RunsHeadless ? StartScene : DefaultStartScene;
+
+    /// <summary>
     /// The engine's options for this machine. Progress is saved in the data folder; when the folder
     /// cannot be written, the progress found there is played on in memory only.
     /// </summary>
@@ -84,7 +91,7 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     /// the rest of the art is made behind it; none when the program opens another scene. Of all the first
     /// frame needs they take longest, so the program starts them before anything else.
     /// </summary>
-    public Task<ArtLibrary>? StartFirstArt() => StartScene == SceneNames.Splash
+    public Task<ArtLibrary>? StartFirstArt() => FirstLoaded == SceneNames.Splash
         ? Task.Run(() => ArtStartup.StartFirst(AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt))
         : null;
 
@@ -111,7 +118,11 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     }
 
     /// <summary>Main thread: the first scene is built in the coming frame.</summary>
-    public void LoadStartScene(Engine engine) => engine.Scenes.LoadScene(StartScene);
+    public void LoadStartScene(Engine engine)
+    {
+        if (FirstLoaded != StartScene) SplashScene.FirstScene = StartScene;
+        engine.Scenes.LoadScene(FirstLoaded);
+    }
 
     /// <summary>Store page, privacy page and the like for this build; beside the program, defaults when missing.</summary>
     public static string DeploymentFile => Path.Combine(AppContext.BaseDirectory, DeploymentFileName);

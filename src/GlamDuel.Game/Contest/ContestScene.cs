@@ -76,19 +76,25 @@ public static partial class ContestScene
             crowns = crowns,
         });
 
-        CanvasWithCurtain.Build(SceneNames.Battle, PopUpSet.Contest, canvas =>
+        var fit = new ContestStageFit
+        {
+            backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
+            cameraFit = cameraFit,
+            boardsTop = PodiumTops[0].Y + BoardY + BoardSize.Y * 0.5f,
+        };
+        var canvasMenu = CanvasWithCurtain.Build(SceneNames.Battle, PopUpSet.Contest, canvas =>
         {
             var menu = canvas.GetComponent<MenuManager>()!;
-            var fit = new ContestStageFit
-            {
-                backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
-                cameraFit = cameraFit,
-            };
             BottomBar(canvas, manager, menu, fit);
             canvas.AddComponent(fit);
             MenuBar(canvas);
         });
+        // The battle's message and its result stand above the score boards, so the girls' names and scores stay readable under them.
+        fit.popUpBodies = [Body(canvasMenu, MenuManager.MessagePath), Body(canvasMenu, MenuManager.BattlePath)];
     }
+
+    static RectTransform Body(MenuManager menu, string panelPath) =>
+        menu.Object.Find(panelPath + "/AnimationHolder/Body")!.GetComponent<RectTransform>()!;
 
     /// <summary>The crown over a girl's head, with its sparkle, hidden until she wins.</summary>
     static SceneObject Crown(SceneObject parent, Vector3 place, int girl)
