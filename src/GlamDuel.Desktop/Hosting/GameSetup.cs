@@ -1,4 +1,5 @@
 using GlamDuel.Art;
+using GlamDuel.Art.Loading;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.CommandLine;
@@ -83,8 +84,21 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
-        // The splash shows its logo and bar from its first frame, while the rest of the art is made behind it.
-        if (FirstLoaded == SceneNames.Splash) ArtStartup.MakeFirst(engine, AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt);
+    }
+
+    /// <summary>
+    /// Starts making the splash's own drawings, so that it shows its logo and bar from its first frame while
+    /// the rest of the art is made behind it; none when the program opens another scene. Of all the first
+    /// frame needs they take longest, so the program starts them before anything else.
+    /// </summary>
+    public Task<ArtLibrary>? StartFirstArt() => FirstLoaded == SceneNames.Splash
+        ? Task.Run(() => ArtStartup.StartFirst(AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt))
+        : null;
+
+    /// <summary>Main thread, after <see cref="Prepare"/>: the drawings of <see cref="StartFirstArt"/> join the sprite library.</summary>
+    public static void PublishFirstArt(Engine engine, Task<ArtLibrary>? firstArt)
+    {
+        if (firstArt is not null) ArtStartup.PublishFirst(engine, firstArt);
     }
 
     /// <summary>Art pixels per reference pixel of the UI in the window the program opens (full screen: one).</summary>

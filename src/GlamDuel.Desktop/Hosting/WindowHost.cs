@@ -5,6 +5,7 @@ using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Rendering;
 using GlamDuel.Desktop.Scripting;
 using GlamDuel.Desktop.Statistics;
+using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -130,12 +131,17 @@ public sealed partial class WindowHost : IDisposable
             {
                 firstFrameShown = true;
                 DebugLog.Log(FirstFrameMarker);
+                CodeWarmUp.Start(typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
             var artStart = clock.Elapsed.TotalMilliseconds;
             UpdateArt(art);
             var now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with { Phases = (now - artStart, swapStart - engineStart, artStart - swapStart) });
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with
+            {
+                Phases = (now - artStart, swapStart - engineStart, artStart - swapStart),
+                SceneWork = (engine.Scenes.BuildMilliseconds, engine.Scenes.SwitchMilliseconds, engine.StartsMilliseconds),
+            });
             frameStart = now;
             if (script is { IsFinished: true })
             {

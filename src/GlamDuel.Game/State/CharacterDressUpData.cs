@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using GlamDuel.Game.State.Data;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Mathematics;
 
@@ -7,6 +9,7 @@ namespace GlamDuel.Game.State;
 /// A girl's outfit: one catalogue record per slot, or nothing. Slots refer to the records inside
 /// the catalogue lists; they are shared, never copied. The six default outfits are assets of this type.
 /// </summary>
+[JsonConverter(typeof(OutfitConverter))]
 public sealed class CharacterDressUpData : DataAsset
 {
     public DressUpItemSprite? earringsSprite;

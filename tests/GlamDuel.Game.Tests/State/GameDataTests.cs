@@ -27,7 +27,7 @@ public sealed class GameDataTests : GameFixture, IDisposable
                 { "styles": ["Punk", "Classy"], "item": "Dress5", "thumbnail": "thumbs/dress5", "stylePoints": 200, "categoryTier": "High", "valueMultiplier": "Exp", "unlockLevel": 4 } ] }
             """);
         Write("CharacterData/Earrings.json", """
-            { "$type": "DressUpItemSpriteList", "sceneName": "Earrings", "elements": [ { "item": "accessories/earrings/pearl", "valueMultiplier": 2 } ] }
+            { "$type": "DressUpItemSpriteList", "sceneName": "Earrings", "elements": [ { "Item": "accessories/earrings/pearl", "STYLEPOINTS": 8, "valueMultiplier": 2, "note": { "any": [1, "two"] } } ] }
             """);
         Write("Palettes/Lipstick.json", """{ "$type": "ColorPalette", "colors": ["#FF3366FF", "#AA0044"] }""");
         Write("HomeScreenCharacterData/0/1.json", """
@@ -49,7 +49,10 @@ public sealed class GameDataTests : GameFixture, IDisposable
 
         var outfit = Engine.Resources.Load<CharacterDressUpData>("HomeScreenCharacterData/0/1")!;
         Assert.Same(dresses.elements[1], outfit.dressItem);
-        Assert.Same(Engine.Resources.Load<DressUpItemSpriteList>("CharacterData/Earrings")!.elements[0], outfit.earringsSprite);
+        var earrings = Engine.Resources.Load<DressUpItemSpriteList>("CharacterData/Earrings")!.elements[0];
+        Assert.Same(earrings, outfit.earringsSprite);
+        // Field names in any case; a field the game does not know is passed over.
+        Assert.Equal(("accessories/earrings/pearl", 8, EValueMultiplier.Free), (earrings.item!.Name, earrings.StylePoints, earrings.valueMultiplier));
         Assert.Null(outfit.shoesItem);
 
         var lipstick = Engine.Resources.Load<ColorPalette>("Palettes/Lipstick")!;

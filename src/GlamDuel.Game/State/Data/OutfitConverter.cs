@@ -10,8 +10,10 @@ namespace GlamDuel.Game.State.Data;
 /// An outfit file names each worn slot's catalogue record as list name + "_" + index ("Dress_3"),
 /// the same name the item's button has. The slot then shares that record of the loaded list.
 /// </summary>
-sealed class OutfitConverter(ResourceStore store) : JsonConverter<CharacterDressUpData>
+sealed class OutfitConverter : JsonConverter<CharacterDressUpData>
 {
+    static ResourceStore Store => DataReferences.Current.Resources;
+
     public override CharacterDressUpData Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("An outfit is a JSON object of slot names.");
@@ -81,10 +83,10 @@ sealed class OutfitConverter(ResourceStore store) : JsonConverter<CharacterDress
     }
 
     DressUpItemSprite? SpriteRecord(string reference) =>
-        Split(reference, out var list, out var index) ? At(store.Load<DressUpItemSpriteList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
+        Split(reference, out var list, out var index) ? At(Store.Load<DressUpItemSpriteList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
 
     DressUpItemTemplate? TemplateRecord(string reference) =>
-        Split(reference, out var list, out var index) ? At(store.Load<DressUpItemTemplateList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
+        Split(reference, out var list, out var index) ? At(Store.Load<DressUpItemTemplateList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
 
     static T? At<T>(List<T>? items, int index) where T : class => items is not null && index < items.Count ? items[index] : null;
 
