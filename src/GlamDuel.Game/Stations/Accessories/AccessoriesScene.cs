@@ -77,7 +77,9 @@ public static partial class AccessoriesScene
             next.AddSceneListener(menu.ButtonClickSound2);
             next.AddSceneListener(manager.LoadNextScene);
             LevelBar.Build(bar, LevelBarPlace);
-            var tutorial = HandTutorial.Build(canvas, new HandTutorial.Lesson(firstSlot, firstSlot, firstSlot));
+            // The hand points up at the first earring from under its corner, so the card it shows stays in view.
+            var aim = HandTutorial.PointUnder(firstSlot.Find(ItemSlots.ItemButtonName) ?? firstSlot);
+            var tutorial = HandTutorial.Build(canvas, new HandTutorial.Lesson(aim, aim, aim));
             tutorial.SetInt(HandTutorial.StateParameter, 2);
             if (tutorial.Object.Parent is { } holder) holder.Transform.SetAsLastSibling();
             canvas.AddComponent(new TallStageLayout
