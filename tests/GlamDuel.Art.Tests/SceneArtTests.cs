@@ -129,6 +129,30 @@ public sealed class SceneArtTests : IDisposable
     }
 
     [Fact]
+    public void An_id_asked_for_after_the_start_goes_back_to_small_when_a_later_scene_does_not_show_it_and_its_sharp_page_goes()
+    {
+        Start();
+        var mint = sprites.Get("ui/chip#mint");
+        var star = sprites.Get("ui/star");
+        Settle(salon);
+        Show(mint, 4f);
+        Settle(salon);
+        Assert.True(mint.PixelsPerUnit > SceneArt.BaseScale * 100f);
+        var sharpPage = mint.Texture;
+
+        // The makeup station shows only the star: after the grace time the chip in mint is small again.
+        Show(star, 1f);
+        Settle(makeup);
+        now += SceneArt.GraceSeconds + 0.1;
+        Show(star, 1f);
+        Settle(makeup);
+
+        Assert.Equal(SceneArt.BaseScale * 100f, mint.PixelsPerUnit);
+        Assert.Equal(Color.FromBytes(0x9F, 0xE3, 0xCB), mint.Texture.GetPixel((int)mint.Rect.Center.X, (int)mint.Rect.Center.Y));
+        Assert.Contains(released, p => ReferenceEquals(p.Texture, sharpPage));
+    }
+
+    [Fact]
     public void A_hair_style_a_scene_can_switch_to_is_sharp_the_first_time_it_shows_in_any_colourway()
     {
         Start();

@@ -98,9 +98,11 @@ public sealed partial class WindowHost : IDisposable
             focus.Update(engine);
             if (focus.Away && script is null && options.ScreenshotFile is null)
             {
-                // Paused in the background: no frames, no drawing, only a look at the window now and then.
+                // Paused in the background: no game frames, only a look at the window now and then. A window
+                // still on screen behind another keeps no picture of its own, so the paused one is drawn again.
                 Raylib.WaitTime(IdleSeconds);
-                Raylib.PollInputEvents();
+                if (Raylib.IsWindowMinimized()) Raylib.PollInputEvents();
+                else RedrawPaused(engine, report);
                 frameStart = clock.Elapsed.TotalMilliseconds;
                 continue;
             }
@@ -143,6 +145,16 @@ public sealed partial class WindowHost : IDisposable
         }
         engine.Quit();
         return exitCode;
+    }
+
+    /// <summary>Draws the paused game as it stands; the paused engine advances nothing and takes no input.</summary>
+    void RedrawPaused(Engine engine, FrameReport report)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
+        engine.RunFrame(default, 0f, draw);
+        if (statsShown) overlay.Draw(report.OverlayText, screenHeight);
+        Raylib.EndDrawing();
     }
 
     int lastWidth, lastHeight;

@@ -180,12 +180,29 @@ public static class ItemTemplates
     {
         foreach (var (name, shape, drawing, colourway) in Garments)
             library.Add(Template(name, shape.Parts, i => GarmentArt(drawing, shape, i, colourway)));
-        foreach (var (name, type, colourway) in Hair)
-        {
-            var hair = HairTypes.Get(type);
-            library.Add(Template(name, hair.Parts, i => hair.ArtId(i, colourway)));
-        }
+        foreach (var (name, type, colourway) in Hair) library.Add(HairTemplate(name, HairTypes.Get(type), colourway));
     }
+
+    /// <summary>
+    /// A hair item has the layout of its style's first length: a child per cut with that piece's back
+    /// mesh, drawn in the rig's greys and tinted with the item's own colour.
+    /// </summary>
+    static ObjectTemplate HairTemplate(string name, HairType hair, string colourway) => new(name, root =>
+    {
+        var back = hair.Parts[0];
+        var colour = HairColours.OfColourway(colourway);
+        for (var c = 0; c < HairType.Cuts.Length; c++)
+        {
+            var cut = new SceneObject(HairType.CutObjectName(c), root);
+            cut.AddComponent(new SkinnedSpriteMesh
+            {
+                Mesh = RigPlacements.Mesh(hair.ArtId(0, 0, c, HairColours.BaseColourway), back.Bone),
+                SortingLayer = back.Layer,
+                OrderInLayer = back.Order,
+                Tint = colour,
+            });
+        }
+    });
 
     static ObjectTemplate Template(string name, GarmentPart[] parts, Func<int, string> artId) => new(name, root =>
     {

@@ -124,4 +124,24 @@ public sealed class GrownUpCheckTests : FlowFixture
 
         Assert.Empty(Engine.Links.Opened);
     }
+    [Theory]
+    [InlineData(SceneNames.BeautySalon)]
+    [InlineData(SceneNames.DressUp)]
+    public void A_link_the_desktop_cannot_open_is_told_in_a_message_after_the_right_answer(string scene)
+    {
+        Open(scene);
+        Engine.Links.Opener = _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory");
+        const string moreGames = "Canvas/PopUps/PopUpCrossPromotionOfferWall";
+        Menu.ShowPopUpMenu(Find(moreGames));
+        Seconds(0.5f);
+        Host.Tap(moreGames + "/AnimationHolder/Body/ButtonsHolder/ButtonMoreGames");
+        Seconds(0.5f);
+        Host.Tap(Answers + (Panel.Question.RightIndex + 1));
+        Seconds(MenuManager.CloseSeconds + 0.5f);
+
+        var message = Find("Canvas/" + MenuManager.MessagePath);
+        Assert.True(message.ActiveInHierarchy);
+        Assert.True(message.GetComponent<Menu>()!.IsOpen);
+        Assert.Equal(GrownUpCheck.NotOpenedMessage, Find("Canvas/" + MenuManager.MessagePath + "/" + MenuManager.MessageTextPath).GetComponent<Text>()!.Content);
+    }
 }

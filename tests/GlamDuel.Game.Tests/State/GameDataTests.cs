@@ -57,6 +57,40 @@ public sealed class GameDataTests : GameFixture, IDisposable
     }
 
     [Fact]
+    public void An_outfit_keeps_how_her_hair_is_worn_and_one_written_without_it_means_the_style_s_own()
+    {
+        Write("CharacterData/Hair.json", """
+            { "$type": "DressUpItemTemplateList", "elements": [ { "styles": ["Classy"], "item": "Hair4Blue", "valueMultiplier": "Free" } ] }
+            """);
+        Write("HomeScreenCharacterData/0/0.json", """
+            { "$type": "CharacterDressUpData", "hairItem": "Hair_0", "hairLenghtIndex": 1, "hairStructureIndex": 1, "hairColor": "#F4A6B4FF" }
+            """);
+        Write("HomeScreenCharacterData/0/1.json", """{ "$type": "CharacterDressUpData", "hairItem": "Hair_0" }""");
+        Write("HomeScreenCharacterData/0/2.json", """
+            { "$type": "CharacterDressUpData", "hairItem": "Hair_0", "hairLenghtIndex": "long", "hairStructureIndex": -1, "hairColor": "pink" }
+            """);
+        var templates = new TemplateLibrary();
+        templates.Add(new ObjectTemplate("Hair4Blue", _ => { }));
+        GameData.Load(Engine, templates, folder);
+
+        CharacterDressUpData Outfit(int variant) => Engine.Resources.Load<CharacterDressUpData>("HomeScreenCharacterData/0/" + variant)!;
+        Assert.Equal((1, 1, (Color?)Color.FromBytes(0xF4, 0xA6, 0xB4)), (Outfit(0).hairLenghtIndex, Outfit(0).hairStructureIndex, Outfit(0).hairColor));
+        // Without the fields, or with values that are not a length, a cut or a colour, she wears the style as it comes.
+        foreach (var variant in new[] { 1, 2 })
+        {
+            Assert.NotNull(Outfit(variant).hairItem);
+            Assert.Equal((0, 0, (Color?)null), (Outfit(variant).hairLenghtIndex, Outfit(variant).hairStructureIndex, Outfit(variant).hairColor));
+        }
+
+        // The girl's record takes the outfit's hair as it is worn.
+        GlobalVariables.currentPlayerIndex = 0;
+        GlobalVariables.selectedCharacterIndex[0] = 0;
+        GlobalVariables.InitializeMainCharacterDressUpData();
+        GlobalVariables.MainCharacterDefaultDressUpData();
+        Assert.Equal((1, 1), (GlobalVariables.mainCharacterDressUpData[0].hairLenghtIndex, GlobalVariables.mainCharacterDressUpData[0].hairStructureIndex));
+    }
+
+    [Fact]
     public void A_broken_file_is_skipped_and_the_rest_still_loads()
     {
         Write("CharacterData/Bad.json", """{ "$type": "DressUpItemSpriteList", "elements": [ { "valueMultiplier": "Gold" } ] }""");
