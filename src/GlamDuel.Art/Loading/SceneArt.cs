@@ -1,4 +1,5 @@
 using GlamDuel.Art.Atlas;
+using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -452,7 +453,7 @@ public sealed partial class SceneArt
     }
 
     /// <summary>The page bytes a drawing is expected to take: its cell, over the share of a page that shelves fill.</summary>
-    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PageFill);
+    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PackedFill);
 
     void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0)
     {
