@@ -9,7 +9,8 @@ namespace GlamDuel.Benchmarks;
 /// Making every drawing under assets/art on all cores and on one, as the game does: the first load
 /// (every file read and parsed, drawn at the small base scale) and a sharpening (the pictures already
 /// parsed, drawn again at a window's scale). Each load is checked: every drawing made, none a
-/// placeholder, and its pages hold what was drawn. The processor count is printed at set-up.
+/// placeholder, and its pages hold what was drawn. The processor count is printed at set-up. One core is
+/// the baseline, so the ratio of all cores reads as the share of the one-core time a load takes.
 /// </summary>
 [MemoryDiagnoser]
 public class ArtBenchmarks
@@ -38,10 +39,10 @@ public class ArtBenchmarks
         if (Kind == Load.SharpenToScale2) Run(Environment.ProcessorCount);
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public int AllCores() => Run(Environment.ProcessorCount);
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public int OneCore() => Run(1);
 
     int Run(int cores)

@@ -24,6 +24,7 @@ public static class ClassState
         MenuManager.ResetClassState();
         Rate.ResetClassState();
         ArtLoading.ResetClassState();
+        SplashScene.ResetClassState();
         AdsService.ResetClassState();
         AdsManager.ResetClassState();
         DeploymentSettings.ResetClassState();

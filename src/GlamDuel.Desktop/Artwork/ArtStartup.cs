@@ -53,19 +53,29 @@ public sealed class ArtStartup : IArtProgress
     }
 
     /// <summary>
-    /// Makes the few drawings the first scene shows (the splash's logo, backdrop and bar) at once, at
-    /// <paramref name="scale"/>, and hands them to the sprite library before that scene is built, so it
-    /// never shows without them while the rest of the art is made; the base load then takes them over
-    /// like every other picture. Their pages keep their pixels and go up to the GPU when first drawn.
+    /// Starts making the few drawings the first scene shows (the splash's logo, backdrop and bar) at
+    /// <paramref name="scale"/>, on the thread pool: they take longer than anything else its first frame
+    /// needs, so the program starts them first and opens the window and reads its data meanwhile.
     /// </summary>
-    public static void MakeFirst(Engine engine, string artRoot, float scale, IEnumerable<Colourway> colourways, IReadOnlyCollection<string> ids)
+    public static Task<ArtLibrary> StartFirst(string artRoot, float scale, IEnumerable<Colourway> colourways, IReadOnlyCollection<string> ids)
     {
         var request = new ArtLoadRequest(artRoot) { Scale = scale };
         foreach (var c in colourways) request.AddColourway(c);
         request.ArtIds.AddRange(ids);
+        return ArtLoader.LoadAsync(request);
+    }
+
+    /// <summary>
+    /// Main thread, before the first scene is built: waits for the drawings of <see cref="StartFirst"/> and
+    /// hands them to the sprite library, so that scene never shows without them while the rest of the art
+    /// is made; the base load then takes them over like every other picture. Their pages keep their pixels
+    /// and go up to the GPU when first drawn.
+    /// </summary>
+    public static void PublishFirst(Engine engine, Task<ArtLibrary> first)
+    {
         try
         {
-            ArtLoader.LoadAsync(request).GetAwaiter().GetResult().PublishTo(engine.Sprites);
+            first.GetAwaiter().GetResult().PublishTo(engine.Sprites);
         }
         catch (Exception e)
         {

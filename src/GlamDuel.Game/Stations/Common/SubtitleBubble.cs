@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Ui;
 
@@ -38,10 +39,16 @@ public sealed class SubtitleBubble : Behaviour
 
     public void Hide() => Bubble?.SetActive(false);
 
-    /// <summary>The bubble at the top of the screen, a little right of the middle, below <paramref name="content"/>.</summary>
+    static readonly Vector2 Size = new(720f, 320f);
+
+    /// <summary>Room between the advert strip along the top edge and the bubble, which it would otherwise hide.</summary>
+    const float BelowBanner = 16f;
+
+    /// <summary>The bubble at the top of the screen, a little right of the middle, just below the advert strip, in <paramref name="content"/>.</summary>
     public static SubtitleBubble Build(SceneObject content)
     {
-        var holder = UiParts.Rect(content, "SubtitleHolder", new Vector2(120f, -190f), new Vector2(720f, 320f), new Vector2(0.5f, 1f));
+        var top = -(TestBannerAd.StripSize.Y + BelowBanner);
+        var holder = UiParts.Rect(content, "SubtitleHolder", new Vector2(120f, top - Size.Y * 0.5f), Size, new Vector2(0.5f, 1f));
         var subtitle = holder.AddComponent(new SubtitleBubble());
         var bubble = UiParts.Stretched(holder, "Bubble");
         UiParts.Picture(bubble, "ui/speech_bubble", UiColors.White);

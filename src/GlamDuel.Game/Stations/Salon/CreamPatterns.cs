@@ -56,7 +56,8 @@ public static class CreamPatterns
     {
         var texture = new Texture(Size, Size, false, name) { Filter = FilterMode.Bilinear };
         var pixels = texture.Pixels;
-        for (var y = 0; y < Size; y++)
+        // The rows are made side by side: the salon's first visit builds its scene in this frame.
+        Parallel.For(0, Size, y =>
         {
             for (var x = 0; x < Size; x++)
             {
@@ -69,7 +70,7 @@ public static class CreamPatterns
                 pixels[i + 2] = Byte(c.B);
                 pixels[i + 3] = Byte(a);
             }
-        }
+        });
         texture.Apply();
         return texture;
     }
