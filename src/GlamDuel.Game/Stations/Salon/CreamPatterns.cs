@@ -7,7 +7,8 @@ namespace GlamDuel.Game.Stations.Salon;
 /// <summary>
 /// The creams' pattern pictures, as big as the face-mask layer so that one pattern pixel lies on one
 /// layer pixel. Each is the cream over the face's oval and clear outside it, so a stroke that strays
-/// past the cheek leaves the background clean; the green mask also spares the eyes and the mouth.
+/// past the cheek leaves the background clean. Every cream spares her open eyes and lashes; the green mask
+/// also spares the mouth.
 /// They are made once and shared: brushes only read them. Every feature is soft-edged and several
 /// pixels wide (round grains, bubbles with shaded rims, smooth clay), so the layer, drawn filtered
 /// and magnified at a close-up, reads as cream and never as square pixels or dots.
@@ -27,8 +28,8 @@ public static class CreamPatterns
     /// The open eyes the green mask leaves free: the white from its lower rim and the lashes up to
     /// their tips, which reach a third of a unit above the eye's middle and flick out past its corner.
     /// </summary>
-    static readonly Vector2[] Eyes = [new(-0.33f, 0.7f), new(0.33f, 0.7f)];
-    static readonly Vector2 EyeRadii = new(0.29f, 0.27f);
+    static readonly Vector2[] Eyes = [new(-0.33f, 0.71f), new(0.33f, 0.71f)];
+    static readonly Vector2 EyeRadii = new(0.29f, 0.26f);
     static readonly Vector2 Mouth = new(0f, 0.23f);
     static readonly Vector2 MouthRadii = new(0.17f, 0.09f);
 
@@ -42,7 +43,7 @@ public static class CreamPatterns
     /// <summary>A warm beige cream with darker grains.</summary>
     public static Texture ScrubCream => ScrubPattern.Value;
 
-    /// <summary>A green clay mask, with the eyes and the mouth left free.</summary>
+    /// <summary>A green clay mask, with the mouth left free too.</summary>
     public static Texture GreenMask => GreenMaskPattern.Value;
 
     /// <summary>Where pixel (x, y) of the layer lies in the girl's units from her head joint.</summary>
@@ -51,6 +52,10 @@ public static class CreamPatterns
 
     /// <summary>How much of the face's oval covers a point: 1 inside, 0 outside, soft at the edge.</summary>
     public static float FaceCover(Vector2 point) => Soft(1f - Ellipse(point, FaceCentre, FaceRadii), 0.06f);
+
+    /// <summary>How much cream a point may take for the open eyes: 0 on an eye or its lashes, 1 clear of them, soft between.</summary>
+    static float EyesFree(Vector2 point) =>
+        MathF.Min(Soft(Ellipse(point, Eyes[0], EyeRadii) - 1f, 0.15f), Soft(Ellipse(point, Eyes[1], EyeRadii) - 1f, 0.15f));
 
     static Texture Make(string name, Func<Vector2, int, int, Color> paint)
     {
@@ -63,7 +68,7 @@ public static class CreamPatterns
             {
                 var point = PointOf(x, y);
                 var c = paint(point, x, y);
-                var a = c.A * FaceCover(point);
+                var a = c.A * FaceCover(point) * EyesFree(point);
                 var i = texture.IndexOf(x, y);
                 pixels[i] = Byte(c.R);
                 pixels[i + 1] = Byte(c.G);
@@ -95,8 +100,7 @@ public static class CreamPatterns
 
     static Color GreenClay(Vector2 point, int x, int y)
     {
-        var free = MathF.Min(Soft(Ellipse(point, Eyes[0], EyeRadii) - 1f, 0.3f), Soft(Ellipse(point, Eyes[1], EyeRadii) - 1f, 0.3f));
-        free = MathF.Min(free, Soft(Ellipse(point, Mouth, MouthRadii) - 1f, 0.25f));
+        var free = Soft(Ellipse(point, Mouth, MouthRadii) - 1f, 0.25f);
         // Two scales of smooth noise: broad patches and a fine, soft clay texture.
         var shade = 0.88f + 0.08f * Noise(x, y, 32) + 0.04f * Noise(x + 17, y + 5, 9);
         return new Color(0.52f * shade, 0.77f * shade, 0.43f * shade, 0.95f * free);

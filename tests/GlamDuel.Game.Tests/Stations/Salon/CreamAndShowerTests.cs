@@ -98,17 +98,20 @@ public sealed class CreamAndShowerTests : SalonFixture
         Host.Release();
     }
 
-    [Fact]
-    public void The_green_mask_goes_round_her_open_eyes_and_lashes()
+    [Theory]
+    [InlineData(0, "FacialWashCreamHolder")]
+    [InlineData(2, "FacialScrubCreamHolder")]
+    [InlineData(6, "GreenFacialCreamHolder")]
+    public void Every_cream_goes_round_her_open_eyes_and_lashes(int step, string cream)
     {
-        Forward(6);
-        HoldOver(6, "GreenFacialCreamHolder", OnFace(new Vector2(-0.6f, 0.4f)));
+        Forward(step);
+        HoldOver(step, cream, OnFace(new Vector2(-0.6f, 0.4f)));
         foreach (var y in new[] { 0.4f, 0.5f, 0.63f, 0.78f, 0.93f })
             for (var x = -0.6f; x <= 0.6f; x += 0.06f)
                 MoveOver(OnFace(new Vector2(x, y)));
         Host.Release();
 
-        Assert.True(MaskPixelAt(OnFace(new Vector2(0.35f, 0.4f))).G > 0.5f, "the clay lies on her cheek");
+        Assert.True(MaskPixelAt(OnFace(new Vector2(0.35f, 0.4f))).A > 0.5f, "the cream lies on her cheek");
         foreach (var side in new[] { -1f, 1f })
         {
             // The eye's middle, the tips of the lashes, the white's lower rim and both corners.
