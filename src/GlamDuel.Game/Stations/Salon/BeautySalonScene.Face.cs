@@ -23,7 +23,7 @@ public static partial class BeautySalonScene
 
     /// <summary>Places on the face in the girl's units from her head joint.</summary>
     static readonly Vector2 Nose = new(0f, 0.42f);
-    static readonly Vector2 StripOnNose = new(0f, 0.05f);
+    static readonly Vector2 StripOnNose = new(0f, 0.055f);
     static readonly Vector2 LeftEye = new(0.3f, 0.63f);
     static readonly Vector2 RightEye = new(-0.3f, 0.63f);
     static readonly Vector2 Cheeks = new(0f, 0.55f);
@@ -33,6 +33,9 @@ public static partial class BeautySalonScene
     const int StripOrder = RigSorting.Blackheads + 1;
     const int FruitOrder = BeautySalonLogic.FaceMaskOrder + 1;
     const float FruitScale = 0.85f;
+
+    /// <summary>On her nose the strip is cut to the blackheads: narrow enough to stay clear of both irises, tall enough to cover every dot.</summary>
+    static readonly Vector3 StripScale = new(0.62f, 0.82f, 1f);
 
     /// <summary>
     /// What the salon puts on the face, laid out around the head joint in the girl's units: the mask
@@ -60,6 +63,7 @@ public static partial class BeautySalonScene
         Picture(myths, "character/face/Myths", RigSorting.Blackheads);
         myths.AddComponent(new CircleCollider2D { Radius = 0.12f, Enabled = false });
         var strip = Node(myths, "NoseStrip", StripOnNose);
+        strip.Transform.LocalScale = StripScale;
         Picture(strip, "character/face/NoseStrip", StripOrder);
         strip.SetActive(false);
         var puff = Node(myths, "StripPuff", StripOnNose);
