@@ -22,13 +22,23 @@ public static partial class BeautySalonScene
     static readonly Vector2 EntrySize = new(250f, 190f);
 
     /// <summary>
+    /// The menu reaches from the screen's bottom up to just below the menu button and level badge,
+    /// which hold the top left corner, so neither sits on its frame or on the first fruit.
+    /// </summary>
+    const float TopBarHeight = 240f;
+    const float SideHeight = 1080f - TopBarHeight;
+    const float FirstEntryY = 300f;
+    const float EntryStep = 175f;
+
+    /// <summary>
     /// The side menu slides in from the left edge. Its "SlideToolHolder" holds one panel, the fruit;
     /// each fruit entry has its selection mark, picture, chosen mark, a shine, and the button over it all.
     /// </summary>
     static void SideMenu(SceneObject holder, BeautySalonManager manager, BeautySalonLogic logic, MenuManager menu)
     {
         var side = new SceneObject("SideMenu", holder);
-        side.AddComponent(new RectTransform()).Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(-SubSceneAnimations.SideMenuOut, 0f), new Vector2(360f, 1080f));
+        // Its pivot is the screen's middle (the slide animates the anchored place back to it), so the menu stands on the bottom edge.
+        side.AddComponent(new RectTransform()).Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 540f / SideHeight), new Vector2(-SubSceneAnimations.SideMenuOut, 0f), new Vector2(360f, SideHeight));
         side.AddComponent(new AnimEventsHair());
         side.AddComponent(new AnimationController { Definition = SubSceneAnimations.SideMenuDefinition });
         var background = UiParts.Stretched(side, "ToolsBG");
@@ -37,10 +47,14 @@ public static partial class BeautySalonScene
         var fruitPanel = UiParts.Stretched(slideTools, "FruitPanel");
         fruitPanel.SetActive(false);
         var list = UiParts.Stretched(fruitPanel, "FruitList");
+        var trayIcon = holder.Find("ToolsHolder/AnimationHolder/Scene4/ToolsCard/FruitIcon")?.GetComponent<Image>();
         for (var i = 0; i < Fruits.Length; i++)
         {
             var (name, buttonArt, eyeArt) = Fruits[i];
-            FruitEntry(list, name, buttonArt, new Vector2(-20f, 250f - i * 200f), manager, menu);
+            var apply = FruitEntry(list, name, buttonArt, new Vector2(-20f, FirstEntryY - i * EntryStep), manager, menu);
+            // The fruit step's board shows the slice last put on her eyes.
+            var slice = Engine.Current.Sprites.Get(buttonArt);
+            if (trayIcon is not null) apply.AddSceneListener(() => trayIcon.Sprite = slice);
             logic.fruitsForEyes.Add(Engine.Current.Sprites.Get(eyeArt));
         }
         var close = UiParts.RoundButton(side, "ButtonClose", "ui/icon_close", "x", UiColors.Pink, new Vector2(-40f, 110f), 110f, new Vector2(1f, 0f));
@@ -49,7 +63,8 @@ public static partial class BeautySalonScene
         manager.SlideToolHolder = slideTools;
     }
 
-    static void FruitEntry(SceneObject list, string name, string art, Vector2 at, BeautySalonManager manager, MenuManager menu)
+    /// <summary>One fruit of the menu; returns its apply button.</summary>
+    static Button FruitEntry(SceneObject list, string name, string art, Vector2 at, BeautySalonManager manager, MenuManager menu)
     {
         var entry = UiParts.Rect(list, name, at, EntrySize);
         var mark = UiParts.Stretched(entry, "SelectionMark");
@@ -67,5 +82,6 @@ public static partial class BeautySalonScene
         var button = apply.AddComponent(new Button());
         button.AddSceneListener(manager.SelectEyeFruit);
         button.AddSceneListener(menu.ButtonClickSound2);
+        return button;
     }
 }

@@ -51,6 +51,7 @@ public sealed class FruitTests : SalonFixture
 
         Assert.Same(Logic.fruitsForEyes[2], LeftEye.Sprite);
         Assert.False(Find(Fruits + "Kiwi/SelectionMark").ActiveSelf || Find(Fruits + "Kiwi/ChosenMark").ActiveSelf);
+        Assert.Same(Find(Fruits + "Lemon/Picture").GetComponent<Platform.Ui.Image>()!.Sprite, Find(Panels + "/Scene4/ToolsCard/FruitIcon").GetComponent<Platform.Ui.Image>()!.Sprite);
         Host.Tap(Panels + "/Scene4/" + BeautySalonLogic.RemoveFruitButtonName);
         Assert.False(Logic.FruitIsOnEyes);
         var puff = Logic.fruitLeftEye.Child(0).GetComponent<ParticleEffect>()!;
