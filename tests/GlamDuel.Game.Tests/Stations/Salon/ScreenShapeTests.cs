@@ -103,6 +103,23 @@ public sealed class ScreenShapeTests : SalonFixture
         Assert.Null(close.Find("Text"));
     }
 
+    [Theory]
+    [InlineData(1000, 1000)]
+    [InlineData(1200, 1000)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    public void The_tool_card_stays_clear_of_the_towel_on_her_head(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenSalon();
+        Host.RunFrames(2);
+        // The towel is widest beside her temple, 95 art pixels out from the head joint and 86 up.
+        var towel = MainCamera.WorldToScreen(OnFace(new Vector2(0.95f, 0.86f)));
+        var card = ScreenRect(Panels + "/Scene1/ToolsCard");
+
+        Assert.True(towel.Y < card.Y || towel.Y > card.YMax || towel.X < card.X, $"The towel reaches {towel.X:0} px, the card begins at {card.X:0} px.");
+    }
+
     /// <summary>The tool card's width, the face's width (eye to eye) and the step dots' width on screen, as shares of the window's shorter side.</summary>
     (float Card, float Face, float Dots) PartsByShorterSide(int width, int height)
     {
