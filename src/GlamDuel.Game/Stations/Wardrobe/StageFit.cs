@@ -25,9 +25,6 @@ public sealed class StageFit : Behaviour
 
     const float Margin = 60f;
 
-    /// <summary>Between the button column and the list, when they sit side by side below her.</summary>
-    const float Gap = 48f;
-
     /// <summary>How much larger the stage may be in a tall window: her 16:9 size by the window's shorter side.</summary>
     const float MostStageScale = 1920f / 1080f;
 
@@ -103,8 +100,6 @@ public sealed class StageFit : Behaviour
     /// <summary>How tall the board behind the button column is, the tallest of the menus, in canvas units.</summary>
     public static float MenusHeight => DressUpScene.ShelfSize.Y;
 
-    static float MenusWidth => DressUpScene.ShelfSize.X + Gap + DressUpScene.PanelSize.X;
-
     /// <summary>The layout of a canvas <paramref name="height"/> units tall (and 1920 wide).</summary>
     public static Layout Plan(float height)
     {
@@ -117,18 +112,20 @@ public sealed class StageFit : Behaviour
         return new Layout(true, stageScale, lift, menuScale, (roomTop - height * 0.5f) * 0.5f);
     }
 
-    /// <summary>Below her the column's board and the list stand side by side, centred; beside her they keep their places, a little larger in a taller window.</summary>
+    /// <summary>
+    /// Below her the column's board still hangs from the left edge, as a drawer, and the list stands in
+    /// the middle of the room right of it; beside her they keep their places, a little larger in a taller window.
+    /// </summary>
     void PlaceMenus(Layout plan)
     {
         laidOutFor = Engine.Input.ScreenSize;
         var k = plan.Tall ? plan.MenuScale : ShorterSide.Boost(laidOutFor, BesideMenuScale);
         var scale = new Vector3(k, k, 1f);
-        var left = ReferenceHalfWidth - MenusWidth * k * 0.5f;
-        // The column stands in the middle of its board, which in the tall layout shows its whole frame.
-        var inset = (DressUpScene.ShelfSize.X - DressUpScene.ColumnSize.X) * 0.5f * k;
-        Place(shelf, plan.Tall ? new Vector2(left, plan.MenuY) : shelfHome, scale);
-        Place(column, plan.Tall ? new Vector2(left + inset, plan.MenuY) : columnHome, scale);
-        foreach (var card in cards) Place(card, plan.Tall ? new Vector2(-left, plan.MenuY) : cardHome, scale);
+        var shelfRight = shelfHome.X + DressUpScene.ShelfSize.X * k;
+        var cardRight = (shelfRight + 2f * ReferenceHalfWidth) * 0.5f + DressUpScene.PanelSize.X * k * 0.5f;
+        Place(shelf, plan.Tall ? shelfHome with { Y = plan.MenuY } : shelfHome, scale);
+        Place(column, plan.Tall ? columnHome with { Y = plan.MenuY } : columnHome, scale);
+        foreach (var card in cards) Place(card, plan.Tall ? new Vector2(cardRight - 2f * ReferenceHalfWidth, plan.MenuY) : cardHome, scale);
     }
 
     static void Place(RectTransform? rect, Vector2 at, Vector3 scale)

@@ -9,7 +9,6 @@ namespace GlamDuel.Game.Tests.Stations.Wardrobe;
 public sealed class LayoutTests : WardrobeFixture
 {
     const string Column = DressUpScene.ContentPath + "/CategoriesLeftHolder";
-    const string Shelf = DressUpScene.ContentPath + "/CategoriesShelf";
     const string Hip = RigPaths.BonesHolder + "/B_Hip";
     const string Foot = Hip + "/B_LegUpper_L/B_LegLower_L/B_Foot_L";
 
@@ -87,7 +86,5 @@ public sealed class LayoutTests : WardrobeFixture
         var feet = OnScreen(Foot).Y;
         foreach (var path in new[] { Column, Card })
             Assert.True(Rect(path).YMax < feet, $"'{path}' at {Rect(path)} is not below her feet at {feet}");
-        // Away from the edge, the board behind the buttons shows its whole frame.
-        AssertOnScreen(Shelf, 1080, 1920);
     }
 }
