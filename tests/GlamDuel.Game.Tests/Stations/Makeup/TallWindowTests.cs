@@ -34,8 +34,9 @@ public sealed class TallWindowTests : MakeUpLogicFixture
         OpenAt(Portrait);
         Assert.InRange(FaceScale(Portrait) / wide, 0.95f, 1.05f);
 
-        Manager.ChangeSlideTool(0);
         Forward(1);
+        Seconds(1f);
+        Host.Tap(HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.ListButtonName);
         Seconds(1.5f);
         var parts = new[] { HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.CardName, HairAndMakeUpScene.SideMenuPath + "/ToolsBG" };
         foreach (var part in parts)
@@ -48,6 +49,9 @@ public sealed class TallWindowTests : MakeUpLogicFixture
                 Assert.False(rect.Contains(point), $"'{part}' at {rect} covers her face at {point}");
             }
         }
+        // The open list is a drawer in the bottom left corner, as at 16:9, not a box floating with its open side at the edge.
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(parts[1]), out var drawer));
+        Assert.True(MathF.Abs(drawer.X) < 1f && MathF.Abs(drawer.Y) < 1f && drawer.YMax <= Portrait.Y, $"the open list stands at {drawer}");
     }
 
     /// <summary>How far the point that paints lies from the finger, against the held tool's drawn size.</summary>
