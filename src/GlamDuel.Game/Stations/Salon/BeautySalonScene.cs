@@ -28,8 +28,11 @@ public static partial class BeautySalonScene
 
     static readonly Color Mint = new(0.72f, 0.94f, 0.86f);
 
-    /// <summary>How much the face and the tool card grow in a tall window: as much as keeps them clear of each other.</summary>
-    const float TallBoost = 1.4f;
+    /// <summary>
+    /// How much the face and the tool card grow in a window taller than 16:9 (square, 5:4, upright): as much as keeps
+    /// her head towel clear of the card, side by side in the canvas's 1920 width.
+    /// </summary>
+    const float TallBoost = 1.35f;
 
     public static void Build(string sceneName)
     {

@@ -114,6 +114,26 @@ public sealed class ScreenShapeTests : SalonFixture
         return (ScreenRect(Panels + "/Scene1/ToolsCard").Width / shorter, face / shorter, ScreenRect(Panels + "/StepDots").Width / shorter);
     }
 
+    /// <summary>Her head towel's widest point at the card's side, beside her ear, from the head joint.</summary>
+    static readonly Vector2 TowelEdge = new(0.92f, 0.5f);
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 1024)]
+    [InlineData(1000, 1000)]
+    [InlineData(1080, 1920)]
+    public void The_tool_card_keeps_clear_of_her_head_towel_at_every_shape(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenSalon();
+        Host.RunFrames(2);
+        var card = ScreenRect(Panels + "/Scene1/ToolsCard");
+        var towel = MainCamera.WorldToScreen(OnFace(TowelEdge));
+        Assert.True(towel.X < card.X, $"the card at {card} reaches over her towel, which ends at {towel}");
+        Assert.True(card.XMax <= width, $"the card at {card} leaves the {width} x {height} screen");
+    }
+
     [Fact]
     public void A_tall_window_lays_the_face_the_tool_card_and_the_step_dots_out_by_its_shorter_side()
     {
