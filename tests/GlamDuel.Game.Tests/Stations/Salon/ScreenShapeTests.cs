@@ -70,7 +70,7 @@ public sealed class ScreenShapeTests : SalonFixture
         Near(ScreenRect(ToolPath(0, "FacialWashCreamHolder")).Center, Fingertip(), 2f, "the drag's start after the window widened");
 
         Find(Tutorial).GetComponent<AnimationController>()!.SetInt(HandTutorial.StateParameter, 2);
-        Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowNext", 0, 0.35f / 1.1f);
+        Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowNext", 0, HandTutorial.FirstTapSeconds / HandTutorial.TapSeconds);
         Host.RunFrames(1);
         Near(ScreenRect(NextArrow).Center, Fingertip(), 3f, "the tap on the next arrow");
     }
