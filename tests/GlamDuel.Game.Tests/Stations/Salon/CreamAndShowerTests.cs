@@ -85,8 +85,12 @@ public sealed class CreamAndShowerTests : SalonFixture
         Forward(1);
 
         Host.Press(Host.ScreenPointOf(ToolPath(1, "ShowerHolder") + "/Picture"));
+        // The water lands under the pointer, the head beside it: taken out past her cheek the shower turns
+        // to spray towards her face, and stays turned while it is brought back over her face.
         Host.Move(MainCamera.WorldToScreen(face));
-        Host.Move(MainCamera.WorldToScreen(holderAt));
+        Host.Move(MainCamera.WorldToScreen(landing + new Vector2(facesRight ? -1.5f : 1.5f, 0f)));
+        Host.RunFrames(2);
+        Host.Move(MainCamera.WorldToScreen(landing));
         Host.RunFrames(3);
 
         var tip = Flat(PointOfAction.Transform.Position) - Flat(DragHolder.Transform.Position);
