@@ -30,7 +30,7 @@ LENGTHS = {
     "Hair1H": ("Short", 205.0, {}),
     "Hair2": ("Long", 318.0, {}),
     "Hair3": ("Short", None, {"Ponytail": ("tie", 0.58)}),
-    "Hair4": ("Short", 212.0, {}),
+    "Hair4": ("Short", 262.0, {}),
     "Hair5": ("Long", 322.0, {}),
     "Hair6": ("Short", None, {"TailL": ("tie", 0.55), "TailR": ("tie", 0.55)}),
     "Hair7": ("Long", 262.0, {}),

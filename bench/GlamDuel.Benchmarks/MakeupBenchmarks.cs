@@ -41,9 +41,9 @@ public class MakeupBenchmarks
         var point = logic.itemPointOfAction!;
         var head = logic.characterSetUp!.Object.Find(RigPaths.Head)!.Transform;
         Vector2 Cheek(float x, float y) => head.TransformPoint(FigureSpace.Between(RigBones.JointOf(RigBones.Head), new Vector2(x, y)));
-        StationPlay.HoldOver(host, HairAndMakeUpScene.ToolPath(BlushStep, "BlushHolder") + "/Picture", point, Cheek(228f, 141f));
-        var from = StationPlay.PointerFor(point, Cheek(228f, 141f));
-        var to = StationPlay.PointerFor(point, Cheek(256f, 139f));
+        StationPlay.HoldOver(host, HairAndMakeUpScene.ToolPath(BlushStep, "BlushHolder") + "/Picture", Cheek(228f, 141f));
+        var from = StationPlay.PointerFor(Cheek(228f, 141f));
+        var to = StationPlay.PointerFor(Cheek(256f, 139f));
         host.Move(from);
         host.RunFrames(3);
         var left = logic.leftBlushPaint!;

@@ -113,6 +113,40 @@ public sealed class SceneArtTests : IDisposable
     }
 
     [Fact]
+    public void What_a_scene_showed_over_several_loads_is_packed_onto_the_pages_it_fills_once_the_loads_settle()
+    {
+        Start();
+        var chip = sprites.Get("ui/chip");
+        var star = sprites.Get("ui/star");
+        var sky = sprites.Get("backgrounds/sky");
+        // Three steps of a scene, each showing something new: three loads, three pages.
+        Show(chip, 4f);
+        Settle(salon);
+        Show(star, 4f);
+        Settle(salon);
+        Show(sky, 4f);
+        Settle(salon);
+        var before = new[] { chip.Texture, star.Texture, sky.Texture };
+        Assert.Equal(3, before.Distinct().Count());
+
+        // A second without a new load: all three, which one page holds, are made again onto one.
+        now += SceneArt.PackAfterSeconds + 0.1;
+        Settle(salon);
+
+        Assert.Same(chip.Texture, star.Texture);
+        Assert.Same(chip.Texture, sky.Texture);
+        Assert.All(before, t => Assert.Contains(released, p => ReferenceEquals(p.Texture, t)));
+        Assert.Equal(new Vector2(120, 120), chip.Rect.Size);
+        Assert.Equal(SvgRasterizer.Rasterize(File.ReadAllText(Path.Combine(folder.Root, "ui/chip.svg")), 1f).Pixels, SpritePixels.Of(chip));
+
+        // Packed once, they stay: later settles make nothing again.
+        var loads = art.SharpLoads;
+        now += SceneArt.PackAfterSeconds + 0.1;
+        Settle(salon);
+        Assert.Equal(loads, art.SharpLoads);
+    }
+
+    [Fact]
     public void Ids_asked_for_after_the_start_are_made_in_their_colourway_and_unknown_ones_show_the_placeholder()
     {
         Start();

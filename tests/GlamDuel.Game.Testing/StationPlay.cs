@@ -107,36 +107,26 @@ public static class StationPlay
 
     /// <summary>
     /// Presses a tool's picture, lifts it towards the middle of the screen, then brings it over a few
-    /// frames to where its point of action lies over <paramref name="world"/>; the pointer stays held.
+    /// frames to where its tip (its point of action) lies over <paramref name="world"/>; the pointer stays held.
     /// </summary>
-    public static void HoldOver(HeadlessHost host, string picturePath, SceneObject pointOfAction, Vector2 world)
+    public static void HoldOver(HeadlessHost host, string picturePath, Vector2 world)
     {
         host.Press(host.ScreenPointOf(picturePath));
         host.Move(new Vector2(host.Input.ScreenWidth * 0.5f, host.Input.ScreenHeight * 300f / 720f));
-        MoveOver(host, pointOfAction, world);
+        MoveOver(host, world);
     }
 
-    /// <summary>Moves the held tool so that its point of action comes over <paramref name="world"/>, over a few frames.</summary>
-    public static void MoveOver(HeadlessHost host, SceneObject pointOfAction, Vector2 world)
+    /// <summary>Moves the held tool so that its tip comes over <paramref name="world"/>, over a few frames.</summary>
+    public static void MoveOver(HeadlessHost host, Vector2 world)
     {
-        var target = PointerFor(pointOfAction, world);
+        var target = PointerFor(world);
         host.Move(target + new Vector2(4f, 0f));
         host.Move(target);
         host.RunFrames(2);
     }
 
-    /// <summary>Where the pointer goes for the held tool's point of action to lie over <paramref name="world"/>.</summary>
-    public static Vector2 PointerFor(SceneObject pointOfAction, Vector2 world)
-    {
-        var holder = DragHolderOf(pointOfAction).Transform.Position;
-        var point = pointOfAction.Transform.Position;
-        var tip = new Vector2(point.X - holder.X, point.Y - holder.Y);
-        return Camera.Main!.WorldToScreen(world - tip);
-    }
-
-    /// <summary>The drag object the point of action rides on: the parent of its instance holder.</summary>
-    static SceneObject DragHolderOf(SceneObject pointOfAction) =>
-        pointOfAction.Transform.Parent?.Parent?.Object ?? throw new InvalidOperationException($"'{pointOfAction.Path}' is not inside a drag holder.");
+    /// <summary>Where the pointer goes for a held tool's tip to lie over <paramref name="world"/>: a tool is carried with its tip under the pointer.</summary>
+    public static Vector2 PointerFor(Vector2 world) => Camera.Main!.WorldToScreen(world);
 
     public static int FramesFor(HeadlessHost host, float seconds) => (int)MathF.Ceiling(seconds / host.FrameSeconds);
 }

@@ -56,12 +56,10 @@ public sealed partial class SceneArt
         public readonly int Owner = owner;
         public readonly List<(Sprite Sprite, float Scale)> Wanted = wanted;
         public bool Queued;
+        public bool Packing;
     }
 
     const int BaseOwner = -1;
-
-    /// <summary>The share of a page that shelves of drawings fill, about.</summary>
-    const double PageFill = 0.65;
 
     /// <summary>Seconds without a new load before a scene's art is packed together onto as few pages as it fills.</summary>
     public const double PackAfterSeconds = 1.0;
@@ -227,29 +225,60 @@ public sealed partial class SceneArt
 
     /// <summary>
     /// A scene's art comes in several loads (what it showed first, then what each of its steps shows, steps of
-    /// a zoom), and small loads make small pages of their own. Once the loads have settled, what the scene
-    /// shows from small pages (and from the base) is made again together onto one page, so a frame switches
-    /// textures only a few times; the small pages then go. The scene's large pages are left as they are.
+    /// a zoom, ids asked for late), each on pages of its own, and a frame binds every page it draws from.
+    /// Once the loads have settled, the pages holding what the scene shows are counted against the pages that
+    /// art would fill packed tightly: when fewer would do, the fullest pages stay as they are and what the
+    /// others hold is made again together onto as few as it fills; the emptied pages then go.
     /// </summary>
     void Pack()
     {
         packed = true;
-        var pages = new HashSet<AtlasPage>(ReferenceEqualityComparer.Instance);
-        var fragment = (long)template.PageSize * template.PageSize / 4;
+        var shownOn = new Dictionary<AtlasPage, (double Area, bool Packed)>(ReferenceEqualityComparer.Instance);
         foreach (var (sprite, binding) in bindings)
         {
             if (binding.ShownIn != owner || ArtLoadRequest.IsReadable(sprite.Name)) continue;
-            // Pages of the base, and small pages of small loads, are scattered; a large page of the scene stays.
-            if (binding.Owner != BaseOwner && binding.Page.Width * (long)binding.Page.Height >= fragment) continue;
-            pages.Add(binding.Page);
-            wanted[sprite] = binding.Scale;
+            var (area, wasPacked) = shownOn.GetValueOrDefault(binding.Page, (0.0, packedPages.Contains(binding.Page)));
+            shownOn[binding.Page] = (area + CellArea(sprite.Rect.Width, sprite.Rect.Height), wasPacked);
         }
-        if (pages.Count < 2)
-        {
-            wanted.Clear();
-            return;
-        }
+        var pages = new List<(AtlasPage Page, double Area, bool Packed)>(shownOn.Count);
+        foreach (var (page, (area, wasPacked)) in shownOn) pages.Add((page, area, wasPacked));
+        var keep = PagesToKeep(pages, (double)template.PageSize * template.PageSize);
+        if (keep < 0) return;
+        var remade = new HashSet<AtlasPage>(ReferenceEqualityComparer.Instance);
+        for (var i = keep; i < pages.Count; i++) remade.Add(pages[i].Page);
+        foreach (var (sprite, binding) in bindings)
+            if (binding.ShownIn == owner && remade.Contains(binding.Page) && !ArtLoadRequest.IsReadable(sprite.Name)) wanted[sprite] = binding.Scale;
         StartSharpLoad(wanted, "packed together", packing: true);
+    }
+
+    /// <summary>Pages made by packing: packed once, they are not packed again unless newer pages join them.</summary>
+    readonly HashSet<AtlasPage> packedPages = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The share of a page that the packer's shelves fill, at the least, with drawings of mixed sizes.</summary>
+    const double PackedFill = 0.75;
+
+    double CellArea(float width, float height) => (width + 2 * template.Padding) * (double)(height + 2 * template.Padding);
+
+    /// <summary>
+    /// Sorts <paramref name="pages"/> fullest first and tells how many of them stay when the rest is packed
+    /// together so that the scene's art lies on the fewest pages (keeping as many as gives that fewest);
+    /// −1 when packing would not save a page, or would only pack pages packed before.
+    /// </summary>
+    internal static int PagesToKeep(List<(AtlasPage Page, double Area, bool Packed)> pages, double pageArea)
+    {
+        if (pages.Count < 2) return -1;
+        pages.Sort(static (a, b) => b.Area.CompareTo(a.Area));
+        var (best, keep) = (pages.Count, -1);
+        double rest = 0;
+        var anyFresh = false;
+        for (var m = pages.Count - 1; m >= 0; m--)
+        {
+            rest += pages[m].Area;
+            anyFresh |= !pages[m].Packed;
+            var after = m + (int)Math.Ceiling(rest / (PackedFill * pageArea));
+            if (after < best && anyFresh && pages.Count - m >= 2) (best, keep) = (after, m);
+        }
+        return keep;
     }
 
     /// <summary>
@@ -420,11 +449,11 @@ public sealed partial class SceneArt
     double CellArea(Sprite sprite, float scale)
     {
         var grown = scale / (sprite.PixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
-        return (sprite.Rect.Width * grown + 2 * template.Padding) * (double)(sprite.Rect.Height * grown + 2 * template.Padding);
+        return CellArea(sprite.Rect.Width * grown, sprite.Rect.Height * grown);
     }
 
     /// <summary>The page bytes a drawing is expected to take: its cell, over the share of a page that shelves fill.</summary>
-    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PageFill);
+    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PackedFill);
 
     void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0)
     {
@@ -432,28 +461,16 @@ public sealed partial class SceneArt
         var list = new List<(Sprite Sprite, float Scale)>(from.Count);
         foreach (var (sprite, scale) in from) list.Add((sprite, scale));
         from.Clear();
-        // Drawings drawn one after another go onto the same page, so that a run of them is one draw: in draw
-        // order, each group takes about what one page holds.
-        list.Sort(static (a, b) => a.Sprite.DrawIndex.CompareTo(b.Sprite.DrawIndex));
+        // The drawings go onto pages as tightly as they pack: the renderer binds a frame's pages side by side,
+        // so only how many there are counts, not which drawing lies on which.
         var request = template.Like(BaseScale, workers);
-        var pageArea = PageFill * template.PageSize * template.PageSize;
-        var group = 0;
-        double area = 0;
         foreach (var (sprite, scale) in list)
         {
             if (thumbnails.TryGetValue(sprite.Name, out var thumbnail)) request.Thumbnails.Add(thumbnail);
             else request.ArtIds.Add(sprite.Name);
             request.ScaleOfId[sprite.Name] = scale;
-            var cell = CellArea(sprite, scale);
-            if (area > 0 && area + cell > pageArea)
-            {
-                group++;
-                area = 0;
-            }
-            area += cell;
-            request.GroupOfId[sprite.Name] = group;
         }
-        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes);
+        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes) { Packing = packing };
     }
 
     void Finish(Load load, double now)
@@ -499,6 +516,8 @@ public sealed partial class SceneArt
     void PublishSharp(Load load, ArtLibrary library)
     {
         SharpLoads++;
+        if (load.Packing)
+            foreach (var page in library.AtlasPages) packedPages.Add(page);
         var releasedBefore = released.Count;
         var failed = new HashSet<string>(library.FailedIds, StringComparer.Ordinal);
         foreach (var id in library.FailedIds) unmakeable.Add(sprites.Get(id));
@@ -558,6 +577,7 @@ public sealed partial class SceneArt
     void Release(AtlasPage page)
     {
         users.Remove(page);
+        packedPages.Remove(page);
         page.Dispose();
         released.Add(page);
     }

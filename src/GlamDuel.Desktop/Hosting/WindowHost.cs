@@ -37,7 +37,7 @@ public sealed partial class WindowHost : IDisposable
     FontLibrary? fonts;
     RaylibRenderer? renderer;
     PageUploader? uploader;
-    int screenHeight;
+    int screenWidth, screenHeight;
     bool windowOpen;
     bool firstFrameShown;
     bool statsShown;
@@ -46,7 +46,7 @@ public sealed partial class WindowHost : IDisposable
     {
         this.options = options;
         statsShown = options.Stats;
-        draw = list => renderer!.Draw(list, screenHeight);
+        draw = list => renderer!.Draw(list, screenWidth, screenHeight);
     }
 
     /// <summary>Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem.</summary>
@@ -64,7 +64,7 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetTargetFPS(FramesPerSecond);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         MaxPageSize = GpuLimits.MaxPageSize();
-        fonts = pendingFonts.Finish();
+        fonts = pendingFonts.Finish(MaxPageSize);
         renderer = new RaylibRenderer(fonts);
         uploader = new PageUploader(renderer.Textures);
         DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels.");
@@ -83,7 +83,7 @@ public sealed partial class WindowHost : IDisposable
     {
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
-        using var report = new FrameReport(options.StatsFile, logging: options.Stats);
+        using var report = new FrameReport(options.StatsFile, logging: options.Stats, DescribeSwitches);
         var clock = Stopwatch.StartNew();
         var frameStart = clock.Elapsed.TotalMilliseconds;
         sinceFirstFrame.Start();
@@ -115,6 +115,7 @@ public sealed partial class WindowHost : IDisposable
             if (Raylib.GetScreenWidth() != lastWidth || Raylib.GetScreenHeight() != lastHeight) NoteResize();
             var input = script is null ? ReadInput() : script.NextFrame(dt, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (script is { PassesRealInput: true }) input = ReadInput();
+            screenWidth = input.ScreenWidth;
             screenHeight = input.ScreenHeight;
             shake.Apply(engine, dt);
 
@@ -122,7 +123,7 @@ public sealed partial class WindowHost : IDisposable
             Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
             engine.RunFrame(input, dt, draw);
             script?.AfterDraw();
-            if (statsShown) overlay.Draw(report.OverlayText, screenHeight);
+            var overlaySwitches = statsShown ? overlay.Draw(report.OverlayText, screenHeight) : 0;
             var done = CaptureIfDue(ref exitCode);
             var swapStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
@@ -136,7 +137,7 @@ public sealed partial class WindowHost : IDisposable
             var artStart = clock.Elapsed.TotalMilliseconds;
             UpdateArt(art);
             var now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with
             {
                 Phases = (now - artStart, swapStart - engineStart, artStart - swapStart),
                 SceneWork = (engine.Scenes.BuildMilliseconds, engine.Scenes.SwitchMilliseconds, engine.StartsMilliseconds),
@@ -184,8 +185,11 @@ public sealed partial class WindowHost : IDisposable
         uploader.Pump();
     }
 
-    FrameSample Sample(ArtStartup art, Engine engine) =>
-        new(renderer!.TextureSwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
+    string DescribeSwitches() => renderer!.Switches.Describe() + (statsShown ? ", and the statistics overlay's box and text" : "");
+
+    /// <summary>What the frame drew; the statistics' own overlay, when shown, counts with its texture switches.</summary>
+    FrameSample Sample(ArtStartup art, Engine engine, int overlaySwitches) =>
+        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
     bool CaptureIfDue(ref int exitCode)

@@ -31,15 +31,18 @@ public sealed class FrameReport : IDisposable
     readonly FrameTimes times = new();
     readonly StreamWriter? csv;
     readonly bool logging;
+    readonly Func<string>? describeSwitches;
     double nextOverlay, nextCsv = CsvEvery, nextLog = LogEvery;
     long frames;
     FrameSample last;
 
     /// <param name="csvFile">Where the CSV lines go; none without a file.</param>
     /// <param name="logging">The figures also go to the log every few seconds.</param>
-    public FrameReport(string? csvFile, bool logging)
+    /// <param name="describeSwitches">With logging, what the last frame's texture switches were, for the same line.</param>
+    public FrameReport(string? csvFile, bool logging, Func<string>? describeSwitches = null)
     {
         this.logging = logging;
+        this.describeSwitches = describeSwitches;
         if (csvFile is null) return;
         try
         {
@@ -80,6 +83,7 @@ public sealed class FrameReport : IDisposable
             var (median, p99, worst) = times.Summary();
             DebugLog.Log(string.Create(CultureInfo.InvariantCulture,
                 $"Frame stats: median {median:0.0} ms, 99th percentile {p99:0.0} ms, worst {worst:0.0} ms over {times.Count} frames; {last.TextureSwitches} texture switches, {last.Quads} quads, {last.AtlasPages} atlas pages ({last.AtlasBytes / MiB:0} MiB), resident {Environment.WorkingSet / MiB:0} MiB."));
+            if (describeSwitches is not null) DebugLog.Log($"Texture switches in {last.Scene}: {describeSwitches()}.");
         }
     }
 

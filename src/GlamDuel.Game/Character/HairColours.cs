@@ -13,7 +13,7 @@ public static class HairColours
     public const string BaseColourway = "hair_base";
 
     /// <summary>How light the base drawing's main fill is: a tint shows at this share on most of the hair, fully on its sheen.</summary>
-    public const float BaseMain = 0.85f;
+    public const float BaseMain = 0.9f;
 
     /// <summary>The tint that shows a hair colourway's main colour on the base drawing.</summary>
     public static Color OfColourway(string colourway)

@@ -42,9 +42,12 @@ public static partial class ContestScene
 
     static readonly Color Stage = new(0.26f, 0.16f, 0.4f);
 
-    /// <summary>The valance along the picture's top and the crowd along its bottom, carried on in a tall window.</summary>
-    static readonly Color Curtain = Color.FromBytes(0x8E, 0x1F, 0x4A);
-    static readonly Color Crowd = Color.FromBytes(0x1E, 0x15, 0x38);
+    /// <summary>
+    /// A tall window shows the stage in its middle, more red curtain with the stage lamps above it and more
+    /// of the crowd below; the curtain's and the dark crowd's colours go on past those drawings.
+    /// </summary>
+    static readonly StageBackdrop.Room Room = new("backgrounds/contest", "backgrounds/contest_above", "backgrounds/contest_below",
+        Color.FromBytes(0x8E, 0x1F, 0x4A), Color.FromBytes(0x15, 0x0F, 0x28));
 
     public static void Build()
     {
@@ -53,8 +56,7 @@ public static partial class ContestScene
         var cameraFit = camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
-        // A tall window shows the stage in its middle, the curtain carried on above it and the crowd below.
-        var backdrop = StageBackdrop.Build("backgrounds/contest", Curtain, Crowd, BackdropSize);
+        var backdrop = StageBackdrop.Build(Room, BackdropSize);
 
         var standsHolder = new SceneObject("StandsHolder");
         var stands = new SceneObject[2];

@@ -6,8 +6,9 @@ using GlamDuel.Platform.Rendering;
 namespace GlamDuel.Game.Stations.Makeup;
 
 /// <summary>
-/// The painted areas' shape pictures, readable 128-pixel copies of their drawings, made once per engine. They are copied from the art, so a set made before the art had
-/// loaded is made again once it has.
+/// The painted areas' shape pictures, readable 128-pixel copies of their drawings, made once per
+/// engine. They are copied from the art: a set made before the art had loaded is filled in where it
+/// stands once it has, so a station that opened early paints with the real shapes from then on.
 /// </summary>
 public static class MakeUpShapes
 {
@@ -25,7 +26,14 @@ public static class MakeUpShapes
         {
             var engine = Engine.Current;
             var ready = AllReady(engine);
-            if (Made.TryGetValue(engine, out var made) && (made.Item2 || !ready)) return made.Item1;
+            if (Made.TryGetValue(engine, out var made))
+            {
+                if (made.Item2 || !ready) return made.Item1;
+                PatternTexture.Fill(made.Item1.EyeShadow, engine.Sprites.Get(EyeShadowArt));
+                PatternTexture.Fill(made.Item1.Blush, engine.Sprites.Get(BlushArt));
+                Made.AddOrUpdate(engine, Tuple.Create(made.Item1, true));
+                return made.Item1;
+            }
             var set = new Set(Shape(engine, EyeShadowArt, ready), Shape(engine, BlushArt, ready));
             Made.AddOrUpdate(engine, Tuple.Create(set, ready));
             return set;

@@ -42,13 +42,13 @@ public abstract class MakeUpLogicFixture(MemorySettingsBackend? saved = null) : 
 
     /// <summary>Picks up tool <paramref name="tool"/> of step <paramref name="step"/> and holds it with the point of action over the face place.</summary>
     protected void HoldOver(int step, string tool, Vector2 facePlace) =>
-        StationPlay.HoldOver(Host, Find(HairAndMakeUpScene.ToolPath(step, tool)).Child(0).Path, PointOfAction, OnFace(facePlace));
+        StationPlay.HoldOver(Host, Find(HairAndMakeUpScene.ToolPath(step, tool)).Child(0).Path, OnFace(facePlace));
 
     /// <summary>Moves the held tool so that the point of action comes over a face place, over a few frames.</summary>
-    protected void MoveOver(Vector2 facePlace) => StationPlay.MoveOver(Host, PointOfAction, OnFace(facePlace));
+    protected void MoveOver(Vector2 facePlace) => StationPlay.MoveOver(Host, OnFace(facePlace));
 
     /// <summary>Where the pointer goes for the held tool's point of action to lie over a face place.</summary>
-    protected Vector2 ScreenPointFor(Vector2 facePlace) => StationPlay.PointerFor(PointOfAction, OnFace(facePlace));
+    protected Vector2 ScreenPointFor(Vector2 facePlace) => StationPlay.PointerFor(OnFace(facePlace));
 
     /// <summary>Goes to step <paramref name="step"/> and chooses entry <paramref name="entry"/> of list <paramref name="list"/>.</summary>
     protected void StepAndChoose(int step, int list, int entry)

@@ -52,10 +52,10 @@ public abstract class SalonFixture : FlowFixture
 
     /// <summary>Picks up a tool of the current step and holds it so that the point of action is over <paramref name="world"/>.</summary>
     protected void HoldOver(int step, string tool, Vector2 world) =>
-        StationPlay.HoldOver(Host, ToolPath(step, tool) + "/" + ToolBuilder.PictureName, PointOfAction, world);
+        StationPlay.HoldOver(Host, ToolPath(step, tool) + "/" + ToolBuilder.PictureName, world);
 
     /// <summary>Moves the held tool so the point of action comes over <paramref name="world"/>, over a few frames.</summary>
-    protected void MoveOver(Vector2 world) => StationPlay.MoveOver(Host, PointOfAction, world);
+    protected void MoveOver(Vector2 world) => StationPlay.MoveOver(Host, world);
 
     /// <summary>The mask layer's pixel under a world point.</summary>
     protected Color MaskPixelAt(Vector2 world)
