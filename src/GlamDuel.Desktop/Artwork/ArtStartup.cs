@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using GlamDuel.Art;
 using GlamDuel.Art.Loading;
-using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Desktop.Hosting;
 using GlamDuel.Game.Flow;
@@ -44,7 +43,7 @@ public sealed class ArtStartup : IArtProgress
     public static ArtStartup Begin(Engine engine, string artRoot, IEnumerable<Colourway> colourways,
         IEnumerable<ThumbnailSpec>? thumbnails = null, int pageSize = DefaultPageSize, bool hostUploads = false)
     {
-        var request = new ArtLoadRequest(artRoot) { PageSize = pageSize, KeepPixels = false, Pictures = new SvgArtCache() }.AddAllDrawings();
+        var request = new ArtLoadRequest(artRoot) { PageSize = pageSize, KeepPixels = false }.AddAllDrawings();
         foreach (var c in colourways) request.AddColourway(c);
         foreach (var id in engine.Sprites.MissingIds())
             if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);

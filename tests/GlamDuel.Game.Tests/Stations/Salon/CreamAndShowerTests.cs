@@ -77,22 +77,24 @@ public sealed class CreamAndShowerTests : SalonFixture
     public void The_shower_turns_its_spray_towards_her_face_and_washes_where_the_water_lands(float fromFace, bool facesRight)
     {
         var face = Flat(Logic.faceWorkSpace!.Transform.Position);
-        var holderAt = new Vector2(face.X + fromFace, OnFace(new Vector2(0f, 0.4f)).Y);
-        var landing = holderAt + new Vector2(facesRight ? 1f : -1f, 0f);
-        HoldOver(0, "FacialWashCreamHolder", landing);
+        var aim = new Vector2(face.X + fromFace, OnFace(new Vector2(0f, 0.4f)).Y);
+        HoldOver(0, "FacialWashCreamHolder", aim);
         Host.Release();
-        Assert.True(MaskPixelAt(landing).A > 0.5f, "foam lies where the water will land");
+        Assert.True(MaskPixelAt(aim).A > 0.5f, "foam lies where the water will land");
         Forward(1);
 
+        // The water lands under the finger; the head turns to the side away from her face's middle.
         Host.Press(Host.ScreenPointOf(ToolPath(1, "ShowerHolder") + "/Picture"));
-        Host.Move(MainCamera.WorldToScreen(face));
-        Host.Move(MainCamera.WorldToScreen(holderAt));
+        Host.Move(MainCamera.WorldToScreen(aim));
+        Host.RunFrames(2);
+        Host.Move(MainCamera.WorldToScreen(aim) + new Vector2(4f, 0f));
+        Host.Move(MainCamera.WorldToScreen(aim));
         Host.RunFrames(3);
 
         var tip = Flat(PointOfAction.Transform.Position) - Flat(DragHolder.Transform.Position);
         Assert.Equal(new Vector2(facesRight ? 1f : -1f, 0f), tip, new Vector2Comparer(0.01f));
         Assert.Equal(facesRight, InstanceHolder.Child(0).Transform.LocalScale.X < 0f);
-        Assert.Equal(0f, MaskPixelAt(landing).A);
+        Assert.Equal(0f, MaskPixelAt(aim).A);
         Host.Release();
     }
 
