@@ -71,6 +71,11 @@ public sealed class LayoutTests : WardrobeFixture
         }
         var button = Rect(Icons + "/CategoryPants");
         Assert.True(button.Width >= 64f * referencePixel, $"a category button is {button.Width / referencePixel} reference pixels wide");
+
+        // A list slides in from, and leaves to, its place moved right by the slide: past the right edge, so it never pops in or out on screen.
+        var card = Rect(Card);
+        var pixelsPerUnit = MathF.Min(width / 1920f, height / 1080f);
+        Assert.True(card.X + WardrobeAnimations.PanelOut * pixelsPerUnit >= width, $"the list at {card} comes and goes on screen");
     }
 
     /// <summary>Her height on screen, head to foot, against the window's shorter side.</summary>
