@@ -97,7 +97,7 @@ public sealed partial class MenuManager
         curtain = Object.Find(CurtainAnimationPath)?.GetComponent<AnimationController>();
         loadingMenu?.SetActive(true);
         if (SceneName == SceneNames.Contest) return;
-        if (ArtLoading.Progress is null) curtain?.Play(DepartingState, 0, 0f);
+        if (!ArtLoading.CurtainWaitsForPictures) curtain?.Play(DepartingState, 0, 0f);
         else StartSequence(OpenOnceDrawn());
     }
 
