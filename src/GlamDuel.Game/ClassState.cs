@@ -17,6 +17,7 @@ public static class ClassState
     public static void ResetAll()
     {
         GlobalVariables.ResetClassState();
+        GrownUpCheck.ResetClassState();
         LevelUp.ResetClassState();
         TimerTick.ResetClassState();
         SoundManager.ResetClassState();

@@ -27,7 +27,7 @@ public sealed class SceneArtTests : IDisposable
 
     SceneArt Start()
     {
-        var request = new ArtLoadRequest(folder.Root) { PageSize = 4096, Pictures = new SvgArtCache() }.AddAllDrawings();
+        var request = new ArtLoadRequest(folder.Root) { PageSize = 4096 }.AddAllDrawings();
         request.AddColourway(new Colourway("mint", Color.FromBytes(0x9F, 0xE3, 0xCB), Color.White, Color.White));
         art = new SceneArt(request, sprites, hostUploads: false);
         Settle(salon);

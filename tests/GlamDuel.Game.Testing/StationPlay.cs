@@ -33,7 +33,7 @@ public static class StationPlay
     static readonly Lazy<ArtLibrary> MakeUpShapePictures = new(() =>
     {
         var request = new ArtLoadRequest(AssetFolder.PathOf("art"));
-        request.ArtIds.AddRange([MakeUpShapes.EyeShadowArt, MakeUpShapes.BlushArt, "patterns/MakeupEyeLiner1", "patterns/MakeupEyeLiner2", "patterns/MakeupEyeLiner3"]);
+        request.ArtIds.AddRange([.. MakeUpShapes.Ids, "patterns/MakeupEyeLiner1", "patterns/MakeupEyeLiner2", "patterns/MakeupEyeLiner3"]);
         return ArtLoader.LoadAsync(request).GetAwaiter().GetResult();
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 

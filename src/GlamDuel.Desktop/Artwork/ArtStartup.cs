@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using GlamDuel.Art;
 using GlamDuel.Art.Loading;
-using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Desktop.Hosting;
 using GlamDuel.Game.Flow;
@@ -44,7 +43,7 @@ public sealed class ArtStartup : IArtProgress
     public static ArtStartup Begin(Engine engine, string artRoot, IEnumerable<Colourway> colourways,
         IEnumerable<ThumbnailSpec>? thumbnails = null, int pageSize = DefaultPageSize, bool hostUploads = false)
     {
-        var request = new ArtLoadRequest(artRoot) { PageSize = pageSize, KeepPixels = false, Pictures = new SvgArtCache() }.AddAllDrawings();
+        var request = new ArtLoadRequest(artRoot) { PageSize = pageSize, KeepPixels = false }.AddAllDrawings();
         foreach (var c in colourways) request.AddColourway(c);
         foreach (var id in engine.Sprites.MissingIds())
             if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);
@@ -119,10 +118,11 @@ public sealed class ArtStartup : IArtProgress
         }
         if (Art.SettledScenes != compactedAfter)
         {
-            // The scene's art is made and the scene is still: the parsing and packing left garbage behind,
-            // which one collection now hands back, rather than a heap kept large for the rest of the scene.
+            // The scene's art is made: the parsing and packing left garbage behind, which one collection now
+            // hands back, rather than a heap kept large for the rest of the scene. It runs in the background:
+            // a blocking, compacting one held a frame for up to a second while the child was playing.
             compactedAfter = Art.SettledScenes;
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
         }
         if (reported || !Art.IsReady) return;
         reported = true;

@@ -114,6 +114,7 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     {
         var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), Colourways(), Thumbnails(), pageSize, hostUploads);
         ArtLoading.Progress = art;
+        ArtLoading.CurtainWaitsForPictures = hostUploads;
         return art;
     }
 

@@ -91,7 +91,7 @@ public sealed class FrameReport : IDisposable
     static string SlowFrameLine(double frameMilliseconds, in FrameSample s)
     {
         var (build, change, starts) = s.SceneWork;
-        var sceneWork = build + change + starts >= 0.05
+        var sceneWork = build > 0 || change > 0
             ? string.Create(CultureInfo.InvariantCulture, $" [scene built {build:0.0} ms, switched in {change:0.0} ms, first-frame handlers {starts:0.0} ms]")
             : "";
         return string.Create(CultureInfo.InvariantCulture,

@@ -5,6 +5,12 @@ public static class ArtLoading
 {
     public static IArtProgress? Progress { get; set; }
 
+    /// <summary>
+    /// Pictures are made while a player watches (a window): the curtain waits a little for the ones a new
+    /// scene still lacks. Without a window the game clock outruns the art, and nobody sees the scene.
+    /// </summary>
+    public static bool CurtainWaitsForPictures { get; set; }
+
     public static bool IsComplete => Progress is null || Progress.IsComplete;
 
     /// <summary>0..1; complete counts as 1, an empty total as 0 until complete.</summary>
@@ -19,5 +25,9 @@ public static class ArtLoading
         }
     }
 
-    internal static void ResetClassState() => Progress = null;
+    internal static void ResetClassState()
+    {
+        Progress = null;
+        CurtainWaitsForPictures = false;
+    }
 }

@@ -15,7 +15,7 @@ public sealed class FrameReportTests : IDisposable
         using var report = new FrameReport(csvFile: null, logging: true);
         var ordinary = new FrameSample(3, 100, 2, 1, 0, 0, "HomeScreen") { Phases = (0.5, 4, 40) };
         report.Add(0.1, 16, ordinary);
-        report.Add(0.2, 45, ordinary);
+        report.Add(0.2, 45, ordinary with { SceneWork = (0, 0, 0.1) });
         report.Add(0.3, 20, ordinary with { SceneWork = (12.5, 0, 0) });
         report.Add(0.4, 60, ordinary with { Scene = "Transition", Phases = (0, 28, 30), SceneWork = (25.25, 0, 0.5) });
 

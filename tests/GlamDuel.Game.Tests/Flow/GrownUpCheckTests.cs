@@ -144,4 +144,27 @@ public sealed class GrownUpCheckTests : FlowFixture
         Assert.True(message.GetComponent<Menu>()!.IsOpen);
         Assert.Equal(GrownUpCheck.NotOpenedMessage, Find("Canvas/" + MenuManager.MessagePath + "/" + MenuManager.MessageTextPath).GetComponent<Text>()!.Content);
     }
+    [Fact]
+    public void After_a_wrong_answer_a_message_stands_in_for_the_check_for_a_while()
+    {
+        Open(SceneNames.DressUp);
+        Menu.OpenURL("https://glamduel.example/a");
+        Seconds(0.5f);
+        Host.Tap(Answers + ((Panel.Question.RightIndex + 1) % 3 + 1));
+        Seconds(MenuManager.CloseSeconds);
+
+        Menu.OpenURL("https://glamduel.example/a");
+        Seconds(0.5f);
+        Assert.Null(Panel.PendingAddress);
+        Assert.False(Find(Check).ActiveSelf);
+        Assert.Equal(GrownUpCheck.WaitMessage, Find("Canvas/" + MenuManager.MessagePath + "/" + MenuManager.MessageTextPath).GetComponent<Text>()!.Content);
+
+        Host.Tap("Canvas/" + MenuManager.MessagePath + "/AnimationHolder/Body/ButtonsHolder/ButtonOk");
+        Seconds((float)GrownUpCheck.WrongAnswerPauseSeconds);
+        Menu.OpenURL("https://glamduel.example/a");
+        Seconds(0.5f);
+        Assert.Equal("https://glamduel.example/a", Panel.PendingAddress);
+        Host.Tap(Answers + (Panel.Question.RightIndex + 1));
+        Assert.Equal(["https://glamduel.example/a"], Engine.Links.Opened);
+    }
 }

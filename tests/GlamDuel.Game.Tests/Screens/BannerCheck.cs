@@ -1,6 +1,7 @@
 using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
+using GlamDuel.Platform.Ui;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Desktop.Rendering;
 
@@ -8,7 +9,8 @@ namespace GlamDuel.Game.Tests.Screens;
 
 /// <summary>
 /// The advert strip at the top of the screen hides what lies under it: no text the scene shows and no
-/// speech bubble (shown now or when its girl speaks) may reach under it.
+/// speech bubble (shown now or when its girl speaks) may reach under it; and a bubble never covers a
+/// button the child may want to tap while the girl speaks.
 /// </summary>
 static class BannerCheck
 {
@@ -32,8 +34,21 @@ static class BannerCheck
         foreach (var scene in view.Engine.Scenes.LoadedScenes())
             foreach (var root in scene.RootObjects)
                 foreach (var bubble in root.GetComponentsInChildren<SubtitleBubble>())
-                    if (bubble.Object.ActiveInHierarchy && view.Engine.Ui.TryGetScreenRect(bubble.Object, out var rect) && Overlaps(rect, strip))
-                        view.Report(bubble.Object, $"is a speech bubble under the advert strip ({Describe(rect)})");
+                {
+                    if (!bubble.Object.ActiveInHierarchy || !view.Engine.Ui.TryGetScreenRect(bubble.Object, out var rect)) continue;
+                    if (Overlaps(rect, strip)) view.Report(bubble.Object, $"is a speech bubble under the advert strip ({Describe(rect)})");
+                    foreach (var button in root.GetComponentsInChildren<Button>())
+                        if (button.IsInteractable && button.Object.ActiveInHierarchy && !InPopUp(button.Object)
+                            && view.Engine.Ui.TryGetScreenRect(button.Object, out var target) && Overlaps(rect, target))
+                            view.Report(bubble.Object, $"is a speech bubble over the button '{button.Object.Path}' ({Describe(rect)} against {Describe(target)})");
+                }
+    }
+
+    static bool InPopUp(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (o.Name == "PopUps") return true;
+        return false;
     }
 
     /// <summary>Where the strip stands on this screen: the middle of the top edge.</summary>

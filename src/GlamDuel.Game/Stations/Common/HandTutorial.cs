@@ -135,14 +135,20 @@ public static class HandTutorial
         return rub.Build();
     }
 
+    /// <summary>One round of a tap lesson: two taps, then a rest out of sight, so whatever the hand lies over shows between its rounds.</summary>
+    public const float TapSeconds = 2.8f;
+
+    /// <summary>When in its round the tapping hand is first fully on its stop.</summary>
+    public const float FirstTapSeconds = 0.35f;
+
     static AnimationClip Tap(string name, int at)
     {
         var tap = new AnimationClipBuilder(name).Looping();
         var above = new Vector2(0f, 60f);
         Between(tap, at, at);
-        Offset(tap, (0f, above), (0.35f, Vector2.Zero), (0.7f, above), (1.1f, above));
+        Offset(tap, (0f, above), (FirstTapSeconds, Vector2.Zero), (0.7f, above), (1.05f, Vector2.Zero), (1.4f, above), (TapSeconds, above));
         tap.LocalScale("Hand").Key(0f, Vector3.One);
-        tap.Alpha("Hand").Key(0f, 1f);
+        tap.Alpha("Hand").Key(0f, 0f).Key(0.15f, 1f).Key(1.6f, 1f).Key(1.9f, 0f).Key(TapSeconds, 0f);
         return tap.Build();
     }
 

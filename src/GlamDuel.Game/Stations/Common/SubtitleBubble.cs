@@ -39,7 +39,10 @@ public sealed class SubtitleBubble : Behaviour
 
     public void Hide() => Bubble?.SetActive(false);
 
-    static readonly Vector2 Size = new(720f, 320f);
+    static readonly Vector2 Size = new(660f, 320f);
+
+    /// <summary>The bubble's middle, right of the screen's: its tail points at her face, its right edge stays clear of the tool card's list button.</summary>
+    const float CentreX = 90f;
 
     /// <summary>Room between the advert strip along the top edge and the bubble, which it would otherwise hide.</summary>
     const float BelowBanner = 16f;
@@ -48,11 +51,11 @@ public sealed class SubtitleBubble : Behaviour
     public static SubtitleBubble Build(SceneObject content)
     {
         var top = -(TestBannerAd.StripSize.Y + BelowBanner);
-        var holder = UiParts.Rect(content, "SubtitleHolder", new Vector2(120f, top - Size.Y * 0.5f), Size, new Vector2(0.5f, 1f));
+        var holder = UiParts.Rect(content, "SubtitleHolder", new Vector2(CentreX, top - Size.Y * 0.5f), Size, new Vector2(0.5f, 1f));
         var subtitle = holder.AddComponent(new SubtitleBubble());
         var bubble = UiParts.Stretched(holder, "Bubble");
         UiParts.Picture(bubble, "ui/speech_bubble", UiColors.White);
-        UiParts.Label(bubble, "Text", "", 50f, new Vector2(20f, 28f), new Vector2(580f, 200f));
+        UiParts.Label(bubble, "Text", "", 50f, new Vector2(20f, 28f), new Vector2(Size.X - 140f, 200f));
         bubble.SetActive(false);
         return subtitle;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Platform;
+using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Stations.Common;
 
@@ -9,7 +10,15 @@ public sealed class TallScale : Behaviour
     /// <summary>The most the element grows; choose it so the element still clears its neighbours.</summary>
     public float max = 1.4f;
 
+    /// <summary>
+    /// How far (canvas units) the element moves from its place as it grows to <see cref="max"/>, in step with its growth:
+    /// towards the screen edge it hangs from, it gives its neighbour the room it takes.
+    /// </summary>
+    public Vector2 shiftAtMax;
+
     Vector2 laidOutFor;
+    Vector2 home;
+    bool homeKnown;
 
     protected override void OnEnable() => Apply();
 
@@ -23,5 +32,8 @@ public sealed class TallScale : Behaviour
         laidOutFor = Engine.Input.ScreenSize;
         var k = ShorterSide.Boost(laidOutFor, max);
         Transform.LocalScale = new Vector3(k, k, 1f);
+        if (shiftAtMax == Vector2.Zero || max <= 1f || GetComponent<RectTransform>() is not { } rect) return;
+        if (!homeKnown) (home, homeKnown) = (rect.AnchoredPosition, true);
+        rect.AnchoredPosition = home + shiftAtMax * ((k - 1f) / (max - 1f));
     }
 }

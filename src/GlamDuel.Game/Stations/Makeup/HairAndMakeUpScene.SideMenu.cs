@@ -72,9 +72,10 @@ public static partial class HairAndMakeUpScene
     {
         var sideTools = UiParts.Stretched(holder, "SideToolsHolder");
         var side = new SceneObject("LeftToolsHolder", sideTools);
-        // Its pivot is the screen's middle (the slide animates the anchored place back to it), so at 16:9 the panel stands on the bottom edge.
-        side.AddComponent(new RectTransform()).Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 540f / SideHeight), new Vector2(-SubSceneAnimations.SideMenuOut, 0f), new Vector2(SideWidth, SideHeight));
-        // A tall window grows the lists from the left edge a little, as far as keeps them clear of her face.
+        // A drawer in the bottom left corner (the slide animates the anchored place back to it): at any window shape it stands on the
+        // bottom edge, so a tall window, which shows her face above it, never leaves it floating with its open side at the edge.
+        side.AddComponent(new RectTransform()).Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(-SubSceneAnimations.SideMenuOut, 0f), new Vector2(SideWidth, SideHeight));
+        // A tall window grows the lists from that corner a little, as far as keeps them clear of her face.
         side.AddComponent(new TallScale { max = SideMenuTallBoost });
         side.AddComponent(new AnimEventsHair());
         side.AddComponent(new AnimationController { Definition = SubSceneAnimations.SideMenuDefinition });

@@ -96,7 +96,8 @@ public static partial class HairAndMakeUpScene
             dragHolder.Transform.SetAsLastSibling();
             // A dragged tool grows with the close-up, so its drawn tip stays on the point that paints, which lies a set distance from the finger in the world.
             dragHolder.AddComponent(new TallScale { max = TallBoost });
-            backdrop.below = [toolsHolder.GetComponent<RectTransform>()!, holder.Find("SideToolsHolder")!.GetComponent<RectTransform>()!];
+            // The side menu stands on the bottom edge by itself, at any window shape.
+            backdrop.below = [toolsHolder.GetComponent<RectTransform>()!];
             manager.ToolsHolder = panels;
             AddMakeUpLogic(canvas);
         });

@@ -25,12 +25,13 @@ public static partial class BeautySalonScene
 
     static readonly Vector2 CardSize = new(330f, 700f);
 
-    /// <summary>
-    /// The card's right edge, from the screen's right edge: a tall window grows the card leftwards from
-    /// here. It keeps close to the edge, so in a square window, where the towel on her head reaches far
-    /// out, the grown card still stays clear of it.
-    /// </summary>
-    static readonly Vector2 CardPlace = new(-10f, 10f);
+    /// <summary>The card's right edge, from the screen's right edge: a tall window grows the card leftwards from here.</summary>
+    static readonly Vector2 CardPlace = new(-CardEdgeMargin, 10f);
+
+    /// <summary>The card's distance from the right edge at 16:9, and at its largest in a taller window.</summary>
+    const float CardEdgeMargin = 230f - 165f;
+
+    const float CardGrownMargin = 20f;
     static readonly Vector2 Right = new(1f, 0.5f);
 
     /// <summary>The tutorial's drag starts at the first panel's tool and ends on the cheek; then it taps the next arrow.</summary>
@@ -65,7 +66,8 @@ public static partial class BeautySalonScene
             panel.AddComponent(new AnimationController { Definition = SubSceneAnimations.PanelDefinition });
             var card = UiParts.Rect(panel, "ToolsCard", CardPlace, CardSize, Right);
             card.GetComponent<RectTransform>()!.Pivot = Right;
-            card.AddComponent(new TallScale { max = CardTallBoost });
+            // Grown, it moves nearer the edge, so that it keeps clear of her head towel, which grows towards it.
+            card.AddComponent(new TallScale { max = TallBoost, shiftAtMax = new Vector2(CardEdgeMargin - CardGrownMargin, 0f) });
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
             var tools = StepTools[i];
             var size = tools.Length switch { 1 => 250f, 2 => 220f, _ => 190f };

@@ -28,11 +28,11 @@ public static partial class BeautySalonScene
 
     static readonly Color Mint = new(0.72f, 0.94f, 0.86f);
 
-    /// <summary>How much the face grows in a window taller than 16:9.</summary>
-    const float TallBoost = 1.4f;
-
-    /// <summary>The tool card grows a little less than the face, so in a square window it stays clear of the towel on her head.</summary>
-    const float CardTallBoost = 1.34f;
+    /// <summary>
+    /// How much the face and the tool card grow in a window taller than 16:9 (square, 5:4, upright): as much as keeps
+    /// her head towel clear of the card, side by side in the canvas's 1920 width.
+    /// </summary>
+    const float TallBoost = 1.35f;
 
     public static void Build(string sceneName)
     {

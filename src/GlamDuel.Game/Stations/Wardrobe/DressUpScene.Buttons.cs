@@ -13,7 +13,7 @@ public static partial class DressUpScene
     const float CategoryButtonSize = 118f;
     const float CategoryStep = 128f;
     const float ViewButtonSize = 120f;
-    static readonly Vector2 ColumnSize = new(2f * CategoryStep, 5f * CategoryStep + 24f + ViewButtonSize);
+    internal static readonly Vector2 ColumnSize = new(2f * CategoryStep, 5f * CategoryStep + 24f + ViewButtonSize);
     static readonly Vector2 LeftMiddle = new(0f, 0.5f);
 
     /// <summary>
@@ -21,12 +21,12 @@ public static partial class DressUpScene
     /// its selected one; the zoom and effects buttons sit under them, so the whole group stays
     /// together at any window shape.
     /// </summary>
-    static SceneObject CategoryColumn(SceneObject content, DressUpManager m, MenuManager menu)
+    static SceneObject CategoryColumn(SceneObject content, DressUpManager m, MenuManager menu, StageFit fit)
     {
-        Shelf(content);
+        fit.shelf = Shelf(content);
         var column = new SceneObject("CategoriesLeftHolder", content);
-        column.AddComponent(new RectTransform()).Set(LeftMiddle, LeftMiddle, LeftMiddle, new Vector2(30f, -70f), ColumnSize);
-        column.AddComponent(new TallScale { max = PanelTallScale });
+        fit.column = column.AddComponent(new RectTransform());
+        fit.column.Set(LeftMiddle, LeftMiddle, LeftMiddle, new Vector2(30f, -70f), ColumnSize);
         column.AddComponent(new AnimationController { Definition = WardrobeAnimations.Column });
         var icons = UiParts.Stretched(column, "CategoriesIconsHolder");
         var top = ColumnSize.Y * 0.5f - CategoryStep * 0.5f;
@@ -53,13 +53,16 @@ public static partial class DressUpScene
     /// A board behind the whole group, out from the left edge as the other stations' side menus, which keeps the buttons off whatever part of the boutique's
     /// picture the window's shape puts under them (in a tall window, a frame cut by the edge).
     /// </summary>
-    static void Shelf(SceneObject content)
+    static RectTransform Shelf(SceneObject content)
     {
         var shelf = new SceneObject("CategoriesShelf", content);
-        shelf.AddComponent(new RectTransform()).Set(LeftMiddle, LeftMiddle, LeftMiddle, new Vector2(-20f, -70f), ColumnSize + new Vector2(68f, 36f));
-        shelf.AddComponent(new TallScale { max = PanelTallScale });
+        var rect = shelf.AddComponent(new RectTransform());
+        rect.Set(LeftMiddle, LeftMiddle, LeftMiddle, new Vector2(-20f, -70f), ShelfSize);
         UiParts.Picture(shelf, "ui/side_panel#pink", UiColors.Cream.WithAlpha(0.9f));
+        return rect;
     }
+
+    internal static readonly Vector2 ShelfSize = ColumnSize + new Vector2(68f, 36f);
 
     static void Icon(SceneObject parent, string name, string art, bool shown)
     {

@@ -10,7 +10,7 @@ namespace GlamDuel.Game.Stations.Wardrobe;
 
 public static partial class DressUpScene
 {
-    static readonly Vector2 PanelSize = new(560f, 860f);
+    internal static readonly Vector2 PanelSize = new(560f, 860f);
     static readonly Vector2 PanelPlace = new(-36f, -70f);
     static readonly Vector2 Cell = new(238f, 238f);
     const float CellGap = 20f;
@@ -20,9 +20,6 @@ public static partial class DressUpScene
     const float TitleTop = 112f;
 
     static readonly Vector2 RightMiddle = new(1f, 0.5f);
-
-    /// <summary>How much a tall window may grow the list and the button column: the girl still fits between them.</summary>
-    const float PanelTallScale = 1.25f;
 
     /// <summary>The catalogue lists the wardrobe shows, as the data files have them (a missing list shows an empty panel).</summary>
     static void LoadLists(DressUpManager m)
@@ -43,7 +40,7 @@ public static partial class DressUpScene
         Engine.Current.Resources.Load<DressUpItemTemplateList>(GlobalVariables.CatalogueFolder + "/" + name);
 
     /// <summary>One panel per category, all hidden until their button is tapped; each holds a scrolling grid of item slots.</summary>
-    static void CategoryPanels(SceneObject content, DressUpManager m)
+    static void CategoryPanels(SceneObject content, DressUpManager m, StageFit fit)
     {
         var holder = UiParts.Stretched(content, "CategoriesHolder");
         m.CategoriesHolder = holder;
@@ -55,8 +52,7 @@ public static partial class DressUpScene
             slide.AddComponent(new AnimationController { Definition = WardrobeAnimations.Panel });
             var card = new SceneObject("Card", slide);
             card.AddComponent(new RectTransform()).Set(RightMiddle, RightMiddle, RightMiddle, PanelPlace, PanelSize);
-            // A tall window gives the list its shorter side's size, grown from the right edge.
-            card.AddComponent(new TallScale { max = PanelTallScale });
+            fit.cards.Add(card.GetComponent<RectTransform>()!);
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.95f), raycastTarget: true);
             var title = UiParts.Rect(card, "Title", new Vector2(0f, -TitleTop - TitleHeight * 0.5f), new Vector2(PanelSize.X - 90f, TitleHeight), new Vector2(0.5f, 1f));
             title.AddComponent(new Text { Content = CaptionOf(category, m), FontSize = 58f, FontId = GameFonts.For(58f), Color = UiColors.Header, Wrap = false });

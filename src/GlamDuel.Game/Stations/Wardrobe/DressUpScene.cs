@@ -56,8 +56,8 @@ public static partial class DressUpScene
         {
             var menu = canvas.GetComponent<MenuManager>()!;
             var content = UiParts.Stretched(canvas, "DressUp");
-            CategoryPanels(content, manager);
-            var column = CategoryColumn(content, manager, menu);
+            CategoryPanels(content, manager, fit);
+            var column = CategoryColumn(content, manager, menu, fit);
             ViewButtons(column, manager, menu);
             var bar = StationBar(canvas, manager, menu);
             LevelBar(bar);

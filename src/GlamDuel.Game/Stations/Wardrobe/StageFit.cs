@@ -1,40 +1,137 @@
 using System.Numerics;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Rendering;
+using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Stations.Wardrobe;
 
 /// <summary>
 /// Keeps the boutique filling the window at any shape. Like the canvas, the camera shows at least
-/// the reference area and grows in the direction the window is longer; a window taller than 16:9
-/// would leave the girl small in a band across its middle, so there the camera comes closer and the
-/// backdrop's stage grows by the same factor, and the zoom's framings still move girl and room together.
+/// the reference area and grows in the direction the window is longer. A window somewhat taller than
+/// 16:9 brings the camera closer and grows the backdrop's stage by the same factor, with the buttons
+/// and the list beside her. A window much taller than wide (a phone held upright) gives the girl the
+/// top of the screen at her 16:9 size by its shorter side, and the category buttons and the list
+/// come below her, side by side and larger, where a finger reaches them. The zoom's framings still
+/// move girl and room together in both.
 /// </summary>
 public sealed class StageFit : Behaviour
 {
+    const float ReferenceHeight = 1080f;
+    const float ReferenceHalfWidth = 960f;
+
+    /// <summary>Under the button bar's menu button and level badge.</summary>
+    const float TopBar = 190f;
+
+    const float Margin = 60f;
+
+    /// <summary>How much larger the stage may be in a tall window: her 16:9 size by the window's shorter side.</summary>
+    const float MostStageScale = 1920f / 1080f;
+
+    /// <summary>The menus below her stay at least this much larger than at 16:9, the stage giving way for them.</summary>
+    const float LeastMenuScale = 1.2f;
+
+    const float MostMenuScale = 1.5f;
+
+    /// <summary>How much a window a little taller than 16:9 may grow the list and the button column: the girl still fits between them.</summary>
+    const float BesideMenuScale = 1.25f;
+
     /// <summary>Half the reference height in world units.</summary>
     public float halfHeight = DressUpScene.ViewSize;
 
+    public float viewCentreY = DressUpScene.ViewCentreY;
+
     public float referenceAspect = 16f / 9f;
 
-    /// <summary>The largest closing-in, for the tallest windows: the girl must still fit between the buttons and the list.</summary>
+    /// <summary>The largest closing-in, for windows too short for the menus below her: the girl must still fit between the buttons and the list.</summary>
     public float largestCloseUp = 1.9f;
 
     /// <summary>The backdrop's holder on its camera-space canvas.</summary>
     public SceneObject? stage;
 
+    /// <summary>The board behind the button column, and the column; both are anchored at the left edge, their pivot on their left side.</summary>
+    public RectTransform? shelf;
+
+    public RectTransform? column;
+
+    /// <summary>Every category's list card: anchored at the right edge, its pivot on its right side.</summary>
+    public readonly List<RectTransform> cards = [];
+
     Camera camera = null!;
+    Vector2 shelfHome, columnHome, cardHome;
+    Vector2 laidOutFor;
 
     /// <summary>How much closer than at 16:9 the camera is now.</summary>
     public float CloseUp { get; private set; } = 1f;
 
-    protected override void OnCreate() => camera = GetComponent<Camera>()!;
+    /// <summary>Whether the menus are below her now.</summary>
+    public bool IsTall { get; private set; }
+
+    protected override void OnCreate()
+    {
+        camera = GetComponent<Camera>()!;
+        if (shelf is not null) shelfHome = shelf.AnchoredPosition;
+        if (column is not null) columnHome = column.AnchoredPosition;
+        if (cards.Count > 0) cardHome = cards[0].AnchoredPosition;
+    }
 
     protected override void OnUpdate()
     {
         var taller = MathF.Max(1f, referenceAspect / camera.Aspect);
-        CloseUp = Math.Clamp(MathF.Pow(taller, 0.6f), 1f, largestCloseUp);
+        var plan = Plan(ReferenceHeight * taller);
+        IsTall = plan.Tall;
+        CloseUp = plan.Tall ? plan.StageScale : Math.Clamp(MathF.Pow(taller, 0.6f), 1f, largestCloseUp);
         camera.OrthographicSize = halfHeight * taller / CloseUp;
-        if (stage.IsAlive()) stage!.Transform.LocalScale = new Vector3(CloseUp, CloseUp, 1f);
+        // The canvas follows the camera: lowering the camera by the stage's lift and raising the stage by it keeps her feet on its floor.
+        var worldPerUnit = 2f * halfHeight / (ReferenceHeight * CloseUp);
+        var position = camera.Transform.LocalPosition;
+        camera.Transform.LocalPosition = position with { Y = viewCentreY - plan.Lift * worldPerUnit };
+        if (stage.IsAlive())
+        {
+            stage!.Transform.LocalScale = new Vector3(CloseUp, CloseUp, 1f);
+            if (stage.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(0f, plan.Lift);
+        }
+        if (Engine.Input.ScreenSize != laidOutFor) PlaceMenus(plan);
+    }
+
+    /// <summary>What a canvas shows: the stage's size and lift, and the menus' size and height below it, in canvas units.</summary>
+    public readonly record struct Layout(bool Tall, float StageScale, float Lift, float MenuScale, float MenuY);
+
+    /// <summary>How tall the board behind the button column is, the tallest of the menus, in canvas units.</summary>
+    public static float MenusHeight => DressUpScene.ShelfSize.Y;
+
+    /// <summary>The layout of a canvas <paramref name="height"/> units tall (and 1920 wide).</summary>
+    public static Layout Plan(float height)
+    {
+        var roomBelowAtOne = height - TopBar - ReferenceHeight - 2f * Margin;
+        if (height < TallStageLayout.TallFrom * ReferenceHeight || roomBelowAtOne < MenusHeight) return new Layout(false, 1f, 0f, 1f, 0f);
+        var stageScale = Math.Clamp((roomBelowAtOne + ReferenceHeight - MenusHeight * LeastMenuScale) / ReferenceHeight, 1f, MostStageScale);
+        var roomTop = height * 0.5f - TopBar - ReferenceHeight * stageScale;
+        var menuScale = Math.Clamp((roomTop + height * 0.5f - 2f * Margin) / MenusHeight, 1f, MostMenuScale);
+        var lift = height * 0.5f - TopBar - ReferenceHeight * 0.5f * stageScale;
+        return new Layout(true, stageScale, lift, menuScale, (roomTop - height * 0.5f) * 0.5f);
+    }
+
+    /// <summary>
+    /// Below her the column's board still hangs from the left edge, as a drawer, and the list stands in
+    /// the middle of the room right of it; beside her they keep their places, a little larger in a taller window.
+    /// </summary>
+    void PlaceMenus(Layout plan)
+    {
+        laidOutFor = Engine.Input.ScreenSize;
+        var k = plan.Tall ? plan.MenuScale : ShorterSide.Boost(laidOutFor, BesideMenuScale);
+        var scale = new Vector3(k, k, 1f);
+        var shelfRight = shelfHome.X + DressUpScene.ShelfSize.X * k;
+        var cardRight = (shelfRight + 2f * ReferenceHalfWidth) * 0.5f + DressUpScene.PanelSize.X * k * 0.5f;
+        Place(shelf, plan.Tall ? shelfHome with { Y = plan.MenuY } : shelfHome, scale);
+        Place(column, plan.Tall ? columnHome with { Y = plan.MenuY } : columnHome, scale);
+        foreach (var card in cards) Place(card, plan.Tall ? new Vector2(cardRight - 2f * ReferenceHalfWidth, plan.MenuY) : cardHome, scale);
+    }
+
+    static void Place(RectTransform? rect, Vector2 at, Vector3 scale)
+    {
+        if (rect is null) return;
+        rect.AnchoredPosition = at;
+        rect.Transform.LocalScale = scale;
     }
 }

@@ -13,8 +13,8 @@ public static class WardrobeAnimations
 {
     public const string IdleState = "Idle";
 
-    /// <summary>How far right of its place a panel waits, in canvas units.</summary>
-    public const float PanelOut = 720f;
+    /// <summary>How far right of its place a panel waits, in canvas units: past the right edge from its place in any layout, the one in the middle below her in an upright window too.</summary>
+    public const float PanelOut = 1200f;
 
     public const float ArriveSeconds = 0.45f;
     public const float DepartSeconds = 0.5f;

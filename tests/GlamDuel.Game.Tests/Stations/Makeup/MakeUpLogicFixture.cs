@@ -22,7 +22,7 @@ public abstract class MakeUpLogicFixture(MemorySettingsBackend? saved = null) : 
     protected static readonly Vector2 LeftEyelid = Figure(230f, 84f);
     protected static readonly Vector2 BelowLeftEyeShadow = Figure(230f, 133f);
     protected static readonly Vector2 RightEyelid = Figure(170f, 84f);
-    protected static readonly Vector2 LeftLashLine = Figure(229.5f, 91.8f);
+    protected static readonly Vector2 LeftLashLine = Figure(229.5f, 86f);
     protected static readonly Vector2 LeftCheek = Figure(242f, 140f);
     protected static readonly Vector2 UpperLip = Figure(200f, 149f);
     protected static readonly Vector2 LowerLip = Figure(200f, 158f);
@@ -69,7 +69,7 @@ public abstract class MakeUpLogicFixture(MemorySettingsBackend? saved = null) : 
         return texture.GetPixel((int)(uv.X * texture.Width), (int)(uv.Y * texture.Height));
     }
 
-    static Vector2 Figure(float x, float y) => FigureSpace.Between(RigBones.JointOf(RigBones.Head), new Vector2(x, y));
+    protected static Vector2 Figure(float x, float y) => FigureSpace.Between(RigBones.JointOf(RigBones.Head), new Vector2(x, y));
 
     protected static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -34,8 +34,9 @@ public sealed class TallWindowTests : MakeUpLogicFixture
         OpenAt(Portrait);
         Assert.InRange(FaceScale(Portrait) / wide, 0.95f, 1.05f);
 
-        Manager.ChangeSlideTool(0);
         Forward(1);
+        Seconds(1f);
+        Host.Tap(HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.ListButtonName);
         Seconds(1.5f);
         var parts = new[] { HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.CardName, HairAndMakeUpScene.SideMenuPath + "/ToolsBG" };
         foreach (var part in parts)
@@ -48,6 +49,25 @@ public sealed class TallWindowTests : MakeUpLogicFixture
                 Assert.False(rect.Contains(point), $"'{part}' at {rect} covers her face at {point}");
             }
         }
+    }
+
+    /// <summary>The open list is a drawer in the bottom left corner, as at 16:9, never a box floating with its open side at the edge.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1000, 1000)]
+    [InlineData(1080, 1920)]
+    public void The_open_colour_list_stands_in_the_bottom_left_corner_clear_of_her_face(int width, int height)
+    {
+        OpenAt(new Vector2(width, height));
+        Forward(1);
+        Seconds(1f);
+        Host.Tap(HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.ListButtonName);
+        Seconds(1.5f);
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(HairAndMakeUpScene.SideMenuPath + "/ToolsBG"), out var drawer));
+        Assert.True(MathF.Abs(drawer.X) < 1f && MathF.Abs(drawer.Y) < 1f && drawer.YMax <= height, $"the open list stands at {drawer}");
+        foreach (var place in new[] { LeftEyelid, RightEyelid, LeftCheek, Mirror(LeftCheek), UpperLip, LowerLip })
+            Assert.False(drawer.Contains(MainCamera.WorldToScreen(OnFace(place))), $"the open list at {drawer} covers her face at {place}");
     }
 
     /// <summary>How far the point that paints lies from the finger, against the held tool's drawn size.</summary>

@@ -70,7 +70,7 @@ public sealed class ScreenShapeTests : SalonFixture
         Near(ScreenRect(ToolPath(0, "FacialWashCreamHolder")).Center, Fingertip(), 2f, "the drag's start after the window widened");
 
         Find(Tutorial).GetComponent<AnimationController>()!.SetInt(HandTutorial.StateParameter, 2);
-        Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowNext", 0, 0.35f / 1.1f);
+        Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowNext", 0, HandTutorial.FirstTapSeconds / HandTutorial.TapSeconds);
         Host.RunFrames(1);
         Near(ScreenRect(NextArrow).Center, Fingertip(), 3f, "the tap on the next arrow");
     }
@@ -103,23 +103,6 @@ public sealed class ScreenShapeTests : SalonFixture
         Assert.Null(close.Find("Text"));
     }
 
-    [Theory]
-    [InlineData(1000, 1000)]
-    [InlineData(1200, 1000)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    public void The_tool_card_stays_clear_of_the_towel_on_her_head(int width, int height)
-    {
-        Host.SetScreenSize(width, height);
-        OpenSalon();
-        Host.RunFrames(2);
-        // The towel is widest beside her temple, 95 art pixels out from the head joint and 86 up.
-        var towel = MainCamera.WorldToScreen(OnFace(new Vector2(0.95f, 0.86f)));
-        var card = ScreenRect(Panels + "/Scene1/ToolsCard");
-
-        Assert.True(towel.Y < card.Y || towel.Y > card.YMax || towel.X < card.X, $"The towel reaches {towel.X:0} px, the card begins at {card.X:0} px.");
-    }
-
     /// <summary>The tool card's width, the face's width (eye to eye) and the step dots' width on screen, as shares of the window's shorter side.</summary>
     (float Card, float Face, float Dots) PartsByShorterSide(int width, int height)
     {
@@ -129,6 +112,26 @@ public sealed class ScreenShapeTests : SalonFixture
         var shorter = MathF.Min(width, height);
         var face = Vector2.Distance(MainCamera.WorldToScreen(OnFace(new Vector2(-0.3f, 0.63f))), MainCamera.WorldToScreen(OnFace(new Vector2(0.3f, 0.63f))));
         return (ScreenRect(Panels + "/Scene1/ToolsCard").Width / shorter, face / shorter, ScreenRect(Panels + "/StepDots").Width / shorter);
+    }
+
+    /// <summary>Her head towel's widest point at the card's side, beside her ear, from the head joint.</summary>
+    static readonly Vector2 TowelEdge = new(0.92f, 0.5f);
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 1024)]
+    [InlineData(1000, 1000)]
+    [InlineData(1080, 1920)]
+    public void The_tool_card_keeps_clear_of_her_head_towel_at_every_shape(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenSalon();
+        Host.RunFrames(2);
+        var card = ScreenRect(Panels + "/Scene1/ToolsCard");
+        var towel = MainCamera.WorldToScreen(OnFace(TowelEdge));
+        Assert.True(towel.X < card.X, $"the card at {card} reaches over her towel, which ends at {towel}");
+        Assert.True(card.XMax <= width, $"the card at {card} leaves the {width} x {height} screen");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using GlamDuel.Game.Stations.Wardrobe;
 using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Tests.Stations.Wardrobe;
 
@@ -75,6 +76,20 @@ public sealed class PanelTests : WardrobeFixture
 
         ShowCategory("Dress");
         AssertPointsBeside(SlotPath("Dress", 0) + "/" + Game.Stations.Common.ItemSlots.ItemButtonName);
+    }
+
+    [Fact]
+    public void Between_its_rounds_of_taps_the_hand_rests_out_of_sight_so_the_buttons_under_it_show()
+    {
+        OpenWardrobe();
+        var hand = Find(DressUpManager.TutorialHandPath + "/Hand").GetComponent<Image>()!;
+        var hidden = 0f;
+        for (var frame = 0f; frame < Game.Stations.Common.HandTutorial.TapSeconds; frame += 0.1f)
+        {
+            Seconds(0.1f);
+            if (hand.Color.A < 0.05f) hidden += 0.1f;
+        }
+        Assert.InRange(hidden, 0.6f, 1.6f);
     }
 
     void AssertPointsBeside(string target) => HandPointing.AssertPointsBeside(Host, DressUpManager.TutorialHandPath, target);
