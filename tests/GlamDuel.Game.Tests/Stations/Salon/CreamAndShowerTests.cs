@@ -33,6 +33,21 @@ public sealed class CreamAndShowerTests : SalonFixture
     }
 
     [Fact]
+    public void A_foam_stroke_thins_out_softly_towards_its_edges()
+    {
+        HoldOver(0, "FacialWashCreamHolder", OnFace(new Vector2(-0.3f, 0.4f)));
+        for (var x = -0.3f; x <= 0.3f; x += 0.05f) MoveOver(OnFace(new Vector2(x, 0.4f)));
+        Host.Release();
+
+        // The brush reaches 22 of the layer's 256 pixels, about 0.13 of her units, from the stroke's line.
+        var middle = MaskPixelAt(OnFace(new Vector2(0.2f, 0.4f))).A;
+        var rim = MaskPixelAt(OnFace(new Vector2(0.2f, 0.4f - 0.1f))).A;
+        Assert.True(middle > 0.7f, $"the foam is thick along the stroke ({middle:0.00})");
+        Assert.InRange(rim, 0.1f, 0.7f * middle);
+        Assert.Equal(0f, MaskPixelAt(OnFace(new Vector2(0.2f, 0.4f - 0.16f))).A);
+    }
+
+    [Fact]
     public void Every_pick_up_of_the_shower_counts_even_without_touching_the_face()
     {
         Forward(1);
