@@ -95,6 +95,17 @@ public static class BrushStamp
             }
         }
         if (mask is null) return;
+        if (mask.Width == width && mask.Height == height)
+        {
+            // A mask of the texture's own size lies pixel over pixel: its row is read straight along.
+            var maskRow = mask.Pixels.AsSpan(mask.IndexOf(xMin, y), row.Length * 4);
+            for (var i = 0; i < row.Length; i++)
+            {
+                var m = maskRow[i * 4 + 3];
+                if (m != 255) row[i] = ScaleAlpha(row[i], m);
+            }
+            return;
+        }
         for (var i = 0; i < row.Length; i++)
         {
             var m = MaskAlpha(mask, xMin + i, y, width, height);
