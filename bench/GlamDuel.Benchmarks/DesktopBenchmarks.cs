@@ -100,7 +100,7 @@ public class DesktopBenchmarks
     public int EngineAtlas()
     {
         Raylib.BeginDrawing();
-        renderer.Draw(atlasFrame, Height);
+        renderer.Draw(atlasFrame, Width, Height);
         Raylib.EndDrawing();
         return atlasSwitches = renderer.TextureSwitches;
     }
@@ -109,7 +109,7 @@ public class DesktopBenchmarks
     public int EngineFourTextures()
     {
         Raylib.BeginDrawing();
-        renderer.Draw(mixedFrame, Height);
+        renderer.Draw(mixedFrame, Width, Height);
         Raylib.EndDrawing();
         return fourTextureSwitches = renderer.TextureSwitches;
     }
@@ -118,7 +118,7 @@ public class DesktopBenchmarks
     public void Texts()
     {
         Raylib.BeginDrawing();
-        renderer.Draw(textFrame, Height);
+        renderer.Draw(textFrame, Width, Height);
         Raylib.EndDrawing();
     }
 

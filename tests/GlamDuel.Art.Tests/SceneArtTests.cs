@@ -28,7 +28,7 @@ public sealed class SceneArtTests : IDisposable
 
     SceneArt Start()
     {
-        var request = new ArtLoadRequest(folder.Root) { PageSize = 4096, Pictures = new SvgArtCache() }.AddAllDrawings();
+        var request = new ArtLoadRequest(folder.Root) { PageSize = 4096 }.AddAllDrawings();
         request.AddColourway(new Colourway("mint", Color.FromBytes(0x9F, 0xE3, 0xCB), Color.White, Color.White));
         art = new SceneArt(request, sprites, hostUploads: false);
         Settle(salon);
@@ -124,6 +124,40 @@ public sealed class SceneArtTests : IDisposable
     }
 
     [Fact]
+    public void What_a_scene_showed_over_several_loads_is_packed_onto_the_pages_it_fills_once_the_loads_settle()
+    {
+        Start();
+        var chip = sprites.Get("ui/chip");
+        var star = sprites.Get("ui/star");
+        var sky = sprites.Get("backgrounds/sky");
+        // Three steps of a scene, each showing something new: three loads, three pages.
+        Show(chip, 4f);
+        Settle(salon);
+        Show(star, 4f);
+        Settle(salon);
+        Show(sky, 4f);
+        Settle(salon);
+        var before = new[] { chip.Texture, star.Texture, sky.Texture };
+        Assert.Equal(3, before.Distinct().Count());
+
+        // A second without a new load: all three, which one page holds, are made again onto one.
+        now += SceneArt.PackAfterSeconds + 0.1;
+        Settle(salon);
+
+        Assert.Same(chip.Texture, star.Texture);
+        Assert.Same(chip.Texture, sky.Texture);
+        Assert.All(before, t => Assert.Contains(released, p => ReferenceEquals(p.Texture, t)));
+        Assert.Equal(new Vector2(120, 120), chip.Rect.Size);
+        Assert.Equal(SvgRasterizer.Rasterize(File.ReadAllText(Path.Combine(folder.Root, "ui/chip.svg")), 1f).Pixels, SpritePixels.Of(chip));
+
+        // Packed once, they stay: later settles make nothing again.
+        var loads = art.SharpLoads;
+        now += SceneArt.PackAfterSeconds + 0.1;
+        Settle(salon);
+        Assert.Equal(loads, art.SharpLoads);
+    }
+
+    [Fact]
     public void Ids_asked_for_after_the_start_are_made_in_their_colourway_and_unknown_ones_show_the_placeholder()
     {
         Start();
@@ -137,6 +171,30 @@ public sealed class SceneArtTests : IDisposable
         Assert.Equal(Color.FromBytes(0x9F, 0xE3, 0xCB), mint.Texture.GetPixel((int)mint.Rect.Center.X, (int)mint.Rect.Center.Y));
         Assert.Equal(art.Base!.Placeholder.Rect.Size, missing.Rect.Size);
         Assert.Empty(sprites.MissingIds());
+    }
+
+    [Fact]
+    public void An_id_asked_for_after_the_start_goes_back_to_small_when_a_later_scene_does_not_show_it_and_its_sharp_page_goes()
+    {
+        Start();
+        var mint = sprites.Get("ui/chip#mint");
+        var star = sprites.Get("ui/star");
+        Settle(salon);
+        Show(mint, 4f);
+        Settle(salon);
+        Assert.True(mint.PixelsPerUnit > SceneArt.BaseScale * 100f);
+        var sharpPage = mint.Texture;
+
+        // The makeup station shows only the star: after the grace time the chip in mint is small again.
+        Show(star, 1f);
+        Settle(makeup);
+        now += SceneArt.GraceSeconds + 0.1;
+        Show(star, 1f);
+        Settle(makeup);
+
+        Assert.Equal(SceneArt.BaseScale * 100f, mint.PixelsPerUnit);
+        Assert.Equal(Color.FromBytes(0x9F, 0xE3, 0xCB), mint.Texture.GetPixel((int)mint.Rect.Center.X, (int)mint.Rect.Center.Y));
+        Assert.Contains(released, p => ReferenceEquals(p.Texture, sharpPage));
     }
 
     [Fact]

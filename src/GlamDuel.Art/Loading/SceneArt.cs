@@ -18,7 +18,7 @@ namespace GlamDuel.Art.Loading;
 /// after a grace time, and a page no sprite points at any more is released.
 /// </para>
 /// </summary>
-public sealed class SceneArt
+public sealed partial class SceneArt
 {
     /// <summary>The base: every drawing at a quarter of the art's own size, to be sharpened where shown.</summary>
     public const float BaseScale = 0.25f;
@@ -43,20 +43,23 @@ public sealed class SceneArt
         public int ShownIn = -1;
     }
 
-    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "")
+    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "", long plannedAheadBytes = 0, bool smallCopies = false)
     {
+        /// <summary>The load makes small copies of ids asked for after the start (see <see cref="StartSmallCopies"/>).</summary>
+        public readonly bool SmallCopies = smallCopies;
+
+        /// <summary>What a load of drawings made ahead was expected to take, until its pages tell.</summary>
+        public readonly long PlannedAheadBytes = plannedAheadBytes;
         public readonly string Purpose = purpose;
         public readonly long Started = System.Diagnostics.Stopwatch.GetTimestamp();
         public readonly Task<ArtLibrary> Task = task;
         public readonly int Owner = owner;
         public readonly List<(Sprite Sprite, float Scale)> Wanted = wanted;
         public bool Queued;
+        public bool Packing;
     }
 
     const int BaseOwner = -1;
-
-    /// <summary>The share of a page that shelves of drawings fill, about.</summary>
-    const double PageFill = 0.65;
 
     /// <summary>Seconds without a new load before a scene's art is packed together onto as few pages as it fills.</summary>
     public const double PackAfterSeconds = 1.0;
@@ -74,7 +77,11 @@ public sealed class SceneArt
     readonly Dictionary<string, float> drawingScale = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> familyScale = new(StringComparer.Ordinal);
     readonly HashSet<Sprite> offered = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Page bytes of what this scene made ahead, and the planned bytes of what it is still making.</summary>
     long aheadBytes;
+
+    /// <summary>Planned bytes of the drawings waiting in <see cref="ahead"/>.</summary>
+    long aheadQueuedBytes;
     readonly HashSet<Sprite> unmakeable = new(ReferenceEqualityComparer.Instance);
     readonly List<Sprite> scanned = [];
     readonly List<string> requested = [];
@@ -119,7 +126,7 @@ public sealed class SceneArt
     public bool IsReady => baseLibrary is not null || baseLoad is { Task.IsFaulted: true };
 
     /// <summary>Art is being made or uploaded.</summary>
-    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0 || ahead.Count > 0;
+    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0 || ahead.Count > 0 || smallCopiesWanted.Count > 0;
 
     /// <summary>Ids in the base load, and how many showed the placeholder.</summary>
     public ArtLibrary? Base => baseLibrary;
@@ -131,7 +138,7 @@ public sealed class SceneArt
     public int SharpLoads { get; private set; }
 
     /// <summary>Pages that sprites point at (the base's and the scenes'), with the pixels they hold on the GPU.</summary>
-    public int PageCount => users.Count + (baseLibrary?.AtlasPages.Count ?? 0);
+    public int PageCount => users.Count + (baseLibrary?.AtlasPages.Count ?? 0) + SmallCopyPages;
 
     public long PageBytes
     {
@@ -141,7 +148,7 @@ public sealed class SceneArt
             foreach (var page in users.Keys) bytes += page.Bytes;
             if (baseLibrary is not null)
                 foreach (var page in baseLibrary.AtlasPages) bytes += page.Bytes;
-            return bytes;
+            return bytes + SmallCopyBytes;
         }
     }
 
@@ -198,7 +205,12 @@ public sealed class SceneArt
         }
         if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
         if (running is null && wanted.Count > 0) StartSharpLoad(wanted, "sharpened");
-        else if (running is null && ahead.Count > 0) StartSharpLoad(ahead, "made ahead");
+        else if (running is null && smallCopiesWanted.Count > 0) StartSmallCopies();
+        else if (running is null && ahead.Count > 0)
+        {
+            StartSharpLoad(ahead, "made ahead", plannedAheadBytes: aheadQueuedBytes);
+            aheadQueuedBytes = 0;
+        }
         if (running is null && !packed && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
         if (!settled && !IsBusy && scannedSinceScene >= SettledScans)
         {
@@ -216,29 +228,60 @@ public sealed class SceneArt
 
     /// <summary>
     /// A scene's art comes in several loads (what it showed first, then what each of its steps shows, steps of
-    /// a zoom), and small loads make small pages of their own. Once the loads have settled, what the scene
-    /// shows from small pages (and from the base) is made again together onto one page, so a frame switches
-    /// textures only a few times; the small pages then go. The scene's large pages are left as they are.
+    /// a zoom, ids asked for late), each on pages of its own, and a frame binds every page it draws from.
+    /// Once the loads have settled, the pages holding what the scene shows are counted against the pages that
+    /// art would fill packed tightly: when fewer would do, the fullest pages stay as they are and what the
+    /// others hold is made again together onto as few as it fills; the emptied pages then go.
     /// </summary>
     void Pack()
     {
         packed = true;
-        var pages = new HashSet<AtlasPage>(ReferenceEqualityComparer.Instance);
-        var fragment = (long)template.PageSize * template.PageSize / 4;
+        var shownOn = new Dictionary<AtlasPage, (double Area, bool Packed)>(ReferenceEqualityComparer.Instance);
         foreach (var (sprite, binding) in bindings)
         {
             if (binding.ShownIn != owner || ArtLoadRequest.IsReadable(sprite.Name)) continue;
-            // Pages of the base, and small pages of small loads, are scattered; a large page of the scene stays.
-            if (binding.Owner != BaseOwner && binding.Page.Width * (long)binding.Page.Height >= fragment) continue;
-            pages.Add(binding.Page);
-            wanted[sprite] = binding.Scale;
+            var (area, wasPacked) = shownOn.GetValueOrDefault(binding.Page, (0.0, packedPages.Contains(binding.Page)));
+            shownOn[binding.Page] = (area + CellArea(sprite.Rect.Width, sprite.Rect.Height), wasPacked);
         }
-        if (pages.Count < 2)
-        {
-            wanted.Clear();
-            return;
-        }
+        var pages = new List<(AtlasPage Page, double Area, bool Packed)>(shownOn.Count);
+        foreach (var (page, (area, wasPacked)) in shownOn) pages.Add((page, area, wasPacked));
+        var keep = PagesToKeep(pages, (double)template.PageSize * template.PageSize);
+        if (keep < 0) return;
+        var remade = new HashSet<AtlasPage>(ReferenceEqualityComparer.Instance);
+        for (var i = keep; i < pages.Count; i++) remade.Add(pages[i].Page);
+        foreach (var (sprite, binding) in bindings)
+            if (binding.ShownIn == owner && remade.Contains(binding.Page) && !ArtLoadRequest.IsReadable(sprite.Name)) wanted[sprite] = binding.Scale;
         StartSharpLoad(wanted, "packed together", packing: true);
+    }
+
+    /// <summary>Pages made by packing: packed once, they are not packed again unless newer pages join them.</summary>
+    readonly HashSet<AtlasPage> packedPages = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The share of a page that the packer's shelves fill, at the least, with drawings of mixed sizes.</summary>
+    const double PackedFill = 0.75;
+
+    double CellArea(float width, float height) => (width + 2 * template.Padding) * (double)(height + 2 * template.Padding);
+
+    /// <summary>
+    /// Sorts <paramref name="pages"/> fullest first and tells how many of them stay when the rest is packed
+    /// together so that the scene's art lies on the fewest pages (keeping as many as gives that fewest);
+    /// −1 when packing would not save a page, or would only pack pages packed before.
+    /// </summary>
+    internal static int PagesToKeep(List<(AtlasPage Page, double Area, bool Packed)> pages, double pageArea)
+    {
+        if (pages.Count < 2) return -1;
+        pages.Sort(static (a, b) => b.Area.CompareTo(a.Area));
+        var (best, keep) = (pages.Count, -1);
+        double rest = 0;
+        var anyFresh = false;
+        for (var m = pages.Count - 1; m >= 0; m--)
+        {
+            rest += pages[m].Area;
+            anyFresh |= !pages[m].Packed;
+            var after = m + (int)Math.Ceiling(rest / (PackedFill * pageArea));
+            if (after < best && anyFresh && pages.Count - m >= 2) (best, keep) = (after, m);
+        }
+        return keep;
     }
 
     /// <summary>
@@ -256,6 +299,7 @@ public sealed class SceneArt
             var scale = drawingScale.GetValueOrDefault(kin.Drawing, BaseScale);
             if (kin.Folder is { } folder) scale = MathF.Max(scale, familyScale.GetValueOrDefault(folder, BaseScale));
             wanted[sprite] = scale;
+            smallCopiesWanted.Add(id);
         }
         requested.Clear();
     }
@@ -267,6 +311,7 @@ public sealed class SceneArt
         scanned.Clear();
         ahead.Clear();
         aheadBytes = 0;
+        aheadQueuedBytes = 0;
         drawingScale.Clear();
         familyScale.Clear();
         offered.Clear();
@@ -306,8 +351,9 @@ public sealed class SceneArt
     static readonly string[] SwappedFolders = ["character/hair/", "garments/", "accessories/"];
 
     /// <summary>
-    /// Bytes a scene may spend making ahead the drawings of a family it shows large but not yet each of them.
-    /// At a 1280 x 720 face close-up it holds the hair styles of the list shown and of the colourway worn; larger windows make ahead fewer.
+    /// Bytes of pages a scene may spend making ahead the drawings of a family it shows large but not yet each
+    /// of them, counted as the pages it made take on the GPU. At a 1280 x 720 face close-up it holds the hair
+    /// styles of the list shown and of the colourway worn; larger windows make ahead fewer.
     /// </summary>
     const long AheadBudget = 64L << 20;
 
@@ -358,10 +404,10 @@ public sealed class SceneArt
             var largest = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / binding.Scale;
             scale = MathF.Min(scale, MathF.Max(BaseScale, screenSide * MaxScreens / largest));
             if (binding.Scale >= scale * 0.99f || ahead.ContainsKey(sprite) || wanted.ContainsKey(sprite) || IsMaking(sprite, scale)) continue;
-            var grown = scale / binding.Scale;
-            var bytes = (long)(sprite.Rect.Width * grown) * (long)(sprite.Rect.Height * grown) * 4;
+            var bytes = PlannedPageBytes(sprite, scale);
             if (aheadBytes + bytes > (pass == 0 ? AheadBudget : AheadBudget / 2)) continue;
             aheadBytes += bytes;
+            aheadQueuedBytes += bytes;
             ahead[sprite] = scale;
         }
     }
@@ -394,7 +440,7 @@ public sealed class SceneArt
         foreach (var (sprite, binding) in bindings)
         {
             if (binding.Owner == BaseOwner || binding.Owner == owner || binding.ShownIn == owner) continue;
-            if (!baseLibrary!.TryGet(sprite.Name, out var small) || PageOf(baseLibrary, small.Texture) is not { } page) continue;
+            if (!TryGetSmall(sprite.Name, out var small, out var page)) continue;
             Rebind(sprite, binding, small, page, BaseOwner);
             reverted++;
         }
@@ -402,35 +448,32 @@ public sealed class SceneArt
             DebugLog.Log($"Art of earlier scenes that {scene} does not show is small again: {reverted} drawings, {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }
 
-    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false)
+    /// <summary>The cell a drawing takes on a page at a scale, its padding included, in pixels.</summary>
+    double CellArea(Sprite sprite, float scale)
+    {
+        var grown = scale / (sprite.PixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
+        return CellArea(sprite.Rect.Width * grown, sprite.Rect.Height * grown);
+    }
+
+    /// <summary>The page bytes a drawing is expected to take: its cell, over the share of a page that shelves fill.</summary>
+    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PackedFill);
+
+    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0)
     {
         if (!packing) packed = false;
         var list = new List<(Sprite Sprite, float Scale)>(from.Count);
         foreach (var (sprite, scale) in from) list.Add((sprite, scale));
         from.Clear();
-        // Drawings drawn one after another go onto the same page, so that a run of them is one draw: in draw
-        // order, each group takes about what one page holds.
-        list.Sort(static (a, b) => a.Sprite.DrawIndex.CompareTo(b.Sprite.DrawIndex));
+        // The drawings go onto pages as tightly as they pack: the renderer binds a frame's pages side by side,
+        // so only how many there are counts, not which drawing lies on which.
         var request = template.Like(BaseScale, workers);
-        var pageArea = PageFill * template.PageSize * template.PageSize;
-        var group = 0;
-        double area = 0;
         foreach (var (sprite, scale) in list)
         {
             if (thumbnails.TryGetValue(sprite.Name, out var thumbnail)) request.Thumbnails.Add(thumbnail);
             else request.ArtIds.Add(sprite.Name);
             request.ScaleOfId[sprite.Name] = scale;
-            var grown = scale / (sprite.PixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
-            var cell = (sprite.Rect.Width * grown + 2 * template.Padding) * (double)(sprite.Rect.Height * grown + 2 * template.Padding);
-            if (area > 0 && area + cell > pageArea)
-            {
-                group++;
-                area = 0;
-            }
-            area += cell;
-            request.GroupOfId[sprite.Name] = group;
         }
-        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose);
+        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes) { Packing = packing };
     }
 
     void Finish(Load load, double now)
@@ -456,6 +499,7 @@ public sealed class SceneArt
         running = null;
         lastLoadDone = now;
         if (load == baseLoad) PublishBase(library);
+        else if (load.SmallCopies) smallCopies.Add(library);
         else PublishSharp(load, library);
     }
 
@@ -475,6 +519,8 @@ public sealed class SceneArt
     void PublishSharp(Load load, ArtLibrary library)
     {
         SharpLoads++;
+        if (load.Packing)
+            foreach (var page in library.AtlasPages) packedPages.Add(page);
         var releasedBefore = released.Count;
         var failed = new HashSet<string>(library.FailedIds, StringComparer.Ordinal);
         foreach (var id in library.FailedIds) unmakeable.Add(sprites.Get(id));
@@ -492,7 +538,7 @@ public sealed class SceneArt
                 Rebind(sprite, binding, made, page, load.Owner);
                 continue;
             }
-            // An id first asked for after the start: it has no base to go back to, so its page stays while it is used.
+            // An id first asked for after the start: its small copy, made apart, is what it goes back to.
             bindings[sprite] = new Binding(page, made.PixelsPerUnit / 100f, load.Owner);
             users[page] = users.GetValueOrDefault(page) + 1;
             sprites.Register(sprite.Name, made.Texture, made.Rect, made.Pivot, made.PixelsPerUnit);
@@ -502,6 +548,8 @@ public sealed class SceneArt
             if (!users.ContainsKey(page)) Release(page);
         long bytes = 0;
         foreach (var page in library.AtlasPages) bytes += page.Bytes;
+        // What was made ahead counts from now on as the bytes its pages really take.
+        if (load.PlannedAheadBytes > 0 && load.Owner == owner) aheadBytes += bytes - load.PlannedAheadBytes;
         DebugLog.Log($"Art {load.Purpose} for {scene}: {load.Wanted.Count} drawings on {library.AtlasPages.Count} page(s), {bytes / (1024 * 1024)} MiB, " +
             $"in {System.Diagnostics.Stopwatch.GetElapsedTime(load.Started).TotalSeconds:0.00} s; {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }
@@ -532,6 +580,7 @@ public sealed class SceneArt
     void Release(AtlasPage page)
     {
         users.Remove(page);
+        packedPages.Remove(page);
         page.Dispose();
         released.Add(page);
     }

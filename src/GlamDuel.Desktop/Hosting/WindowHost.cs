@@ -5,6 +5,7 @@ using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Rendering;
 using GlamDuel.Desktop.Scripting;
 using GlamDuel.Desktop.Statistics;
+using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -36,7 +37,7 @@ public sealed partial class WindowHost : IDisposable
     FontLibrary? fonts;
     RaylibRenderer? renderer;
     PageUploader? uploader;
-    int screenHeight;
+    int screenWidth, screenHeight;
     bool windowOpen;
     bool firstFrameShown;
     bool statsShown;
@@ -45,7 +46,7 @@ public sealed partial class WindowHost : IDisposable
     {
         this.options = options;
         statsShown = options.Stats;
-        draw = list => renderer!.Draw(list, screenHeight);
+        draw = list => renderer!.Draw(list, screenWidth, screenHeight);
     }
 
     /// <summary>Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem.</summary>
@@ -63,7 +64,7 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetTargetFPS(FramesPerSecond);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         MaxPageSize = GpuLimits.MaxPageSize();
-        fonts = pendingFonts.Finish();
+        fonts = pendingFonts.Finish(MaxPageSize);
         renderer = new RaylibRenderer(fonts);
         uploader = new PageUploader(renderer.Textures);
         DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels.");
@@ -82,7 +83,7 @@ public sealed partial class WindowHost : IDisposable
     {
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
-        using var report = new FrameReport(options.StatsFile, logging: options.Stats);
+        using var report = new FrameReport(options.StatsFile, logging: options.Stats, DescribeSwitches);
         var clock = Stopwatch.StartNew();
         var frameStart = clock.Elapsed.TotalMilliseconds;
         sinceFirstFrame.Start();
@@ -98,9 +99,11 @@ public sealed partial class WindowHost : IDisposable
             focus.Update(engine);
             if (focus.Away && script is null && options.ScreenshotFile is null)
             {
-                // Paused in the background: no frames, no drawing, only a look at the window now and then.
+                // Paused in the background: no game frames, only a look at the window now and then. A window
+                // still on screen behind another keeps no picture of its own, so the paused one is drawn again.
                 Raylib.WaitTime(IdleSeconds);
-                Raylib.PollInputEvents();
+                if (Raylib.IsWindowMinimized()) Raylib.PollInputEvents();
+                else RedrawPaused(engine, report);
                 frameStart = clock.Elapsed.TotalMilliseconds;
                 continue;
             }
@@ -112,6 +115,7 @@ public sealed partial class WindowHost : IDisposable
             if (Raylib.GetScreenWidth() != lastWidth || Raylib.GetScreenHeight() != lastHeight) NoteResize();
             var input = script is null ? ReadInput() : script.NextFrame(dt, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (script is { PassesRealInput: true }) input = ReadInput();
+            screenWidth = input.ScreenWidth;
             screenHeight = input.ScreenHeight;
             shake.Apply(engine, dt);
 
@@ -119,7 +123,7 @@ public sealed partial class WindowHost : IDisposable
             Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
             engine.RunFrame(input, dt, draw);
             script?.AfterDraw();
-            if (statsShown) overlay.Draw(report.OverlayText, screenHeight);
+            var overlaySwitches = statsShown ? overlay.Draw(report.OverlayText, screenHeight) : 0;
             var done = CaptureIfDue(ref exitCode);
             var swapStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
@@ -127,12 +131,17 @@ public sealed partial class WindowHost : IDisposable
             {
                 firstFrameShown = true;
                 DebugLog.Log(FirstFrameMarker);
+                CodeWarmUp.Start(typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
             var artStart = clock.Elapsed.TotalMilliseconds;
             UpdateArt(art);
             var now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with { Phases = (now - artStart, swapStart - engineStart, artStart - swapStart) });
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with
+            {
+                Phases = (now - artStart, swapStart - engineStart, artStart - swapStart),
+                SceneWork = (engine.Scenes.BuildMilliseconds, engine.Scenes.SwitchMilliseconds, engine.StartsMilliseconds),
+            });
             frameStart = now;
             if (script is { IsFinished: true })
             {
@@ -143,6 +152,16 @@ public sealed partial class WindowHost : IDisposable
         }
         engine.Quit();
         return exitCode;
+    }
+
+    /// <summary>Draws the paused game as it stands; the paused engine advances nothing and takes no input.</summary>
+    void RedrawPaused(Engine engine, FrameReport report)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
+        engine.RunFrame(default, 0f, draw);
+        if (statsShown) overlay.Draw(report.OverlayText, screenHeight);
+        Raylib.EndDrawing();
     }
 
     int lastWidth, lastHeight;
@@ -166,8 +185,11 @@ public sealed partial class WindowHost : IDisposable
         uploader.Pump();
     }
 
-    FrameSample Sample(ArtStartup art, Engine engine) =>
-        new(renderer!.TextureSwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
+    string DescribeSwitches() => renderer!.Switches.Describe() + (statsShown ? ", and the statistics overlay's box and text" : "");
+
+    /// <summary>What the frame drew; the statistics' own overlay, when shown, counts with its texture switches.</summary>
+    FrameSample Sample(ArtStartup art, Engine engine, int overlaySwitches) =>
+        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
     bool CaptureIfDue(ref int exitCode)

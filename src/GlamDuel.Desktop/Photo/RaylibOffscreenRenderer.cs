@@ -17,7 +17,7 @@ public sealed class RaylibOffscreenRenderer(RaylibRenderer renderer) : IOffscree
             Raylib.BeginTextureMode(target);
             var (r, g, b, a) = list.Background.ToBytes();
             Raylib.ClearBackground(new Color(r, g, b, a));
-            renderer.Draw(list, height);
+            renderer.Draw(list, width, height);
             Raylib.EndTextureMode();
 
             var image = Raylib.LoadImageFromTexture(target.Texture);

@@ -1,28 +1,43 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
 namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
 /// The game's fonts by id: "title" (Cherry Bomb, round and bold) and "text" (Quicksand Bold), both
 /// backed by DejaVu Sans Bold for symbols. Unknown ids draw with "text". The glyphs are rasterised
 /// on the thread pool as soon as loading starts, so that the work overlaps the opening of the window.
+/// All three atlases share one texture with a block of white pixels, which the quads without a picture
+/// draw from: texts and plain shapes bind the same texture.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+public sealed unsafe class FontLibrary : IDisposable
 {
     public const string TitleId = "title";
     public const string TextId = "text";
 
     internal const string TitleFile = "CherryBomb-Regular.otf", TextFile = "Quicksand-Bold.ttf", SymbolFile = "DejaVuSans-Bold.ttf";
 
-    readonly LoadedFont[] loaded;
+    /// <summary>The side of the white block; large enough that the text's mip levels stay as each font's own.</summary>
+    const int WhiteSide = 64;
 
-    FontLibrary(LoadedFont title, LoadedFont text, LoadedFont symbols)
+    readonly LoadedFont[] loaded;
+    Texture2D shared;
+
+    FontLibrary(LoadedFont title, LoadedFont text, LoadedFont symbols, Texture2D shared, TextureView white)
     {
         loaded = [title, text, symbols];
+        this.shared = shared;
+        White = white;
         Title = new FontFace(title, symbols);
         Text = new FontFace(text, symbols);
     }
 
     public FontFace Title { get; }
     public FontFace Text { get; }
+
+    /// <summary>Where plain white is: a point of the shared texture's white block, or raylib's own white texture.</summary>
+    public TextureView White { get; }
 
     public FontFace Get(string? id) => id == TitleId ? Title : Text;
 
@@ -32,6 +47,8 @@ public sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         foreach (var f in loaded) f.Dispose();
+        if (shared.Id != 0) Raylib.UnloadTexture(shared);
+        shared = default;
     }
 
     /// <summary>Fonts being rasterised; <see cref="Finish"/> waits for them and uploads their atlases.</summary>
@@ -44,10 +61,62 @@ public sealed class FontLibrary : IDisposable
         static Task<RasterisedFont?> Rasterise(string folder, string file, int[] codePoints) =>
             Task.Run(() => RasterisedFont.FromFile(Path.Combine(folder, file), LoadedFont.AtlasSize, codePoints));
 
-        /// <summary>Call on the window's thread once the window is open.</summary>
-        public FontLibrary Finish() => new(
-            LoadedFont.Upload(title.Result, TitleFile),
-            LoadedFont.Upload(text.Result, TextFile),
-            LoadedFont.Upload(symbols.Result, SymbolFile));
+        /// <summary>Call on the window's thread once the window is open; <paramref name="maxSide"/> is the largest texture the GPU takes.</summary>
+        public FontLibrary Finish(int maxSide = GpuLimits.PageCap)
+        {
+            RasterisedFont?[] fonts = [title.Result, text.Result, symbols.Result];
+            string[] files = [TitleFile, TextFile, SymbolFile];
+            if (Array.TrueForAll(fonts, f => f is not null) && Share(fonts!, maxSide) is { } library) return library;
+            var white = TextureView.Whole(Rlgl.GetTextureIdDefault());
+            return new(LoadedFont.Upload(fonts[0], files[0]), LoadedFont.Upload(fonts[1], files[1]), LoadedFont.Upload(fonts[2], files[2]), default, white);
+        }
+
+        /// <summary>The three atlases and the white block in one texture; null when that would pass the GPU's largest.</summary>
+        static FontLibrary? Share(RasterisedFont[] fonts, int maxSide)
+        {
+            var pictures = new List<MipAtlas.Picture>();
+            foreach (var f in fonts)
+            {
+                // Raylib draws its atlases in grey and alpha, with every level of the chain.
+                var bytesPerPixel = f.Atlas.Format switch
+                {
+                    PixelFormat.UncompressedGrayAlpha => 2,
+                    PixelFormat.UncompressedR8G8B8A8 => 4,
+                    _ => 0,
+                };
+                if (bytesPerPixel == 0 || f.Atlas.Mipmaps != MipAtlas.LevelCount(f.Atlas.Width, f.Atlas.Height)) return null;
+                pictures.Add(new((nint)f.Atlas.Data, f.Atlas.Width, f.Atlas.Height, bytesPerPixel));
+            }
+            (int, int)[] sizes = [.. Array.ConvertAll(fonts, f => (f.Atlas.Width, f.Atlas.Height)), (WhiteSide, WhiteSide)];
+            if (MipAtlas.Arrange(sizes, maxSide) is not { } layout) return null;
+            var whiteBytes = MipAtlas.ChainBytes(WhiteSide, WhiteSide, MipAtlas.LevelCount(WhiteSide, WhiteSide));
+            var whiteChain = (byte*)NativeMemory.Alloc((nuint)whiteBytes);
+            var bytes = MipAtlas.ChainBytes(layout.Width, layout.Height, layout.Levels);
+            var combined = (byte*)Raylib.MemAlloc((uint)bytes);
+            try
+            {
+                new Span<byte>(whiteChain, (int)whiteBytes).Fill(0xFF);
+                pictures.Add(new((nint)whiteChain, WhiteSide, WhiteSide));
+                MipAtlas.Compose(layout, pictures, combined);
+                var image = new Image { Data = combined, Width = layout.Width, Height = layout.Height, Mipmaps = layout.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var texture = Raylib.LoadTextureFromImage(image);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+                var loaded = new LoadedFont[fonts.Length];
+                for (var i = 0; i < fonts.Length; i++)
+                {
+                    loaded[i] = LoadedFont.InShared(fonts[i], texture, layout.Origins[i]);
+                    Raylib.UnloadImage(fonts[i].Atlas);
+                }
+                var (wx, wy) = layout.Origins[^1];
+                var centre = new Vector2((wx + WhiteSide * 0.5f) / layout.Width, (wy + WhiteSide * 0.5f) / layout.Height);
+                return new FontLibrary(loaded[0], loaded[1], loaded[2], texture, new TextureView(texture.Id, centre, Vector2.Zero));
+            }
+            finally
+            {
+                Raylib.MemFree(combined);
+                NativeMemory.Free(whiteChain);
+            }
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlamDuel.Platform.Rendering;
 using Raylib_cs;
 using EngineTexture = GlamDuel.Platform.Rendering.Texture;
@@ -5,18 +6,23 @@ using EngineTexture = GlamDuel.Platform.Rendering.Texture;
 namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
-/// One GPU texture per engine texture, by id. A texture is uploaded when first drawn and again only
-/// when its change counter has moved, so at most once a frame; a GPU-only texture (an atlas page) is
-/// uploaded by the page uploader and adopted here. GPU copies of engine textures that were collected
-/// are freed every few seconds, released atlas pages at once.
+/// The GPU copy of each engine texture, by id: a texture of its own, or for a small one (a paint surface,
+/// a painted makeup layer) a cell of a page it shares with others of its filtering (see
+/// <see cref="SharedTexturePage"/>). A texture is uploaded when first drawn and again only when its change
+/// counter has moved, so at most once a frame; a GPU-only texture (an atlas page) is uploaded by the page
+/// uploader and adopted here. GPU copies of engine textures that were collected are freed every few
+/// seconds, released atlas pages at once.
 /// </summary>
 public sealed unsafe class GpuTextures : IDisposable
 {
     const int SweepEveryFrames = 300;
 
-    sealed class Entry(uint id, EngineTexture source)
+    sealed class Entry(TextureView view, EngineTexture source, SharedTexturePage? page = null, SharedTexturePage.Cell cell = default)
     {
-        public readonly uint Id = id;
+        public readonly TextureView View = view;
+        public uint Id => View.Id;
+        public readonly SharedTexturePage? Page = page;
+        public readonly SharedTexturePage.Cell Cell = cell;
         public readonly WeakReference<EngineTexture> Source = new(source);
         public int UploadedChange = source.ChangeCount;
         public FilterMode Filter = source.Filter;
@@ -24,6 +30,7 @@ public sealed unsafe class GpuTextures : IDisposable
     }
 
     readonly Dictionary<int, Entry> entries = [];
+    readonly List<SharedTexturePage> shared = [];
     static readonly EngineTexture Nothing = new(1, 1, name: "nothing");
     int framesSinceSweep;
 
@@ -36,27 +43,66 @@ public sealed unsafe class GpuTextures : IDisposable
 
     public int Count => entries.Count;
 
-    /// <summary>The GPU id of an engine texture, uploading its pixels when they are new or changed.</summary>
-    public uint Get(EngineTexture texture)
+    /// <summary>Where an engine texture lies on the GPU, uploading its pixels when they are new or changed.</summary>
+    public TextureView Get(EngineTexture texture)
     {
         if (ReferenceEquals(texture, lastTexture) && lastEntry!.UploadedChange == texture.ChangeCount && lastEntry.Filter == texture.Filter)
-            return lastEntry.Id;
+            return lastEntry.View;
         lastTexture = texture;
         if (entries.TryGetValue(texture.Id, out var entry))
         {
             lastEntry = entry;
+            if (entry.Page is not null && entry.Filter != texture.Filter)
+            {
+                // A shared page filters all its cells alike: the texture moves to a page of its new filtering.
+                Unload(texture);
+                return Get(texture);
+            }
             if (entry.UploadedChange != texture.ChangeCount && texture.HasPixels) Update(entry, texture);
             else if (entry.Filter != texture.Filter) ApplyFilter(entry, texture);
-            return entry.Id;
+            return entry.View;
         }
         // A GPU-only texture that is not there (not arrived yet, or released) draws nothing rather than a white box.
         if (!texture.HasPixels) return Get(Nothing);
+        UploadCount++;
+        if (SharedTexturePage.Fits(texture) && Share(texture) is { } sharedEntry) return sharedEntry.View;
         uint id;
         fixed (byte* pixels = texture.Pixels)
             id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        UploadCount++;
         if (texture.MipChain) GenerateMipmaps(texture, id);
-        return Add(texture, id).Id;
+        return Add(texture, id).View;
+    }
+
+    /// <summary>Puts a small texture in a cell of a shared page of its filtering (a new page when all are full).</summary>
+    Entry? Share(EngineTexture texture)
+    {
+        var smooth = texture.Filter != FilterMode.Point;
+        SharedTexturePage? page = null;
+        SharedTexturePage.Cell cell = default;
+        foreach (var p in shared)
+        {
+            if (p.Smooth != smooth || !p.TryPlace(texture.Width, texture.Height, out cell)) continue;
+            page = p;
+            break;
+        }
+        if (page is null)
+        {
+            page = new SharedTexturePage(smooth);
+            if (page.Id == 0 || !page.TryPlace(texture.Width, texture.Height, out cell))
+            {
+                page.Dispose();
+                return null;
+            }
+            shared.Add(page);
+        }
+        page.Upload(texture, cell);
+        const float side = SharedTexturePage.Side;
+        var view = new TextureView(page.Id, new Vector2(cell.X / side, cell.Y / side), new Vector2(texture.Width / side, texture.Height / side), page);
+        var entry = new Entry(view, texture, page, cell);
+        entries.Add(texture.Id, entry);
+        lastTexture = texture;
+        lastEntry = entry;
+        return entry;
     }
 
     /// <summary>Takes a texture whose pixels the page uploader has put on the GPU.</summary>
@@ -69,7 +115,7 @@ public sealed unsafe class GpuTextures : IDisposable
 
     Entry Add(EngineTexture texture, uint id)
     {
-        var entry = new Entry(id, texture);
+        var entry = new Entry(TextureView.Whole(id), texture);
         entries.Add(texture.Id, entry);
         lastTexture = texture;
         lastEntry = entry;
@@ -82,7 +128,7 @@ public sealed unsafe class GpuTextures : IDisposable
     public void Unload(EngineTexture texture)
     {
         if (!entries.Remove(texture.Id, out var entry)) return;
-        Rlgl.UnloadTexture(entry.Id);
+        Free(entry);
         if (ReferenceEquals(lastTexture, texture))
         {
             lastTexture = null;
@@ -90,21 +136,30 @@ public sealed unsafe class GpuTextures : IDisposable
         }
     }
 
-    /// <summary>Bytes of all GPU copies (without mip levels).</summary>
+    void Free(Entry entry)
+    {
+        if (entry.Page is { } page) page.Free(entry.Cell);
+        else Rlgl.UnloadTexture(entry.Id);
+    }
+
+    /// <summary>Bytes of all GPU copies (without mip levels), shared pages counted whole.</summary>
     public long Bytes
     {
         get
         {
-            long bytes = 0;
-            foreach (var entry in entries.Values) bytes += (long)entry.Width * entry.Height * 4;
+            long bytes = (long)shared.Count * SharedTexturePage.Side * SharedTexturePage.Side * 4;
+            foreach (var entry in entries.Values)
+                if (entry.Page is null) bytes += (long)entry.Width * entry.Height * 4;
             return bytes;
         }
     }
 
     void Update(Entry entry, EngineTexture texture)
     {
-        fixed (byte* pixels = texture.Pixels)
-            Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+        if (entry.Page is { } page) page.Upload(texture, entry.Cell);
+        else
+            fixed (byte* pixels = texture.Pixels)
+                Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
         if (texture.MipChain) GenerateMipmaps(texture, entry.Id);
         entry.UploadedChange = texture.ChangeCount;
         UploadCount++;
@@ -140,7 +195,7 @@ public sealed unsafe class GpuTextures : IDisposable
         foreach (var (key, entry) in entries)
         {
             if (entry.Source.TryGetTarget(out _)) continue;
-            Rlgl.UnloadTexture(entry.Id);
+            Free(entry);
             entries.Remove(key);
             lastTexture = null;
             lastEntry = null;
@@ -149,8 +204,11 @@ public sealed unsafe class GpuTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) Rlgl.UnloadTexture(entry.Id);
+        foreach (var entry in entries.Values)
+            if (entry.Page is null) Rlgl.UnloadTexture(entry.Id);
         entries.Clear();
+        foreach (var page in shared) page.Dispose();
+        shared.Clear();
         lastTexture = null;
         lastEntry = null;
     }

@@ -15,16 +15,18 @@ public sealed unsafe class LoadedFont : IDisposable
     readonly Dictionary<int, int> glyphByCodePoint = [];
     Font font;
 
-    LoadedFont(Font font, string name, bool ownsFont)
+    LoadedFont(Font font, string name, bool ownsFont, bool ownsTexture)
     {
         this.font = font;
         Name = name;
         OwnsFont = ownsFont;
+        OwnsTexture = ownsTexture;
         for (var i = 0; i < font.GlyphCount; i++) glyphByCodePoint.TryAdd(font.Glyphs[i].Value, i);
     }
 
     public string Name { get; }
     bool OwnsFont { get; }
+    bool OwnsTexture { get; }
 
     public uint TextureId => font.Texture.Id;
     public float TextureWidth => font.Texture.Width;
@@ -49,10 +51,39 @@ public sealed unsafe class LoadedFont : IDisposable
             };
             Raylib.UnloadImage(rasterised.Atlas);
             Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-            return new LoadedFont(f, rasterised.Name, ownsFont: true);
+            return new LoadedFont(f, rasterised.Name, ownsFont: true, ownsTexture: true);
         }
+        return BuiltIn(expectedName);
+    }
+
+    /// <summary>Raylib's small built-in font, standing in for a font that could not be loaded, with a log line.</summary>
+    public static LoadedFont BuiltIn(string expectedName)
+    {
         DebugLog.Warning($"Font '{expectedName}' could not be loaded; its texts use the built-in font.");
-        return new LoadedFont(Raylib.GetFontDefault(), expectedName + " (built-in)", ownsFont: false);
+        return new LoadedFont(Raylib.GetFontDefault(), expectedName + " (built-in)", ownsFont: false, ownsTexture: false);
+    }
+
+    /// <summary>
+    /// A font whose atlas lies at <paramref name="origin"/> in a texture it shares with others (owned by
+    /// whoever made it): its glyph rectangles move there.
+    /// </summary>
+    public static LoadedFont InShared(RasterisedFont rasterised, Texture2D shared, (int X, int Y) origin)
+    {
+        for (var i = 0; i < rasterised.Count; i++)
+        {
+            rasterised.Recs[i].X += origin.X;
+            rasterised.Recs[i].Y += origin.Y;
+        }
+        var f = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = rasterised.Count,
+            GlyphPadding = RasterisedFont.Padding,
+            Glyphs = rasterised.Glyphs,
+            Recs = rasterised.Recs,
+            Texture = shared,
+        };
+        return new LoadedFont(f, rasterised.Name, ownsFont: true, ownsTexture: false);
     }
 
     public bool TryGetGlyph(int codePoint, out int index) => glyphByCodePoint.TryGetValue(codePoint, out index);
@@ -73,7 +104,12 @@ public sealed unsafe class LoadedFont : IDisposable
 
     public void Dispose()
     {
-        if (OwnsFont && font.Texture.Id != 0) Raylib.UnloadFont(font);
+        if (OwnsFont && OwnsTexture && font.Texture.Id != 0) Raylib.UnloadFont(font);
+        else if (OwnsFont && font.Glyphs is not null)
+        {
+            Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+            Raylib.MemFree(font.Recs);
+        }
         font = default;
     }
 }

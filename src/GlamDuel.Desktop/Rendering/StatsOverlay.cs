@@ -16,13 +16,15 @@ public sealed unsafe class StatsOverlay : IDisposable
     int size;
     int width;
 
-    public void Draw(string text, int screenHeight)
+    /// <summary>Draws the text; returns the texture switches that costs (raylib's white texture for the box, its font for the text).</summary>
+    public int Draw(string text, int screenHeight)
     {
-        if (text.Length == 0) return;
+        if (text.Length == 0) return 0;
         var wanted = Math.Max(12, screenHeight / 45);
         if (!ReferenceEquals(text, shown) || wanted != size) Prepare(text, wanted);
         Raylib.DrawRectangle(0, 0, width + size, lines * (size + size / 2) + size / 2, new Color(0, 0, 0, 170));
         Raylib.DrawText((sbyte*)utf8, size / 2, size / 4, size, Color.White);
+        return 2;
     }
 
     void Prepare(string text, int fontSize)

@@ -10,7 +10,8 @@ namespace GlamDuel.Platform.Rendering;
 /// </summary>
 public sealed class SpriteLibrary
 {
-    static readonly Texture Transparent = new(1, 1, false, "pending");
+    /// <summary>The clear texture of the stand-ins: a renderer may skip what draws from it.</summary>
+    public static Texture Pending { get; } = new(1, 1, false, "pending");
 
     readonly object gate = new();
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
@@ -29,7 +30,7 @@ public sealed class SpriteLibrary
         lock (gate)
         {
             if (sprites.TryGetValue(id, out var s)) return s;
-            s = new Sprite(Transparent, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f, id);
+            s = new Sprite(Pending, new RectF(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100f, id);
             sprites[id] = s;
             requested.Add(id);
             return s;

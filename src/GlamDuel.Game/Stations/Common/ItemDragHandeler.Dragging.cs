@@ -21,6 +21,9 @@ public sealed partial class ItemDragHandeler : IBeginDragHandler, IDragHandler, 
     /// </summary>
     Vector2 tipReach;
 
+    /// <summary>The carried copy's point of action, found at pick-up.</summary>
+    SceneObject? tipPoint;
+
     /// <summary>
     /// Pick-up: the button's picture hides, a fresh copy rides under the finger, and listeners hear of
     /// it; then the tool shifts so that the tip they gave it lies under the pointer.
@@ -36,6 +39,7 @@ public sealed partial class ItemDragHandeler : IBeginDragHandler, IDragHandler, 
         PlaceCopy();
         MoveDraggedTo(pointer, limited: false);
         OnPickedUp?.Invoke();
+        tipPoint = InstanceHolder?.Find(ToolBuilder.PointOfActionName);
         tipReach = TipReach();
         MoveDraggedTo(pointer, limited: false);
     }
@@ -44,6 +48,8 @@ public sealed partial class ItemDragHandeler : IBeginDragHandler, IDragHandler, 
     public void OnDrag(PointerEventData data)
     {
         if (!canDrag) return;
+        // Read again each move: a tool that turns while carried (the shower towards her face) moves its tip.
+        tipReach = TipReach();
         MoveDraggedTo(Engine.Input.PointerPosition, limited: true);
     }
 
@@ -59,9 +65,8 @@ public sealed partial class ItemDragHandeler : IBeginDragHandler, IDragHandler, 
     /// <summary>The point of action's world offset from the drag object: where the logic put the tool's tip.</summary>
     Vector2 TipReach()
     {
-        var point = InstanceHolder?.Find(ToolBuilder.PointOfActionName);
-        if (point is null || !itemBeingDragged.IsAlive()) return Vector2.Zero;
-        var offset = point.Transform.Position - itemBeingDragged!.Transform.Position;
+        if (!tipPoint.IsAlive() || !itemBeingDragged.IsAlive()) return Vector2.Zero;
+        var offset = tipPoint!.Transform.Position - itemBeingDragged!.Transform.Position;
         return new Vector2(offset.X, offset.Y);
     }
 

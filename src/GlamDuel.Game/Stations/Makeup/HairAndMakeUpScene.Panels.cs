@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
@@ -26,7 +27,7 @@ public static partial class HairAndMakeUpScene
         new("Mascara", 3, ["MascaraSize1Holder", "MascaraSize2Holder", "MascaraSize3Holder", "MascaraRemoverHolder"]),
         new("Blush", 4, ["BlushHolder", "BlushShimmerHolder", "BlushRemoverHolder"]),
         new("Lipstick", 5, ["LipstickHolder", "LipstickShimmerHolder", "LipstickRemoverHolder"]),
-        new("Hair", 6, ["HairSprayShimmerHolder"]),
+        new(HairStepName, 6, ["HairSprayShimmerHolder"]),
     ];
 
     public const string CardName = "ToolsCard";
@@ -145,9 +146,11 @@ public static partial class HairAndMakeUpScene
                 var alone = step.Tools.Length == 0;
                 ListButton(panel, step.List, alone ? Vector2.Zero : ListTab, alone ? 250f : ListTabSide, manager);
             }
-            var places = ToolPlaces(step.Tools.Length, besideTab: step.List != NoList);
+            var isHair = step.Name == HairStepName;
+            var places = isHair ? [HairSprayPlace] : ToolPlaces(step.Tools.Length, besideTab: step.List != NoList);
             if (i == Steps.Length - 1) RateButton(panel, manager);
             for (var t = 0; t < step.Tools.Length; t++) Tool(panel, step.Tools[t], places[t], dragHolder, manager);
+            if (isHair) HairControls(panel, manager, GlobalVariables.currentPlayerIndex);
         }
     }
 
