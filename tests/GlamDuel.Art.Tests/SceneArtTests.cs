@@ -17,8 +17,7 @@ public sealed class SceneArtTests : IDisposable
         .Add("ui/star", Svgs.Detailed("#FFE08A"))
         .Add("backgrounds/sky", Svgs.Square("#9FE3CB", 400))
         .Add("character/hair/Hair1_Front", Svgs.Square("#FF00FF", 120))
-        .Add("character/hair/Hair2_Front", Svgs.Square("#FF00FF", 120))
-        .Add("patterns/Shape", Svgs.Square("#FFFFFF", 128));
+        .Add("character/hair/Hair2_Front", Svgs.Square("#FF00FF", 120));
 
     readonly SpriteLibrary sprites = new();
     readonly object salon = new(), makeup = new();
@@ -70,16 +69,6 @@ public sealed class SceneArtTests : IDisposable
         Assert.Equal(SvgRasterizer.Rasterize(File.ReadAllText(Path.Combine(folder.Root, "ui/chip.svg")), 1f).Pixels, SpritePixels.Of(chip));
         // What was not shown larger stays small.
         Assert.Equal(SceneArt.BaseScale * 100f, sprites.Get("ui/star").PixelsPerUnit);
-    }
-
-    [Fact]
-    public void A_painting_pattern_is_made_at_its_own_size_from_the_start_though_it_is_never_shown()
-    {
-        Start();
-
-        var shape = sprites.Get("patterns/Shape");
-        Assert.Equal(new Vector2(128, 128), shape.Rect.Size);
-        Assert.Equal(100f, shape.PixelsPerUnit);
     }
 
     [Fact]

@@ -111,9 +111,6 @@ public sealed partial class SceneArt
         foreach (var t in request.Thumbnails) thumbnails.TryAdd(t.Id, t);
         baseRequest = template.Like(BaseScale, request.MaxDegreeOfParallelism);
         baseRequest.ArtIds.AddRange(request.ArtIds);
-        // The painting patterns are read pixel by pixel at their own size: a small base copy would paint in blocks.
-        foreach (var id in request.ArtIds)
-            if (ArtLoadRequest.IsReadable(id)) baseRequest.ScaleOfId[id] = 1f;
         baseRequest.Thumbnails.AddRange(request.Thumbnails);
         this.progress = progress;
     }
