@@ -118,11 +118,10 @@ public sealed class ArtStartup : IArtProgress
         }
         if (Art.SettledScenes != compactedAfter)
         {
-            // The scene's art is made: the parsing and packing left garbage behind, which one collection now
-            // hands back, rather than a heap kept large for the rest of the scene. It runs in the background:
-            // a blocking, compacting one held a frame for up to a second while the child was playing.
+            // The scene's art is made and the scene is still: the parsing and packing left garbage behind,
+            // which one collection now hands back, rather than a heap kept large for the rest of the scene.
             compactedAfter = Art.SettledScenes;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         if (reported || !Art.IsReady) return;
         reported = true;

@@ -29,9 +29,9 @@ public static class BrushStamp
         var (br, bg, bb, ba) = brush.Color.ToBytes();
         var brushPixel = PackPixel(br, bg, bb, ba);
         var fades = brush.Softness > 0f ? FadeTable(r, brush.Softness) : null;
-        // Whole-number weights: an additive brush at full strength by its source's alpha, and a replacing
+        // Whole-number weights: an additive brush at full strength (by its source's alpha, or wholly), and a replacing
         // brush with a soft rim or a lock mask (a full weight there puts the source in place exactly).
-        var wholeWeights = brush.Additive ? brush.UseBrushAlpha && strength == 1f : fades is not null || mask is not null;
+        var wholeWeights = brush.Additive ? strength == 1f : fades is not null || mask is not null;
         var changed = false;
         var rr = (long)r * r;
         var yMin = Math.Max(cy - r, 0);
@@ -63,7 +63,7 @@ public static class BrushStamp
                 var row = sources[..count];
                 var rowWeights = weights[..count];
                 RowSources(row, brushPixel, pattern, y, xMin, mask, w, h);
-                RowWeights(rowWeights, row, brush.Additive, xMin, cx, dy, r, fades, mask, y, w, h);
+                RowWeights(rowWeights, row, brush.Additive && brush.UseBrushAlpha, brush.Additive, xMin, cx, dy, r, fades, mask, y, w, h);
                 changed |= PixelBlend.TowardsPixels(pixels, y * w + xMin, row, rowWeights);
                 continue;
             }
@@ -95,6 +95,17 @@ public static class BrushStamp
             }
         }
         if (mask is null) return;
+        if (mask.Width == width && mask.Height == height)
+        {
+            // A mask of the texture's own size lies pixel over pixel: its row is read straight along.
+            var maskRow = mask.Pixels.AsSpan(mask.IndexOf(xMin, y), row.Length * 4);
+            for (var i = 0; i < row.Length; i++)
+            {
+                var m = maskRow[i * 4 + 3];
+                if (m != 255) row[i] = ScaleAlpha(row[i], m);
+            }
+            return;
+        }
         for (var i = 0; i < row.Length; i++)
         {
             var m = MaskAlpha(mask, xMin + i, y, width, height);
@@ -104,12 +115,12 @@ public static class BrushStamp
 
     /// <summary>
     /// Each pixel's whole-number weight (0 to 255) in one row of the disc: the source's alpha for an
-    /// additive brush, full for a replacing one, eased over a soft rim (cut to a whole number); nothing
-    /// where the lock mask is shut.
+    /// additive brush that uses it, else full; eased over a soft rim (cut to a whole number); for a
+    /// replacing brush, nothing where the lock mask is shut.
     /// </summary>
-    static void RowWeights(Span<byte> weights, ReadOnlySpan<uint> sources, bool additive, int xMin, int cx, int dy, int r, float[]? fades, Texture? mask, int y, int width, int height)
+    static void RowWeights(Span<byte> weights, ReadOnlySpan<uint> sources, bool bySourceAlpha, bool additive, int xMin, int cx, int dy, int r, float[]? fades, Texture? mask, int y, int width, int height)
     {
-        if (additive)
+        if (bySourceAlpha)
             for (var i = 0; i < weights.Length; i++) weights[i] = (byte)(sources[i] >> 24);
         else weights.Fill(255);
         if (fades is not null)
@@ -237,17 +248,20 @@ public static class BrushStamp
     static float Soften(float weight, float[]? fades, int dx, int dy, int r) =>
         fades is null ? weight : MathF.Floor(weight * fades[(dy + r) * 2 * r + dx + r]);
 
-    [ThreadStatic] static float[]? fadeTable;
-    [ThreadStatic] static int fadeRadius;
-    [ThreadStatic] static float fadeSoftness;
+    /// <summary>The last few fade tables made on this thread, by radius and softness: a station swaps between a few brushes.</summary>
+    [ThreadStatic] static (int Radius, float Softness, float[] Table)[]? fadeTables;
+
+    [ThreadStatic] static int nextFadeTable;
 
     /// <summary>
     /// For each (dx, dy) of a disc of radius <paramref name="r"/>: 1 inside, easing to 0 over the outer
-    /// <paramref name="softness"/> of the radius. Kept for the last brush size stamped on this thread.
+    /// <paramref name="softness"/> of the radius. Kept for the last four brush sizes stamped on this thread.
     /// </summary>
     static float[] FadeTable(int r, float softness)
     {
-        if (fadeTable is not null && fadeRadius == r && fadeSoftness == softness) return fadeTable;
+        var tables = fadeTables ??= new (int, float, float[])[4];
+        foreach (var (radius, soft, kept) in tables)
+            if (kept is not null && radius == r && soft == softness) return kept;
         var side = 2 * r;
         var table = new float[side * side];
         for (var dy = -r; dy < r; dy++)
@@ -256,7 +270,8 @@ public static class BrushStamp
                 var edge = (r - MathF.Sqrt(dx * dx + dy * dy)) / (softness * r);
                 table[(dy + r) * side + dx + r] = edge >= 1f ? 1f : edge <= 0f ? 0f : edge * edge * (3f - 2f * edge);
             }
-        (fadeTable, fadeRadius, fadeSoftness) = (table, r, softness);
+        tables[nextFadeTable] = (r, softness, table);
+        nextFadeTable = (nextFadeTable + 1) % tables.Length;
         return table;
     }
 

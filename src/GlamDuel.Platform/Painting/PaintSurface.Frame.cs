@@ -30,7 +30,7 @@ public sealed partial class PaintSurface
         }
         var ray = camera.ScreenPointToRay(AimPoint(camera));
         var own = Collider;
-        if (own is null || !PaintRaycast.Cast(Engine, ray, out var hit, RayLayers) || hit.Collider != own)
+        if (own is null || !PaintRaycast.CastOncePerFrame(Engine, ray, out var hit, RayLayers) || hit.Collider != own)
         {
             EndStroke();
             return;
