@@ -123,7 +123,7 @@ public sealed partial class WindowHost : IDisposable
             Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
             engine.RunFrame(input, dt, draw);
             script?.AfterDraw();
-            var overlaySwitches = statsShown ? overlay.Draw(report.OverlayText, screenHeight) : 0;
+            var overlaySwitches = statsShown ? overlay.Draw(report.OverlayText, Raylib.GetScreenWidth(), screenHeight) : 0;
             var done = CaptureIfDue(ref exitCode);
             var swapStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
@@ -160,7 +160,7 @@ public sealed partial class WindowHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
         engine.RunFrame(default, 0f, draw);
-        if (statsShown) overlay.Draw(report.OverlayText, screenHeight);
+        if (statsShown) overlay.Draw(report.OverlayText, Raylib.GetScreenWidth(), screenHeight);
         Raylib.EndDrawing();
     }
 

@@ -17,10 +17,11 @@ public sealed unsafe class StatsOverlay : IDisposable
     int width;
 
     /// <summary>Draws the text; returns the texture switches that costs (raylib's white texture for the box, its font for the text).</summary>
-    public int Draw(string text, int screenHeight)
+    public int Draw(string text, int screenWidth, int screenHeight)
     {
         if (text.Length == 0) return 0;
-        var wanted = Math.Max(12, screenHeight / 45);
+        // Sized as for a wide window of this width at most, so an upright window's lines still fit across it.
+        var wanted = Math.Max(12, Math.Min(screenHeight, screenWidth * 9 / 16) / 45);
         if (!ReferenceEquals(text, shown) || wanted != size) Prepare(text, wanted);
         Raylib.DrawRectangle(0, 0, width + size, lines * (size + size / 2) + size / 2, new Color(0, 0, 0, 170));
         Raylib.DrawText((sbyte*)utf8, size / 2, size / 4, size, Color.White);
