@@ -1,6 +1,10 @@
 """Checks the state dumps of qa/chain.script: whose turn it is at every stop of one whole makeover."""
 import json
+import os
 import sys
+
+# The game data the dumps are checked against, found from this script wherever it is run.
+DATA = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "assets", "data")
 
 EXPECTED = [
     ("HomeScreen", 0), ("BeautySalon", 0), ("HairAndMakeUp", 0), ("DressUp", 0), ("Accessories", 0),
@@ -37,7 +41,7 @@ for number, scene, player in [(4, "DressUp", 0), (9, "DressUpPunk", 1)]:
 # The hair each girl was given at her makeup station (the other length, the parted cut and a colour
 # of her palette) is how she wears it in her wardrobe.
 def palette(name):
-    with open(f"assets/data/Palettes/{name}.json", encoding="utf-8") as f:
+    with open(f"{DATA}/Palettes/{name}.json", encoding="utf-8") as f:
         return json.loads("".join(line for line in f if not line.lstrip().startswith("//")))["colors"]
 
 
@@ -55,7 +59,7 @@ SLOTS = ["earrings", "necklace", "sunglasses", "tiara", "hair", "blouse", "jacke
 
 
 def thumbnail(list_name, index):
-    with open(f"assets/data/CharacterData/{list_name}.json", encoding="utf-8") as f:
+    with open(f"{DATA}/CharacterData/{list_name}.json", encoding="utf-8") as f:
         return json.load(f)["elements"][index]["thumbnail"]
 
 
