@@ -90,6 +90,9 @@ sealed partial class CharacterRigBuilder
         Sprite(Node(eye, "EyeLidLower" + side), "character/face/EyeLidLower" + side, RigSorting.EyeLidLower);
         Sprite(Node(eye, "S_EyeClosedShadow" + side, shown: false), variant.SkinArt("character/face/EyeClosedShadow" + side), RigSorting.EyeClosedShadow);
         PaintedLayer(Node(eye, "S_EyeShadow" + side, EyeLayerLift, shown: false), EyeLayerScale, RigSorting.PaintedEyeShadow);
+        var openShadow = Node(eye, "S_EyeShadowOpen" + side, EyeLayerLift);
+        PaintedLayer(openShadow, EyeLayerScale, RigSorting.PaintedEyeShadow);
+        openShadow.AddComponent(new OpenEyeShadow { Mirrored = mirrored, EyeWhiteName = "S_EyeWhite" + side });
         Sprite(Node(eye, "S_EyeWhite" + side), "character/face/EyeWhite" + side, RigSorting.EyeWhite);
         Sprite(Node(eye, "EyeBall" + side), "character/face/EyeBall" + side, RigSorting.EyeBall).Color = variant.EyeColor;
         Sprite(Node(eye, "EyeHighlight" + side), "character/face/EyeHighlight" + side, RigSorting.EyeHighlight);

@@ -26,6 +26,8 @@ public sealed partial class CharacterSetUp
 
         ShowPainted(leftShadow, makeUp.leftEyeShadowSprite);
         ShowPainted(rightShadow, makeUp.rightEyeShadowSprite);
+        ShowOnOpenEye(leftEyeHolder, "_L", makeUp.leftEyeShadowSprite?.Texture);
+        ShowOnOpenEye(rightEyeHolder, "_R", makeUp.rightEyeShadowSprite?.Texture);
         ShowPainted(leftLiner, makeUp.leftEyeLinerSprite);
         ShowPainted(rightLiner, makeUp.rightEyeLinerSprite);
         ShowPainted(leftBlushHolder, makeUp.leftBlushSprite);
@@ -66,6 +68,13 @@ public sealed partial class CharacterSetUp
     {
         var renderer = part?.GetComponent<SpriteRenderer>();
         if (renderer is not null) renderer.Color = color;
+    }
+
+    /// <summary>Lets the open eye show the eyeshadow painted on <paramref name="lid"/> (her record's layer, or the station's surface while she is made up).</summary>
+    public static void ShowOnOpenEye(SceneObject eye, string side, Texture? lid)
+    {
+        var view = eye.Find("S_EyeShadowOpen" + side)?.GetComponent<OpenEyeShadow>();
+        if (view is not null && lid is not null) view.Painted = lid;
     }
 
     static void ShowPainted(SceneObject? part, Sprite? sprite)

@@ -122,6 +122,11 @@ public sealed partial class MakeUpLogic
         var record = MakeUpRecord;
         SetUpPaintSurface(leftEyeShadowPaint, Layer(record.leftEyeShadowSprite), EyeShadowPaintOrder);
         SetUpPaintSurface(rightEyeShadowPaint, Layer(record.rightEyeShadowSprite), EyeShadowPaintOrder);
+        if (characterSetUp is not null)
+        {
+            CharacterSetUp.ShowOnOpenEye(characterSetUp.leftEyeHolder, "_L", leftEyeShadowPaint?.DrawingTexture);
+            CharacterSetUp.ShowOnOpenEye(characterSetUp.rightEyeHolder, "_R", rightEyeShadowPaint?.DrawingTexture);
+        }
         SetUpPaintSurface(leftEyeLinerPaint, Layer(record.leftEyeLinerSprite), PaintOrder);
         SetUpPaintSurface(rightEyeLinerPaint, Layer(record.rightEyeLinerSprite), PaintOrder);
         SetUpPaintSurface(leftBlushPaint, Layer(record.leftBlushSprite), PaintOrder);
