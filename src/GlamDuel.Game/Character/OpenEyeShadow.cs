@@ -7,7 +7,7 @@ namespace GlamDuel.Game.Character;
 /// <summary>
 /// The eyeshadow as it shows on an open eye. The colour goes on while her eyes are closed, onto the
 /// lid, and most of the lid hides behind the open eye; so, as a real lid folds up when the eye opens,
-/// each column of the painted lid is shown squeezed into the strip of skin between the top of the
+/// each column of the painted lid shows its colour in the strip of skin between the top of the
 /// eyeshadow's area (just under the brow) and the open eye's upper outline. It lies on the painted
 /// layer's square, is drawn only while the eye is open, and is folded again whenever the paint changes.
 /// </summary>
@@ -16,13 +16,16 @@ public sealed class OpenEyeShadow : Component
     /// <summary>How many pixels the strip's top edge fades in over, so it ends softly under the brow.</summary>
     public const int TopFade = 4;
 
+    /// <summary>How far (in art pixels) the strip fades out towards the eye's corners, where the lid itself shows beside the eye.</summary>
+    const float EndFade = 4f;
+
     const int Size = PatternTexture.Size;
 
     /// <summary>The painted layer's square on the figure canvas: its left edge and its top edge (64 art pixels, 2 picture pixels each).</summary>
     const float SquareLeft = 198f, SquareTop = 73f, PixelsPerArtPixel = 2f;
 
     /// <summary>The left eye's outlines on the figure canvas, outer points last; the right eye's are their mirror images.</summary>
-    static readonly Vector2[] AreaTop = [new(203f, 108f), new(206f, 96f), new(212f, 91.5f), new(218f, 88.5f), new(225f, 84f), new(232f, 81.6f), new(240f, 81.4f), new(248f, 80.6f), new(254f, 82.6f)];
+    static readonly Vector2[] AreaTop = [new(203f, 108f), new(206f, 96f), new(212f, 91.5f), new(218f, 88.5f), new(225f, 84f), new(232f, 81.6f), new(240f, 81.4f), new(248f, 81.2f), new(254f, 83.5f)];
     static readonly Vector2[] OpenEyeTop = [new(208f, 115f), new(210f, 100f), new(214f, 93f), new(220f, 89.2f), new(230f, 87.4f), new(240f, 88f), new(246f, 91f), new(250f, 96f), new(254f, 106f)];
     static readonly Vector2[] LidBottom = [new(203f, 112f), new(215f, 118f), new(230f, 121f), new(245f, 121f), new(255f, 118f)];
 
@@ -73,24 +76,22 @@ public sealed class OpenEyeShadow : Component
         for (var column = 0; column < Size; column++)
         {
             var figureX = SquareLeft + ((mirrored ? Size - 1 - column : column) + 0.5f) / PixelsPerArtPixel;
-            if (figureX <= OpenEyeTop[0].X || figureX >= OpenEyeTop[^1].X) continue;
+            var ends = MathF.Min(figureX - OpenEyeTop[0].X, OpenEyeTop[^1].X - figureX) / EndFade;
+            if (ends <= 0f) continue;
             var top = Row(At(AreaTop, figureX));
             var open = Row(At(OpenEyeTop, figureX));
-            var bottom = Row(At(LidBottom, figureX));
-            var strip = top - open;
-            if (strip <= 0f) continue;
-            var squeeze = MathF.Max(1f, (top - bottom) / strip);
-            for (var row = Math.Max(0, (int)MathF.Ceiling(open)); row < Math.Min(Size, (int)MathF.Ceiling(top)); row++)
+            if (top <= open) continue;
+            // The whole column of the lid folds into the strip: its strongest colour shows there.
+            var best = Densest(from, lid, column, Row(At(LidBottom, figureX)), top);
+            if (best < 0) continue;
+            var alpha = from[best + 3] * MathF.Min(1f, ends);
+            for (var row = Math.Max(0, (int)open); row < Math.Min(Size, (int)MathF.Ceiling(top)); row++)
             {
-                var down = top - (row + 1);
-                var best = Densest(from, lid, column, top - (down + 1f) * squeeze, top - MathF.Max(0f, down) * squeeze);
-                if (best < 0) continue;
                 var at = target.IndexOf(column, row);
                 to[at] = from[best];
                 to[at + 1] = from[best + 1];
                 to[at + 2] = from[best + 2];
-                var fade = MathF.Min(1f, (top - row) / TopFade);
-                to[at + 3] = (byte)MathF.Round(from[best + 3] * fade);
+                to[at + 3] = (byte)MathF.Round(alpha * MathF.Min(1f, (top - row) / TopFade));
             }
         }
         target.Apply();
