@@ -9,12 +9,15 @@ namespace GlamDuel.Desktop.Rendering;
 /// move back to join an earlier run of its own GPU texture when it overlaps nothing drawn between that run
 /// and itself, so whatever overlaps still draws in the list's order and the picture is the same. What
 /// cannot change a pixel is left out, so it neither splits a run nor binds a texture: a clear tint, a
-/// strip of no width, a picture whose art is not there yet (the library's clear stand-in), and anything
-/// wholly off the screen (the rest of a girl below a face close-up, a side panel slid away). Reuses its
+/// strip of no width, a clear picture (given as the texture <see cref="Nothing"/>: art not there yet, a
+/// paint surface not painted yet), and anything wholly off the screen (the rest of a girl below a face close-up, a side panel slid away). Reuses its
 /// arrays: allocates nothing once grown.
 /// </summary>
 public sealed class DrawOrder
 {
+    /// <summary>The texture of a command whose picture is clear.</summary>
+    public const uint Nothing = 0;
+
     /// <summary>How many runs back a command looks for one of its own texture.</summary>
     public const int Lookback = 24;
 
@@ -38,8 +41,8 @@ public sealed class DrawOrder
             ref readonly var c = ref commands[i];
             next[i] = -1;
             // What draws nothing (a clear tint, a strip of no width) takes no place and switches nothing.
-            if (DrawsNothing(in c)) continue;
             var key = textures[i];
+            if (key == Nothing || DrawsNothing(in c)) continue;
             var bounds = BoundsOf(in c);
             if (!OnScreen(in c, bounds, screen)) continue;
             var target = -1;
@@ -77,7 +80,6 @@ public sealed class DrawOrder
     {
         if (c.Tint.A <= 0f) return true;
         if (c.Kind == DrawKind.Text) return string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f;
-        if (ReferenceEquals(c.Texture, SpriteLibrary.Pending)) return true;
         // Twice the area of the quad's two triangles (the second is empty for a triangle drawn as a quad).
         var first = Cross(c.P1 - c.P0, c.P2 - c.P0);
         var second = Cross(c.P2 - c.P0, c.P3 - c.P0);

@@ -62,9 +62,10 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
         {
             ref readonly var c = ref commands[i];
             views[i] = c.Kind == DrawKind.Text ? TextureView.Whole(fonts.Get(c.FontId).Main.TextureId)
-                : c.Texture is null || ReferenceEquals(c.Texture, SpriteLibrary.Pending) ? fonts.White
+                : c.Texture is null ? fonts.White
+                : ReferenceEquals(c.Texture, SpriteLibrary.Pending) ? default
                 : Textures.Get(c.Texture);
-            textureIds[i] = views[i].Id;
+            textureIds[i] = views[i].Clear ? DrawOrder.Nothing : views[i].Id;
         }
     }
 

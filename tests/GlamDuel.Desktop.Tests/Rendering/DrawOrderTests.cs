@@ -7,7 +7,7 @@ namespace GlamDuel.Desktop.Tests.Rendering;
 
 public class DrawOrderTests
 {
-    static readonly Texture A = new(4, 4, name: "A"), B = new(4, 4, name: "B"), C = new(4, 4, name: "C");
+    static readonly Texture A = new(4, 4, name: "A"), B = new(4, 4, name: "B"), C = new(4, 4, name: "C"), Clear = new(4, 4, name: "clear");
 
     static DrawList List(params (Texture? Texture, float X, float Y)[] quads)
     {
@@ -23,7 +23,7 @@ public class DrawOrderTests
     static int[] Arrange(DrawList list, Vector2? screen = null)
     {
         var ids = new uint[list.Count];
-        for (var i = 0; i < ids.Length; i++) ids[i] = list[i].Texture is { } t ? (uint)t.Id : 0u;
+        for (var i = 0; i < ids.Length; i++) ids[i] = list[i].Texture is { } t ? ReferenceEquals(t, Clear) ? DrawOrder.Nothing : (uint)t.Id : uint.MaxValue;
         return new DrawOrder().Arrange(list.Commands, ids, screen ?? Screen).ToArray();
     }
 
@@ -102,10 +102,10 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void Quads_off_the_screen_and_clear_stand_ins_are_left_out_and_texts_near_it_are_kept()
+    public void Quads_off_the_screen_and_clear_pictures_are_left_out_and_texts_near_it_are_kept()
     {
         var screen = new Vector2(100, 50);
-        var list = List((A, 0, 0), (A, -10, 0), (null, 95, 45), (A, 100, 0), (A, 0, 50), (SpriteLibrary.Pending, 30, 0));
+        var list = List((A, 0, 0), (A, -10, 0), (null, 95, 45), (A, 100, 0), (A, 0, 50), (Clear, 30, 0));
         list.AddQuad(B, new Vector2(-50, -50), new Vector2(250, -50), new Vector2(250, 250), new Vector2(-50, 250), new RectF(0, 0, 1, 1), Color.White);
         list.AddText("Hi", "text", 12, new RectF(-300, 20, 20, 10), TextAlign.Center, false, Color.White);
         // Its box ends just off the screen, but a long word or a glyph's padding may reach in.
