@@ -34,6 +34,21 @@ for number, scene, player in [(4, "DressUp", 0), (9, "DressUpPunk", 1)]:
     if bare:
         print(f"FAIL: at stop {number} ({scene}) girl {player} has nothing painted on {', '.join(bare)}")
         failures += 1
+# The hair each girl was given at her makeup station (the other length, the parted cut and a colour
+# of her palette) is how she wears it in her wardrobe.
+def palette(name):
+    with open(f"assets/data/Palettes/{name}.json", encoding="utf-8") as f:
+        return json.loads("".join(line for line in f if not line.lstrip().startswith("//")))["colors"]
+
+
+HAIR = [(4, "DressUp", 0, palette("HairColorPalette")[4]), (9, "DressUpPunk", 1, palette("HairColorPalettePunk")[2])]
+for number, scene, player, colour in HAIR:
+    with open(f"{folder}/state-{number:02}-{scene}.json", encoding="utf-8") as f:
+        hair = json.load(f)["game"]["hairs"][player]
+    expected = {"hairLenghtIndex": 1, "hairStructureIndex": 1, "hairColor": colour.lstrip("#").upper()}
+    if hair != expected:
+        print(f"FAIL: at {scene} girl {player}'s hair should be {expected}, the dump says {hair}")
+        failures += 1
 # The wardrobe's choices are in each girl's outfit when she reaches her accessories: the classy girl
 # tapped shirt 0 and skirt 0 (the skirt took the pants off that came with the shirt), the punk girl dress 1.
 SLOTS = ["earrings", "necklace", "sunglasses", "tiara", "hair", "blouse", "jacket", "dress", "pants", "shoes", "shirt", "skirt", "shorts", "socks", "bag"]

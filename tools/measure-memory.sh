@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
-# Resident memory of the game's window against a bare raylib program holding the same textures: the game
-# runs to the home screen (and on to the beauty salon) at each window size, writes its frame statistics
-# once a second (--stats-file), and its figures once the art has settled (and the art of the scene before
-# has been let go, a few seconds in) are compared with tools/BareWindow
-# holding as many MiB of textures as the game had on the GPU. Needs a display large enough for the
-# windows; without one it runs itself under xvfb-run.
+# Resident memory of the game's window against a bare raylib program holding the same textures. At each
+# window size the game plays three tours, writing its frame statistics once a second (--stats-file): the
+# home screen and on to the beauty salon; the makeup station stepped to its hair styles with their list
+# open (where drawings are made ahead); the wardrobe with a category open. A scene's figures, taken once
+# its art has settled (and the art of the scene before has been let go, a few seconds in), are compared
+# with tools/BareWindow holding as many MiB of textures as the game had on the GPU. Needs a display large
+# enough for the windows; without one it runs itself under xvfb-run.
 #   tools/measure-memory.sh [WxH ...]        (default 2560x1440 3840x2160)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -20,7 +21,7 @@ echo "Building..." >&2
 dotnet build tools/BareWindow -c Release --nologo -v quiet -o "$out/bare" >/dev/null
 dotnet build src/GlamDuel.Desktop -c Release --nologo -v quiet -o "$out/game" >/dev/null
 
-cat >"$out/tour.script" <<'SCRIPT'
+cat >"$out/home.script" <<'SCRIPT'
 wait-scene HomeScreen 120
 wait 12
 tap Canvas/NameHolder0/Banner
@@ -31,20 +32,49 @@ wait 10
 quit
 SCRIPT
 
+{
+    echo "wait 10"
+    for _ in 1 2 3 4 5 6 7; do echo "tap Canvas/ButtonsHolder/ButtonArrowRight"; echo "wait 1.5"; done
+    echo "tap Canvas/HairAndMakeUp/AnimationHolder/ToolsHolder/AnimationHolder/Scene8/ListButton"
+    echo "wait 14"
+    echo "quit"
+} >"$out/makeup.script"
+
+cat >"$out/wardrobe.script" <<'SCRIPT'
+wait 10
+tap Canvas/DressUp/CategoriesLeftHolder/CategoriesIconsHolder/CategoryShirts
+wait 12
+quit
+SCRIPT
+
 # A scene's statistics three seconds before it is left (its art settled, the curtain not yet closing):
 # resident MiB and GPU MiB.
 figures() { awk -F, -v scene="$2" '$14 == scene { n++; rss[n] = $12; gpu[n] = $11 } END { i = n > 3 ? n - 3 : 1; print rss[i], gpu[i] }' "$1"; }
 
+# play SIZE TOUR [--scene NAME]: one run of the game through a tour, its statistics in stats-SIZE-TOUR.csv.
+play() {
+    local size=$1 tour=$2
+    shift 2
+    (cd "$out" && "$out/game/glam-duel" --window "$size" --mute --data-dir "$out/data-$size-$tour" "$@" \
+        --stats-file "$out/stats-$size-$tour.csv" --script "$out/$tour.script" >/dev/null 2>&1) || true
+}
+
+report() {
+    local size=$1 tour=$2 scene=$3 w=${1%x*} h=${1#*x} rss gpu bare
+    read -r rss gpu < <(figures "$out/stats-$size-$tour.csv" "$scene")
+    bare=$("$out/bare/BareWindow" "$w" "$h" --hold-mib "$gpu" 2>/dev/null | awk '{ print $2 }')
+    awk -v s="$size" -v sc="$scene" -v r="$rss" -v g="$gpu" -v b="$bare" 'BEGIN {
+        printf "%-10s %-14s game %7.1f MiB (textures %6.1f MiB)   bare with the same textures %7.1f MiB   ratio %.2f\n", s, sc, r, g, b, r / b
+    }'
+}
+
 for size in "${sizes[@]}"; do
-    w=${size%x*} h=${size#*x}
-    (cd "$out" && "$out/game/glam-duel" --window "$size" --mute --data-dir "$out/data-$size" \
-        --stats-file "$out/stats-$size.csv" --script "$out/tour.script" >/dev/null 2>&1) || true
-    for scene in HomeScreen BeautySalon; do
-        read -r rss gpu < <(figures "$out/stats-$size.csv" "$scene")
-        bare=$("$out/bare/BareWindow" "$w" "$h" --hold-mib "$gpu" 2>/dev/null | awk '{ print $2 }')
-        awk -v s="$size" -v sc="$scene" -v r="$rss" -v g="$gpu" -v b="$bare" 'BEGIN {
-            printf "%-10s %-12s game %7.1f MiB (textures %6.1f MiB)   bare with the same textures %7.1f MiB   ratio %.2f\n", s, sc, r, g, b, r / b
-        }'
-    done
+    play "$size" home
+    play "$size" makeup --scene HairAndMakeUp
+    play "$size" wardrobe --scene DressUp
+    report "$size" home HomeScreen
+    report "$size" home BeautySalon
+    report "$size" makeup HairAndMakeUp
+    report "$size" wardrobe DressUp
 done
 echo "Goals: at most 1.3 times the bare program at 2560x1440, at most 600 MiB at 3840x2160."

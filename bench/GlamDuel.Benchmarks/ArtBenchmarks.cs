@@ -1,22 +1,21 @@
 using BenchmarkDotNet.Attributes;
 using GlamDuel.Art.Loading;
-using GlamDuel.Art.Svg;
 using GlamDuel.Platform.Assets;
 
 namespace GlamDuel.Benchmarks;
 
 /// <summary>
 /// Making every drawing under assets/art on all cores and on one, as the game does: the first load
-/// (every file read and parsed, drawn at the small base scale) and a sharpening (the pictures already
-/// parsed, drawn again at a window's scale). Each load is checked: every drawing made, none a
-/// placeholder, and its pages hold what was drawn. The processor count is printed at set-up.
+/// (every file read and parsed, drawn at the small base scale) and a sharpening (every file read and
+/// parsed again, drawn at a window's scale). Each load is checked: every drawing made, none a
+/// placeholder, and its pages hold what was drawn. The processor count is printed at set-up. One core is
+/// the baseline, so the ratio of all cores reads as the share of the one-core time a load takes.
 /// </summary>
 [MemoryDiagnoser]
 public class ArtBenchmarks
 {
     string artRoot = "";
     int drawingCount;
-    SvgArtCache pictures = null!;
 
     public enum Load
     {
@@ -33,15 +32,12 @@ public class ArtBenchmarks
         artRoot = AssetFolder.PathOf("art");
         drawingCount = Directory.GetFiles(artRoot, "*.svg", SearchOption.AllDirectories).Length;
         Console.WriteLine($"// Environment.ProcessorCount = {Environment.ProcessorCount}; {drawingCount} drawings in {artRoot}");
-        pictures = new SvgArtCache();
-        // Sharpening draws pictures parsed before, as the game does after its first load.
-        if (Kind == Load.SharpenToScale2) Run(Environment.ProcessorCount);
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public int AllCores() => Run(Environment.ProcessorCount);
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public int OneCore() => Run(1);
 
     int Run(int cores)
@@ -52,7 +48,6 @@ public class ArtBenchmarks
             PageSize = 4096,
             KeepPixels = false,
             MaxDegreeOfParallelism = cores,
-            Pictures = Kind == Load.FirstAtBase ? new SvgArtCache() : pictures,
         }.AddAllDrawings();
         var library = ArtLoader.LoadAsync(request).GetAwaiter().GetResult();
         try

@@ -1,18 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using GlamDuel.Art.Loading;
 using GlamDuel.Game;
-using GlamDuel.Game.Character;
 using GlamDuel.Game.Character.Rig;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.State;
-using GlamDuel.Game.State.Data;
 using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Platform;
-using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Hosting;
 using GlamDuel.Platform.Input;
-using GlamDuel.Platform.Ui;
+using GlamDuel.Game.Testing;
 
 namespace GlamDuel.Benchmarks;
 
@@ -27,20 +22,13 @@ namespace GlamDuel.Benchmarks;
 [MemoryDiagnoser]
 public class MakeupBenchmarks
 {
-    const string NextArrow = "Canvas/ButtonsHolder/ButtonArrowRight";
     const float Step = 1f / 60f;
     const int BlushStep = 5;
 
-    static readonly Lazy<ArtLibrary> Shapes = new(() =>
-    {
-        var request = new ArtLoadRequest(AssetFolder.PathOf("art"));
-        request.ArtIds.AddRange([MakeUpShapes.EyeShadowArt, MakeUpShapes.BlushArt, "patterns/MakeupEyeLiner1", "patterns/MakeupEyeLiner2", "patterns/MakeupEyeLiner3"]);
-        return ArtLoader.LoadAsync(request).GetAwaiter().GetResult();
-    });
-
+    HeadlessHost host = null!;
     Engine engine = null!;
     MakeUpLogic logic = null!;
-    InputFrame input = new() { ScreenWidth = 1920, ScreenHeight = 1080 };
+    InputFrame input;
     PaintStroke? stroke;
 
     [GlobalSetup(Target = nameof(IdleFrame))]
@@ -51,22 +39,16 @@ public class MakeupBenchmarks
     {
         OpenStation();
         var point = logic.itemPointOfAction!;
-        input.Pointer = ObjectLocator.ScreenCentre(engine, HairAndMakeUpScene.ToolPath(BlushStep, "BlushHolder") + "/Picture");
-        input.PointerHeld = true;
-        Run(2);
-        input.Pointer += new Vector2(0f, 40f);
-        Run(2);
-        var camera = engine.Rendering.MainCamera!;
         var head = logic.characterSetUp!.Object.Find(RigPaths.Head)!.Transform;
-        var holder = ObjectLocator.Find(engine, "Canvas/DragHolder").Transform.Position;
-        var tip = new Vector2(point.Transform.Position.X - holder.X, point.Transform.Position.Y - holder.Y);
-        Vector2 Aim(float x, float y) => camera.WorldToScreen(head.TransformPoint(FigureSpace.Between(RigBones.JointOf(RigBones.Head), new Vector2(x, y))) - tip);
-        var from = Aim(228f, 141f);
-        var to = Aim(256f, 139f);
-        input.Pointer = from;
-        Run(4);
+        Vector2 Cheek(float x, float y) => head.TransformPoint(FigureSpace.Between(RigBones.JointOf(RigBones.Head), new Vector2(x, y)));
+        StationPlay.HoldOver(host, HairAndMakeUpScene.ToolPath(BlushStep, "BlushHolder") + "/Picture", Cheek(228f, 141f));
+        var from = StationPlay.PointerFor(Cheek(228f, 141f));
+        var to = StationPlay.PointerFor(Cheek(256f, 139f));
+        host.Move(from);
+        host.RunFrames(3);
         var left = logic.leftBlushPaint!;
         if (!left.DrawingEnabled) throw new InvalidOperationException("The blush brush was not picked up.");
+        input = HeldAt(from);
         // The eraser is as wide as the brush, so it reaches new painted pixels all along the pass, up to its end.
         stroke = new PaintStroke([left], MakeUpBrushes.Remover with { Size = MakeUpBrushes.BlushSize }, from, to, 40);
     }
@@ -92,7 +74,7 @@ public class MakeupBenchmarks
     public void Cleanup()
     {
         var painting = logic.leftBlushPaint!.DrawingEnabled;
-        engine.Dispose();
+        host.Dispose();
         ClassState.ResetAll();
         if (stroke is null) return;
         if (!painting) throw new InvalidOperationException("The blush brush stopped painting during the run.");
@@ -102,28 +84,16 @@ public class MakeupBenchmarks
     void OpenStation()
     {
         ClassState.ResetAll();
-        engine = new Engine(new EngineOptions { Seed = 7, CatchComponentExceptions = false });
-        Shapes.Value.PublishTo(engine.Sprites);
-        var templates = new TemplateLibrary();
-        ItemTemplates.Register(templates);
-        GameData.Load(engine, templates);
+        host = new HeadlessHost(StationPlay.Options(), Step, 1920, 1080);
+        engine = host.Engine;
+        StationPlay.LoadCatalogue(engine);
         GameScenes.Register(engine.Scenes);
-        GlobalVariables.InitializeMainCharacterDressUpData();
-        GlobalVariables.InitializeMainCharacterMakeUpData();
-        engine.Scenes.LoadScene(SceneNames.HairAndMakeUp);
-        Run(180);
-        logic = ObjectLocator.Find(engine, "Canvas").GetComponent<MakeUpLogic>()!;
-        if (!logic.IsReady) throw new InvalidOperationException("The makeup station did not get ready.");
-        for (var i = 0; i < BlushStep; i++)
-        {
-            ObjectLocator.Find(engine, NextArrow).GetComponent<Button>()!.Press();
-            Run(70);
-        }
-        Run(120);
+        logic = StationPlay.OpenMakeUpReady(host);
+        StationPlay.Forward(host, BlushStep);
+        host.RunFrames(120);
+        input = HeldAt(host.Input.Pointer, held: false);
     }
 
-    void Run(int count)
-    {
-        for (var i = 0; i < count; i++) engine.RunFrame(input, Step);
-    }
+    /// <summary>The benchmark's own frames go straight to the engine, from where the host's input left off.</summary>
+    InputFrame HeldAt(Vector2 pointer, bool held = true) => new() { Pointer = pointer, PointerHeld = held, ScreenWidth = 1920, ScreenHeight = 1080 };
 }

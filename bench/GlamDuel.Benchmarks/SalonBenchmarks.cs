@@ -2,12 +2,11 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using GlamDuel.Game;
 using GlamDuel.Game.Flow;
-using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Salon;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Hosting;
 using GlamDuel.Platform.Input;
-using GlamDuel.Platform.Ui;
+using GlamDuel.Game.Testing;
 
 namespace GlamDuel.Benchmarks;
 
@@ -20,14 +19,13 @@ namespace GlamDuel.Benchmarks;
 public class SalonBenchmarks
 {
     const string WashPicture = "Canvas/BeautySalon/AnimationHolder/ToolsHolder/AnimationHolder/Scene1/ToolsCard/FacialWashCreamHolder/Picture";
-    const string BattleOk = "Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonOk";
     const float Step = 1f / 60f;
 
+    HeadlessHost host = null!;
     Engine engine = null!;
     BeautySalonLogic logic = null!;
-    InputFrame input = new() { ScreenWidth = 1920, ScreenHeight = 1080 };
+    InputFrame input;
     PaintStroke? stroke;
-    int frames;
 
     [GlobalSetup(Target = nameof(IdleFrame))]
     public void SetupIdle() => OpenSalon();
@@ -36,16 +34,16 @@ public class SalonBenchmarks
     public void SetupPainted()
     {
         OpenSalon();
-        input.Pointer = ObjectLocator.ScreenCentre(engine, WashPicture);
-        input.PointerHeld = true;
-        Run(2);
         var camera = engine.Rendering.MainCamera!;
         var head = logic.characterSetUp!.Object.Find(Game.Character.Rig.RigPaths.Head)!.Transform;
         var cheekFrom = camera.WorldToScreen(head.TransformPoint(new Vector2(0.15f, 0.45f)));
         var cheekTo = camera.WorldToScreen(head.TransformPoint(new Vector2(0.5f, 0.3f)));
-        input.Pointer = cheekFrom;
-        Run(10);
+        host.Press(host.ScreenPointOf(WashPicture));
+        host.RunFrames(1);
+        host.Move(cheekFrom);
+        host.RunFrames(9);
         if (!logic.paintEngineFaceMask.DrawingEnabled) throw new InvalidOperationException("The wash cream was not picked up.");
+        input = new InputFrame { Pointer = cheekFrom, PointerHeld = true, ScreenWidth = 1920, ScreenHeight = 1080 };
         stroke = new PaintStroke([logic.paintEngineFaceMask], SalonBrushes.Erase(SalonBrushes.CleansingRadius), cheekFrom, cheekTo, 40);
     }
 
@@ -53,7 +51,6 @@ public class SalonBenchmarks
     public int IdleFrame()
     {
         engine.RunFrame(input, Step);
-        frames++;
         return engine.DrawList.Count;
     }
 
@@ -64,7 +61,6 @@ public class SalonBenchmarks
         input.Pointer = stroke!.NextPointer();
         engine.RunFrame(input, Step);
         stroke.CountUploads();
-        frames++;
         return engine.DrawList.Count;
     }
 
@@ -72,7 +68,7 @@ public class SalonBenchmarks
     public void Cleanup()
     {
         var painting = logic.paintEngineFaceMask.DrawingEnabled;
-        engine.Dispose();
+        host.Dispose();
         ClassState.ResetAll();
         if (stroke is null) return;
         if (!painting) throw new InvalidOperationException("The wash cream stopped painting during the run.");
@@ -82,20 +78,11 @@ public class SalonBenchmarks
     void OpenSalon()
     {
         ClassState.ResetAll();
-        engine = new Engine(new EngineOptions { Seed = 7, CatchComponentExceptions = false });
+        host = new HeadlessHost(StationPlay.Options(), Step, 1920, 1080);
+        engine = host.Engine;
         GameScenes.Register(engine.Scenes);
-        GlobalVariables.InitializeMainCharacterDressUpData();
-        GlobalVariables.InitializeMainCharacterMakeUpData();
-        engine.Scenes.LoadScene(SceneNames.BeautySalon);
-        Run(120);
-        ObjectLocator.Find(engine, BattleOk).GetComponent<Button>()!.Press();
-        Run(120);
-        logic = ObjectLocator.Find(engine, "BeautySalonLogic").GetComponent<BeautySalonLogic>()!;
-        if (!logic.IsReady) throw new InvalidOperationException("The salon did not get ready.");
-    }
-
-    void Run(int count)
-    {
-        for (var i = 0; i < count; i++) engine.RunFrame(input, Step);
+        logic = StationPlay.OpenSalon(host);
+        host.RunFrames(60);
+        input = new InputFrame { Pointer = host.Input.Pointer, ScreenWidth = 1920, ScreenHeight = 1080 };
     }
 }

@@ -17,6 +17,7 @@ public static class ClassState
     public static void ResetAll()
     {
         GlobalVariables.ResetClassState();
+        GrownUpCheck.ResetClassState();
         LevelUp.ResetClassState();
         TimerTick.ResetClassState();
         SoundManager.ResetClassState();
@@ -24,6 +25,7 @@ public static class ClassState
         MenuManager.ResetClassState();
         Rate.ResetClassState();
         ArtLoading.ResetClassState();
+        SplashScene.ResetClassState();
         AdsService.ResetClassState();
         AdsManager.ResetClassState();
         DeploymentSettings.ResetClassState();

@@ -27,7 +27,7 @@ public sealed class SceneArtTests : IDisposable
 
     SceneArt Start()
     {
-        var request = new ArtLoadRequest(folder.Root) { PageSize = 4096, Pictures = new SvgArtCache() }.AddAllDrawings();
+        var request = new ArtLoadRequest(folder.Root) { PageSize = 4096 }.AddAllDrawings();
         request.AddColourway(new Colourway("mint", Color.FromBytes(0x9F, 0xE3, 0xCB), Color.White, Color.White));
         art = new SceneArt(request, sprites, hostUploads: false);
         Settle(salon);
@@ -160,6 +160,30 @@ public sealed class SceneArtTests : IDisposable
         Assert.Equal(Color.FromBytes(0x9F, 0xE3, 0xCB), mint.Texture.GetPixel((int)mint.Rect.Center.X, (int)mint.Rect.Center.Y));
         Assert.Equal(art.Base!.Placeholder.Rect.Size, missing.Rect.Size);
         Assert.Empty(sprites.MissingIds());
+    }
+
+    [Fact]
+    public void An_id_asked_for_after_the_start_goes_back_to_small_when_a_later_scene_does_not_show_it_and_its_sharp_page_goes()
+    {
+        Start();
+        var mint = sprites.Get("ui/chip#mint");
+        var star = sprites.Get("ui/star");
+        Settle(salon);
+        Show(mint, 4f);
+        Settle(salon);
+        Assert.True(mint.PixelsPerUnit > SceneArt.BaseScale * 100f);
+        var sharpPage = mint.Texture;
+
+        // The makeup station shows only the star: after the grace time the chip in mint is small again.
+        Show(star, 1f);
+        Settle(makeup);
+        now += SceneArt.GraceSeconds + 0.1;
+        Show(star, 1f);
+        Settle(makeup);
+
+        Assert.Equal(SceneArt.BaseScale * 100f, mint.PixelsPerUnit);
+        Assert.Equal(Color.FromBytes(0x9F, 0xE3, 0xCB), mint.Texture.GetPixel((int)mint.Rect.Center.X, (int)mint.Rect.Center.Y));
+        Assert.Contains(released, p => ReferenceEquals(p.Texture, sharpPage));
     }
 
     [Fact]

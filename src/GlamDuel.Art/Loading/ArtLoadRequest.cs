@@ -1,4 +1,3 @@
-using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Platform.Diagnostics;
 
@@ -53,13 +52,10 @@ public sealed class ArtLoadRequest(string artRoot)
 
     public Dictionary<string, Colourway> Colourways { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Pictures parsed by earlier loads of the run; with none, each load parses its files and lets them go.</summary>
-    public SvgArtCache? Pictures { get; init; }
-
     /// <summary>A request for other ids of the same art: the same folder, colourways, pages and padding.</summary>
     public ArtLoadRequest Like(float scale, int maxDegreeOfParallelism)
     {
-        var request = new ArtLoadRequest(ArtRoot) { Scale = scale, PageSize = PageSize, Padding = Padding, KeepPixels = KeepPixels, Pictures = Pictures, MaxDegreeOfParallelism = maxDegreeOfParallelism };
+        var request = new ArtLoadRequest(ArtRoot) { Scale = scale, PageSize = PageSize, Padding = Padding, KeepPixels = KeepPixels, MaxDegreeOfParallelism = maxDegreeOfParallelism };
         foreach (var (name, colourway) in Colourways) request.Colourways[name] = colourway;
         return request;
     }

@@ -77,26 +77,26 @@ public static class ArtLoader
         return (ids, thumbnails);
     }
 
-    static RasterJob Placeholder(ArtLoadRequest request) => request.Pictures is { } cache
-        ? DrawingJob(PlaceholderArt.Id, cache.Get(PlaceholderArt.Id, static () => PlaceholderArt.Svg), request.Scale, MaxSide(request), cached: true)
-        : DrawingJob(PlaceholderArt.Id, SvgArt.Parse(PlaceholderArt.Svg), request.Scale, MaxSide(request));
+    static RasterJob Placeholder(ArtLoadRequest request) => DrawingJob(PlaceholderArt.Id, SvgArt.Parse(PlaceholderArt.Svg), request.Scale, MaxSide(request));
 
-    /// <summary>A job drawing <paramref name="art"/>; it disposes the picture when done unless a cache keeps it.</summary>
-    static RasterJob DrawingJob(string id, SvgArt art, float scale, int maxSide, bool cached = false)
+    /// <summary>A job drawing <paramref name="art"/>; it disposes the picture when done.</summary>
+    static RasterJob DrawingJob(string id, SvgArt art, float scale, int maxSide)
     {
         var plan = RasterPlan.For(art.Header, scale, maxSide);
-        return new RasterJob(id, plan, canvas => art.Draw(canvas, plan.Scale), cached ? null : art);
+        return new RasterJob(id, plan, canvas => art.Draw(canvas, plan.Scale), art);
     }
 
-    /// <summary>The picture of an id: from the run's cache when the request has one, else parsed for this load.</summary>
-    static SvgArt Picture(ArtLoadRequest request, string id) =>
-        request.Pictures is { } cache ? cache.Get(id, () => ReadDrawing(request, id)) : SvgArt.Parse(ReadDrawing(request, id));
+    /// <summary>
+    /// The picture of an id, parsed for this load and let go when it is drawn: parsing is cheap beside
+    /// drawing, and pictures kept for the run held on to ten MiB of scattered C heap for two of pictures.
+    /// </summary>
+    static SvgArt Picture(ArtLoadRequest request, string id) => SvgArt.Parse(ReadDrawing(request, id));
 
     static RasterJob? PrepareDrawing(ArtLoadRequest request, string id)
     {
         try
         {
-            return DrawingJob(id, Picture(request, id), request.ScaleOf(id), MaxSide(request), request.Pictures is not null);
+            return DrawingJob(id, Picture(request, id), request.ScaleOf(id), MaxSide(request));
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -114,12 +114,11 @@ public static class ArtLoader
         try
         {
             foreach (var part in thumbnail.Parts) parts.Add(ParsePart(request, thumbnail.Id, part.ArtId));
-            return ThumbnailComposer.Plan(thumbnail, parts, request.ScaleOf(thumbnail.Id), MaxSide(request), ownsParts: request.Pictures is null);
+            return ThumbnailComposer.Plan(thumbnail, parts, request.ScaleOf(thumbnail.Id), MaxSide(request));
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            if (request.Pictures is null)
-                foreach (var part in parts) part.Dispose();
+            foreach (var part in parts) part.Dispose();
             DebugLog.Warning($"Thumbnail \"{thumbnail.Id}\" could not be composed ({e.Message}); showing a placeholder.");
             return null;
         }
@@ -135,7 +134,7 @@ public static class ArtLoader
         catch (Exception e) when (e is not OperationCanceledException)
         {
             DebugLog.Warning($"Thumbnail \"{thumbnailId}\": part \"{artId}\" could not be drawn ({e.Message}); showing a placeholder there.");
-            return request.Pictures is { } cache ? cache.Get(PlaceholderArt.Id, static () => PlaceholderArt.Svg) : SvgArt.Parse(PlaceholderArt.Svg);
+            return SvgArt.Parse(PlaceholderArt.Svg);
         }
     }
 

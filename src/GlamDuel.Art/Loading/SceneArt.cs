@@ -1,4 +1,5 @@
 using GlamDuel.Art.Atlas;
+using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -17,7 +18,7 @@ namespace GlamDuel.Art.Loading;
 /// after a grace time, and a page no sprite points at any more is released.
 /// </para>
 /// </summary>
-public sealed class SceneArt
+public sealed partial class SceneArt
 {
     /// <summary>The base: every drawing at a quarter of the art's own size, to be sharpened where shown.</summary>
     public const float BaseScale = 0.25f;
@@ -42,8 +43,13 @@ public sealed class SceneArt
         public int ShownIn = -1;
     }
 
-    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "")
+    sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "", long plannedAheadBytes = 0, bool smallCopies = false)
     {
+        /// <summary>The load makes small copies of ids asked for after the start (see <see cref="StartSmallCopies"/>).</summary>
+        public readonly bool SmallCopies = smallCopies;
+
+        /// <summary>What a load of drawings made ahead was expected to take, until its pages tell.</summary>
+        public readonly long PlannedAheadBytes = plannedAheadBytes;
         public readonly string Purpose = purpose;
         public readonly long Started = System.Diagnostics.Stopwatch.GetTimestamp();
         public readonly Task<ArtLibrary> Task = task;
@@ -71,7 +77,11 @@ public sealed class SceneArt
     readonly Dictionary<string, float> drawingScale = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> familyScale = new(StringComparer.Ordinal);
     readonly HashSet<Sprite> offered = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Page bytes of what this scene made ahead, and the planned bytes of what it is still making.</summary>
     long aheadBytes;
+
+    /// <summary>Planned bytes of the drawings waiting in <see cref="ahead"/>.</summary>
+    long aheadQueuedBytes;
     readonly HashSet<Sprite> unmakeable = new(ReferenceEqualityComparer.Instance);
     readonly List<Sprite> scanned = [];
     readonly List<string> requested = [];
@@ -113,7 +123,7 @@ public sealed class SceneArt
     public bool IsReady => baseLibrary is not null || baseLoad is { Task.IsFaulted: true };
 
     /// <summary>Art is being made or uploaded.</summary>
-    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0 || ahead.Count > 0;
+    public bool IsBusy => baseLoad is null || running is not null || wanted.Count > 0 || ahead.Count > 0 || smallCopiesWanted.Count > 0;
 
     /// <summary>Ids in the base load, and how many showed the placeholder.</summary>
     public ArtLibrary? Base => baseLibrary;
@@ -125,7 +135,7 @@ public sealed class SceneArt
     public int SharpLoads { get; private set; }
 
     /// <summary>Pages that sprites point at (the base's and the scenes'), with the pixels they hold on the GPU.</summary>
-    public int PageCount => users.Count + (baseLibrary?.AtlasPages.Count ?? 0);
+    public int PageCount => users.Count + (baseLibrary?.AtlasPages.Count ?? 0) + SmallCopyPages;
 
     public long PageBytes
     {
@@ -135,7 +145,7 @@ public sealed class SceneArt
             foreach (var page in users.Keys) bytes += page.Bytes;
             if (baseLibrary is not null)
                 foreach (var page in baseLibrary.AtlasPages) bytes += page.Bytes;
-            return bytes;
+            return bytes + SmallCopyBytes;
         }
     }
 
@@ -192,7 +202,12 @@ public sealed class SceneArt
         }
         if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
         if (running is null && wanted.Count > 0) StartSharpLoad(wanted, "sharpened");
-        else if (running is null && ahead.Count > 0) StartSharpLoad(ahead, "made ahead");
+        else if (running is null && smallCopiesWanted.Count > 0) StartSmallCopies();
+        else if (running is null && ahead.Count > 0)
+        {
+            StartSharpLoad(ahead, "made ahead", plannedAheadBytes: aheadQueuedBytes);
+            aheadQueuedBytes = 0;
+        }
         if (running is null && !packed && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
         if (!settled && !IsBusy && scannedSinceScene >= SettledScans)
         {
@@ -281,6 +296,7 @@ public sealed class SceneArt
             var scale = drawingScale.GetValueOrDefault(kin.Drawing, BaseScale);
             if (kin.Folder is { } folder) scale = MathF.Max(scale, familyScale.GetValueOrDefault(folder, BaseScale));
             wanted[sprite] = scale;
+            smallCopiesWanted.Add(id);
         }
         requested.Clear();
     }
@@ -292,6 +308,7 @@ public sealed class SceneArt
         scanned.Clear();
         ahead.Clear();
         aheadBytes = 0;
+        aheadQueuedBytes = 0;
         drawingScale.Clear();
         familyScale.Clear();
         offered.Clear();
@@ -331,8 +348,9 @@ public sealed class SceneArt
     static readonly string[] SwappedFolders = ["character/hair/", "garments/", "accessories/"];
 
     /// <summary>
-    /// Bytes a scene may spend making ahead the drawings of a family it shows large but not yet each of them.
-    /// At a 1280 x 720 face close-up it holds the hair styles of the list shown and of the colourway worn; larger windows make ahead fewer.
+    /// Bytes of pages a scene may spend making ahead the drawings of a family it shows large but not yet each
+    /// of them, counted as the pages it made take on the GPU. At a 1280 x 720 face close-up it holds the hair
+    /// styles of the list shown and of the colourway worn; larger windows make ahead fewer.
     /// </summary>
     const long AheadBudget = 64L << 20;
 
@@ -383,10 +401,10 @@ public sealed class SceneArt
             var largest = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / binding.Scale;
             scale = MathF.Min(scale, MathF.Max(BaseScale, screenSide * MaxScreens / largest));
             if (binding.Scale >= scale * 0.99f || ahead.ContainsKey(sprite) || wanted.ContainsKey(sprite) || IsMaking(sprite, scale)) continue;
-            var grown = scale / binding.Scale;
-            var bytes = (long)(sprite.Rect.Width * grown) * (long)(sprite.Rect.Height * grown) * 4;
+            var bytes = PlannedPageBytes(sprite, scale);
             if (aheadBytes + bytes > (pass == 0 ? AheadBudget : AheadBudget / 2)) continue;
             aheadBytes += bytes;
+            aheadQueuedBytes += bytes;
             ahead[sprite] = scale;
         }
     }
@@ -419,7 +437,7 @@ public sealed class SceneArt
         foreach (var (sprite, binding) in bindings)
         {
             if (binding.Owner == BaseOwner || binding.Owner == owner || binding.ShownIn == owner) continue;
-            if (!baseLibrary!.TryGet(sprite.Name, out var small) || PageOf(baseLibrary, small.Texture) is not { } page) continue;
+            if (!TryGetSmall(sprite.Name, out var small, out var page)) continue;
             Rebind(sprite, binding, small, page, BaseOwner);
             reverted++;
         }
@@ -427,7 +445,17 @@ public sealed class SceneArt
             DebugLog.Log($"Art of earlier scenes that {scene} does not show is small again: {reverted} drawings, {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }
 
-    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false)
+    /// <summary>The cell a drawing takes on a page at a scale, its padding included, in pixels.</summary>
+    double CellArea(Sprite sprite, float scale)
+    {
+        var grown = scale / (sprite.PixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
+        return CellArea(sprite.Rect.Width * grown, sprite.Rect.Height * grown);
+    }
+
+    /// <summary>The page bytes a drawing is expected to take: its cell, over the share of a page that shelves fill.</summary>
+    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PackedFill);
+
+    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0)
     {
         if (!packing) packed = false;
         var list = new List<(Sprite Sprite, float Scale)>(from.Count);
@@ -442,7 +470,7 @@ public sealed class SceneArt
             else request.ArtIds.Add(sprite.Name);
             request.ScaleOfId[sprite.Name] = scale;
         }
-        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose) { Packing = packing };
+        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes) { Packing = packing };
     }
 
     void Finish(Load load, double now)
@@ -468,6 +496,7 @@ public sealed class SceneArt
         running = null;
         lastLoadDone = now;
         if (load == baseLoad) PublishBase(library);
+        else if (load.SmallCopies) smallCopies.Add(library);
         else PublishSharp(load, library);
     }
 
@@ -506,7 +535,7 @@ public sealed class SceneArt
                 Rebind(sprite, binding, made, page, load.Owner);
                 continue;
             }
-            // An id first asked for after the start: it has no base to go back to, so its page stays while it is used.
+            // An id first asked for after the start: its small copy, made apart, is what it goes back to.
             bindings[sprite] = new Binding(page, made.PixelsPerUnit / 100f, load.Owner);
             users[page] = users.GetValueOrDefault(page) + 1;
             sprites.Register(sprite.Name, made.Texture, made.Rect, made.Pivot, made.PixelsPerUnit);
@@ -516,6 +545,8 @@ public sealed class SceneArt
             if (!users.ContainsKey(page)) Release(page);
         long bytes = 0;
         foreach (var page in library.AtlasPages) bytes += page.Bytes;
+        // What was made ahead counts from now on as the bytes its pages really take.
+        if (load.PlannedAheadBytes > 0 && load.Owner == owner) aheadBytes += bytes - load.PlannedAheadBytes;
         DebugLog.Log($"Art {load.Purpose} for {scene}: {load.Wanted.Count} drawings on {library.AtlasPages.Count} page(s), {bytes / (1024 * 1024)} MiB, " +
             $"in {System.Diagnostics.Stopwatch.GetElapsedTime(load.Started).TotalSeconds:0.00} s; {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using GlamDuel.Art.Svg.Subset;
 using Svg.Skia;
 
 namespace GlamDuel.Art.Svg;
@@ -20,8 +21,30 @@ internal sealed class SvgArt : IDisposable
     public SKPicture Picture { get; }
     public SvgArtHeader Header { get; }
 
+    /// <summary>
+    /// Reads a drawing. The art is written in a small part of SVG, which the lean reader draws straight into
+    /// a picture in one pass; a drawing that uses more goes to the full SVG package. The package keeps
+    /// process-wide tables behind one lock and allocates some fifty times the text it reads, so parsing
+    /// threads queue behind each other and behind its collections: the lean reader is what lets a load
+    /// use every core.
+    /// </summary>
     /// <exception cref="FormatException">The text is not a usable drawing.</exception>
     public static SvgArt Parse(string svgText)
+    {
+        try
+        {
+            var (root, header) = SvgSubsetReader.Read(svgText);
+            return new SvgArt(SvgSubsetPainter.Paint(root, header), header);
+        }
+        catch (SvgOutsideSubsetException)
+        {
+            return ParseWithPackage(svgText);
+        }
+    }
+
+    /// <summary>A drawing read and drawn by the full SVG package.</summary>
+    /// <exception cref="FormatException">The text is not a usable drawing.</exception>
+    internal static SvgArt ParseWithPackage(string svgText)
     {
         var header = SvgArtHeader.Read(svgText);
         using var document = new SKSvg();

@@ -42,7 +42,8 @@ public readonly record struct SvgArtHeader(Vector2 Size, Vector2 PivotFromTopLef
         return header ?? throw new FormatException("the file has no root element");
     }
 
-    static SvgArtHeader FromRoot(XmlReader root)
+    /// <summary>The header of the root element the reader stands on.</summary>
+    internal static SvgArtHeader FromRoot(XmlReader root)
     {
         if (root.LocalName != "svg") throw new FormatException($"the root element is <{root.LocalName}>, not <svg>");
         var size = ReadSize(root);

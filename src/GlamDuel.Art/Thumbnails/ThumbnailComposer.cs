@@ -6,12 +6,12 @@ namespace GlamDuel.Art.Thumbnails;
 
 /// <summary>
 /// Plans a thumbnail: its parts, as vectors, drawn into one square image, laid out as their offsets and
-/// pivots say, their joint bounds fitted into the square and centred. With <c>ownsParts</c> the job
-/// disposes the parsed parts when it is done (they are not kept by a cache).
+/// pivots say, their joint bounds fitted into the square and centred. The job disposes the parsed parts
+/// when it is done.
 /// </summary>
 internal static class ThumbnailComposer
 {
-    public static RasterJob Plan(ThumbnailSpec thumbnail, IReadOnlyList<SvgArt> parts, float scale, int maxSide, bool ownsParts)
+    public static RasterJob Plan(ThumbnailSpec thumbnail, IReadOnlyList<SvgArt> parts, float scale, int maxSide)
     {
         if (thumbnail.Parts.Count == 0 || parts.Count != thumbnail.Parts.Count) throw new ArgumentException($"Thumbnail \"{thumbnail.Id}\" needs one drawing per part.", nameof(parts));
         if (!(thumbnail.BoxSize > 0f)) throw new ArgumentException($"Thumbnail \"{thumbnail.Id}\" needs a positive box size, not {thumbnail.BoxSize}.", nameof(thumbnail));
@@ -44,7 +44,7 @@ internal static class ThumbnailComposer
                 parts[i].Draw(canvas, part.Scale * pixelsPerUnit / SvgRasterizer.ArtPixelsPerUnit);
                 canvas.Restore();
             }
-        }, ownsParts ? new Parts(parts) : null);
+        }, new Parts(parts));
     }
 
     static (Vector2 Min, Vector2 Max) Bounds(ThumbnailPart part, SvgArtHeader header)

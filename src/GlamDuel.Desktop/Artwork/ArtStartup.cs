@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using GlamDuel.Art;
 using GlamDuel.Art.Loading;
-using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Desktop.Hosting;
 using GlamDuel.Game.Flow;
@@ -44,7 +43,7 @@ public sealed class ArtStartup : IArtProgress
     public static ArtStartup Begin(Engine engine, string artRoot, IEnumerable<Colourway> colourways,
         IEnumerable<ThumbnailSpec>? thumbnails = null, int pageSize = DefaultPageSize, bool hostUploads = false)
     {
-        var request = new ArtLoadRequest(artRoot) { PageSize = pageSize, KeepPixels = false, Pictures = new SvgArtCache() }.AddAllDrawings();
+        var request = new ArtLoadRequest(artRoot) { PageSize = pageSize, KeepPixels = false }.AddAllDrawings();
         foreach (var c in colourways) request.AddColourway(c);
         foreach (var id in engine.Sprites.MissingIds())
             if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);
@@ -53,19 +52,29 @@ public sealed class ArtStartup : IArtProgress
     }
 
     /// <summary>
-    /// Makes the few drawings the first scene shows (the splash's logo, backdrop and bar) at once, at
-    /// <paramref name="scale"/>, and hands them to the sprite library before that scene is built, so it
-    /// never shows without them while the rest of the art is made; the base load then takes them over
-    /// like every other picture. Their pages keep their pixels and go up to the GPU when first drawn.
+    /// Starts making the few drawings the first scene shows (the splash's logo, backdrop and bar) at
+    /// <paramref name="scale"/>, on the thread pool: they take longer than anything else its first frame
+    /// needs, so the program starts them first and opens the window and reads its data meanwhile.
     /// </summary>
-    public static void MakeFirst(Engine engine, string artRoot, float scale, IEnumerable<Colourway> colourways, IReadOnlyCollection<string> ids)
+    public static Task<ArtLibrary> StartFirst(string artRoot, float scale, IEnumerable<Colourway> colourways, IReadOnlyCollection<string> ids)
     {
         var request = new ArtLoadRequest(artRoot) { Scale = scale };
         foreach (var c in colourways) request.AddColourway(c);
         request.ArtIds.AddRange(ids);
+        return ArtLoader.LoadAsync(request);
+    }
+
+    /// <summary>
+    /// Main thread, before the first scene is built: waits for the drawings of <see cref="StartFirst"/> and
+    /// hands them to the sprite library, so that scene never shows without them while the rest of the art
+    /// is made; the base load then takes them over like every other picture. Their pages keep their pixels
+    /// and go up to the GPU when first drawn.
+    /// </summary>
+    public static void PublishFirst(Engine engine, Task<ArtLibrary> first)
+    {
         try
         {
-            ArtLoader.LoadAsync(request).GetAwaiter().GetResult().PublishTo(engine.Sprites);
+            first.GetAwaiter().GetResult().PublishTo(engine.Sprites);
         }
         catch (Exception e)
         {

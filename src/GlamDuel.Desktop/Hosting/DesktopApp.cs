@@ -86,6 +86,7 @@ public static class DesktopApp
 
     static int RunWindow(ProgramOptions options, GameSetup game, IReadOnlyList<ScriptCommand>? script)
     {
+        var firstArt = game.StartFirstArt();
         using var engine = new Engine(game.EngineOptions(AudioDevices.Open(options.Mute)));
         game.ReportSavedProgress();
         if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
@@ -94,6 +95,7 @@ public static class DesktopApp
         var preparing = Task.Run(() => game.Prepare(engine));
         window.Open(AssetFolder.PathOf("fonts"));
         preparing.GetAwaiter().GetResult();
+        GameSetup.PublishFirstArt(engine, firstArt);
         var art = GameSetup.StartArt(engine, window.MaxPageSize, hostUploads: true);
         engine.Offscreen = new RaylibOffscreenRenderer(window.Renderer);
         engine.Device.PicturesFolder = PicturesFolder.Find();
@@ -108,12 +110,14 @@ public static class DesktopApp
     /// </summary>
     static int RunHeadless(GameSetup game, IReadOnlyList<ScriptCommand> script, bool monkey)
     {
+        var firstArt = game.StartFirstArt();
         using var host = new HeadlessHost(game.EngineOptions(audio: null), HeadlessFrameSeconds, (int)ScriptRunner.ReferenceSize.X, (int)ScriptRunner.ReferenceSize.Y);
         game.ReportSavedProgress();
         var engine = host.Engine;
         if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
         // Sizes in the world do not depend on the scale: the small first pictures serve, and none is sharpened.
         game.Prepare(engine);
+        GameSetup.PublishFirstArt(engine, firstArt);
         var art = GameSetup.StartArt(engine, ArtStartup.DefaultPageSize, hostUploads: false);
         // Fixed-step frames would race past a splash that waits for the pictures: they come first.
         art.Finish();

@@ -1,4 +1,5 @@
 using GlamDuel.Art;
+using GlamDuel.Art.Loading;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.CommandLine;
@@ -28,6 +29,13 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     public const string DefaultStartScene = SceneNames.Splash;
 
     public string StartScene => options.Scene ?? DefaultStartScene;
+
+    /// <summary>
+    /// The scene built first. In a window a scene named on the command line comes after the splash, which
+    /// waits for the art as it does for the home screen, so the scene never opens without its pictures;
+    /// without a window the art is made before the first frame, and the named scene opens at once.
+    /// </summary>
+    string FirstLoaded => options.RunsHeadless ? StartScene : DefaultStartScene;
 
     /// <summary>
     /// The engine's options for this machine. Progress is saved in the data folder; when the folder
@@ -76,8 +84,21 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
-        // The splash shows its logo and bar from its first frame, while the rest of the art is made behind it.
-        if (StartScene == SceneNames.Splash) ArtStartup.MakeFirst(engine, AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt);
+    }
+
+    /// <summary>
+    /// Starts making the splash's own drawings, so that it shows its logo and bar from its first frame while
+    /// the rest of the art is made behind it; none when the program opens another scene. Of all the first
+    /// frame needs they take longest, so the program starts them before anything else.
+    /// </summary>
+    public Task<ArtLibrary>? StartFirstArt() => FirstLoaded == SceneNames.Splash
+        ? Task.Run(() => ArtStartup.StartFirst(AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt))
+        : null;
+
+    /// <summary>Main thread, after <see cref="Prepare"/>: the drawings of <see cref="StartFirstArt"/> join the sprite library.</summary>
+    public static void PublishFirstArt(Engine engine, Task<ArtLibrary>? firstArt)
+    {
+        if (firstArt is not null) ArtStartup.PublishFirst(engine, firstArt);
     }
 
     /// <summary>Art pixels per reference pixel of the UI in the window the program opens (full screen: one).</summary>
@@ -97,7 +118,11 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     }
 
     /// <summary>Main thread: the first scene is built in the coming frame.</summary>
-    public void LoadStartScene(Engine engine) => engine.Scenes.LoadScene(StartScene);
+    public void LoadStartScene(Engine engine)
+    {
+        if (FirstLoaded != StartScene) SplashScene.FirstScene = StartScene;
+        engine.Scenes.LoadScene(FirstLoaded);
+    }
 
     /// <summary>Store page, privacy page and the like for this build; beside the program, defaults when missing.</summary>
     public static string DeploymentFile => Path.Combine(AppContext.BaseDirectory, DeploymentFileName);

@@ -5,6 +5,7 @@ using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Rendering;
 using GlamDuel.Desktop.Scripting;
 using GlamDuel.Desktop.Statistics;
+using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -98,9 +99,11 @@ public sealed partial class WindowHost : IDisposable
             focus.Update(engine);
             if (focus.Away && script is null && options.ScreenshotFile is null)
             {
-                // Paused in the background: no frames, no drawing, only a look at the window now and then.
+                // Paused in the background: no game frames, only a look at the window now and then. A window
+                // still on screen behind another keeps no picture of its own, so the paused one is drawn again.
                 Raylib.WaitTime(IdleSeconds);
-                Raylib.PollInputEvents();
+                if (Raylib.IsWindowMinimized()) Raylib.PollInputEvents();
+                else RedrawPaused(engine, report);
                 frameStart = clock.Elapsed.TotalMilliseconds;
                 continue;
             }
@@ -128,12 +131,17 @@ public sealed partial class WindowHost : IDisposable
             {
                 firstFrameShown = true;
                 DebugLog.Log(FirstFrameMarker);
+                CodeWarmUp.Start(typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
             var artStart = clock.Elapsed.TotalMilliseconds;
             UpdateArt(art);
             var now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with { Phases = (now - artStart, swapStart - engineStart, artStart - swapStart) });
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with
+            {
+                Phases = (now - artStart, swapStart - engineStart, artStart - swapStart),
+                SceneWork = (engine.Scenes.BuildMilliseconds, engine.Scenes.SwitchMilliseconds, engine.StartsMilliseconds),
+            });
             frameStart = now;
             if (script is { IsFinished: true })
             {
@@ -144,6 +152,16 @@ public sealed partial class WindowHost : IDisposable
         }
         engine.Quit();
         return exitCode;
+    }
+
+    /// <summary>Draws the paused game as it stands; the paused engine advances nothing and takes no input.</summary>
+    void RedrawPaused(Engine engine, FrameReport report)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
+        engine.RunFrame(default, 0f, draw);
+        if (statsShown) overlay.Draw(report.OverlayText, screenHeight);
+        Raylib.EndDrawing();
     }
 
     int lastWidth, lastHeight;

@@ -30,6 +30,9 @@ public static partial class StateDump
         json.WriteStartArray("outfits");
         foreach (var outfit in GlobalVariables.mainCharacterDressUpData) WriteOutfit(json, outfit);
         json.WriteEndArray();
+        json.WriteStartArray("hairs");
+        foreach (var outfit in GlobalVariables.mainCharacterDressUpData) WriteHair(json, outfit);
+        json.WriteEndArray();
         json.WriteStartArray("makeUps");
         foreach (var makeUp in GlobalVariables.mainCharacterMakeUpData) WriteMakeUp(json, makeUp);
         json.WriteEndArray();
@@ -69,6 +72,22 @@ public static partial class StateDump
                 else json.WriteNullValue();
             }
         json.WriteEndArray();
+    }
+
+    /// <summary>How a girl wears her hair: its length and cut, and its colour ("RRGGBBAA", or null for the style's own).</summary>
+    static void WriteHair(Utf8JsonWriter json, CharacterDressUpData? outfit)
+    {
+        if (outfit is null)
+        {
+            json.WriteNullValue();
+            return;
+        }
+        json.WriteStartObject();
+        json.WriteNumber(nameof(outfit.hairLenghtIndex), outfit.hairLenghtIndex);
+        json.WriteNumber(nameof(outfit.hairStructureIndex), outfit.hairStructureIndex);
+        if (outfit.hairColor is { } colour) json.WriteString(nameof(outfit.hairColor), colour.ToHtmlRgba());
+        else json.WriteNull(nameof(outfit.hairColor));
+        json.WriteEndObject();
     }
 
     /// <summary>A girl's makeup: her colours, how many pixels of each painted layer carry paint, and her shimmer flags.</summary>

@@ -8,6 +8,9 @@ public readonly record struct FrameSample(int TextureSwitches, int Quads, int Dr
 {
     /// <summary>Milliseconds of the frame spent on the art (publishing, uploads), in the engine (update and draw) and in the buffer swap.</summary>
     public (double Art, double Engine, double Swap) Phases { get; init; }
+
+    /// <summary>Of the engine's part: milliseconds building a scene, switching one in (creating and enabling it) and in first-frame handlers.</summary>
+    public (double Build, double Switch, double Starts) SceneWork { get; init; }
 }
 
 /// <summary>
@@ -61,7 +64,7 @@ public sealed class FrameReport : IDisposable
         frames++;
         last = sample;
         if (logging && frameMilliseconds > SlowFrameMilliseconds && frames > 1)
-            DebugLog.Log(string.Create(CultureInfo.InvariantCulture, $"Slow frame: {frameMilliseconds:0.0} ms in {sample.Scene} (art {sample.Phases.Art:0.0} ms, engine {sample.Phases.Engine:0.0} ms, swap {sample.Phases.Swap:0.0} ms)."));
+            DebugLog.Log(SlowFrameLine(frameMilliseconds, sample));
         times.Add(now, frameMilliseconds);
         if (now >= nextOverlay)
         {
@@ -82,6 +85,17 @@ public sealed class FrameReport : IDisposable
                 $"Frame stats: median {median:0.0} ms, 99th percentile {p99:0.0} ms, worst {worst:0.0} ms over {times.Count} frames; {last.TextureSwitches} texture switches, {last.Quads} quads, {last.AtlasPages} atlas pages ({last.AtlasBytes / MiB:0} MiB), resident {Environment.WorkingSet / MiB:0} MiB."));
             if (describeSwitches is not null) DebugLog.Log($"Texture switches in {last.Scene}: {describeSwitches()}.");
         }
+    }
+
+    /// <summary>A slow frame's split; a frame that built or switched in a scene also says how long that took.</summary>
+    static string SlowFrameLine(double frameMilliseconds, in FrameSample s)
+    {
+        var (build, change, starts) = s.SceneWork;
+        var sceneWork = build > 0 || change > 0
+            ? string.Create(CultureInfo.InvariantCulture, $" [scene built {build:0.0} ms, switched in {change:0.0} ms, first-frame handlers {starts:0.0} ms]")
+            : "";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Slow frame: {frameMilliseconds:0.0} ms in {s.Scene} (art {s.Phases.Art:0.0} ms, engine {s.Phases.Engine:0.0} ms{sceneWork}, swap {s.Phases.Swap:0.0} ms).");
     }
 
     string Overlay()

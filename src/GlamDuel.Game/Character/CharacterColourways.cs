@@ -20,6 +20,8 @@ public static class CharacterColourways
         ("brow_medium", Hex("#4A3020"), Hex("#654230"), Hex("#4A3020")),
         ("brow_deep", Hex("#2E1E18"), Hex("#45302A"), Hex("#2E1E18")),
 
+        // The rig's hair in light greys, coloured by its tint: main, sheen and ties.
+        ("hair_base", Hex("#E6E6E6"), Hex("#FFFFFF"), Hex("#F2F2F2")),
         ("hair_chestnut", Hex("#7A4A2A"), Hex("#A2693F"), Hex("#F3D9A4")),
         ("hair_auburn", Hex("#9C3F22"), Hex("#C45E36"), Hex("#F3D9A4")),
         ("hair_black", Hex("#2B2226"), Hex("#4A3B42"), Hex("#C9B6E8")),

@@ -1,5 +1,8 @@
+using System.Numerics;
 using GlamDuel.Game.Character.Rig;
 using GlamDuel.Platform;
+using GlamDuel.Platform.Physics;
+using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Game.Character;
 
@@ -36,15 +39,36 @@ sealed partial class CharacterRigBuilder
         return current;
     }
 
-    /// <summary>One hair style object per hair type, each showing its parts in the variant's hair colour; only her own type is shown.</summary>
+    /// <summary>
+    /// One hair style object per hair type, only her own shown. Each carries a hair piece: a child per
+    /// length, under it a piece per cut, each piece its back's mesh with its other parts as children,
+    /// all in her hair colour. Only the style's own length and cut are shown at first.
+    /// </summary>
     void BuildHair(SceneObject hair)
     {
+        var colour = HairColours.OfColourway(variant.HairColourway);
         foreach (var type in HairTypes.All)
         {
             var style = Node(hair, type.StyleObjectName, shown: type.Type == variant.HairType);
-            var meshes = new SceneObject(type.Type + "Meshes", style);
-            for (var i = 0; i < type.Parts.Length; i++)
-                Skinned(new SceneObject(type.Parts[i].Name, meshes), type.ArtId(i, variant.HairColourway), type.Parts[i].Bone, type.Parts[i].Order, type.Parts[i].Layer);
+            style.AddComponent(new CircleCollider2D { IsTrigger = true, Offset = FigureSpace.ToRig(HairReach.Centre), Radius = HairReach.Radius });
+            var piece = style.AddComponent(new HairPiece());
+            for (var l = 0; l < type.Lengths.Length; l++)
+            {
+                var length = Node(style, HairType.LengthObjectName(l));
+                for (var c = 0; c < HairType.Cuts.Length; c++)
+                {
+                    var cut = Node(length, HairType.CutObjectName(c), shown: l == 0 && c == 0);
+                    HairPart(cut, type, 0, l, c);
+                    for (var p = 1; p < type.Parts.Length; p++) HairPart(new SceneObject(type.Parts[p].Name, cut), type, p, l, c);
+                }
+            }
+            piece.InitializeHair(0, 0, colour);
         }
     }
+
+    /// <summary>Where a pointer is over her hair: a circle about her crown, in figure pixels.</summary>
+    static readonly (Vector2 Centre, float Radius) HairReach = (new Vector2(200f, 80f), 1.1f);
+
+    SkinnedSpriteMesh HairPart(SceneObject target, HairType type, int part, int length, int cut) =>
+        Skinned(target, type.ArtId(part, length, cut, HairColours.BaseColourway), type.Parts[part].Bone, type.Parts[part].Order, type.Parts[part].Layer);
 }

@@ -42,6 +42,12 @@ sealed partial class CharacterRigBuilder
         ("SelectParticleFeet", new(200, 575), 0.4f, 0),
     ];
 
+    /// <summary>
+    /// Hair spray glitter: a lilac pink that shows on blond, brown and black hair alike (white stars
+    /// vanish on light hair), larger and thicker than the face's, for hair is a big area seen from afar.
+    /// </summary>
+    static readonly Color HairGlitter = new(1f, 0.72f, 0.96f);
+
     void BuildShimmers()
     {
         var head = bones[RigBones.Head];
@@ -51,16 +57,18 @@ sealed partial class CharacterRigBuilder
         {
             var spot = NodeAt(holder, name, headJoint, at);
             spot.AddComponent(new CircleCollider2D { Radius = radius, IsTrigger = true, Enabled = false });
-            Sparkle(Node(spot, "Sparkle", shown: false), radius);
+            var sparkle = Sparkle(Node(spot, "Sparkle", shown: false), radius);
+            if (name.Contains("Hair", StringComparison.Ordinal)) MakeGlitter(sparkle);
         }
     }
 
-    static void Sparkle(SceneObject target, float radius) => target.AddComponent(new ParticleEffect
+    static ParticleEffect Sparkle(SceneObject target, float radius) => target.AddComponent(new ParticleEffect
     {
         Sprite = Engine.Current.Sprites.Get(SparkleArt),
         SortingLayer = RigSorting.FaceLayer,
         OrderInLayer = RigSorting.Sparkles,
-        // The stations size the shimmer themselves (ScaleShimmerParticles), whatever the girl's scale.
+        // The stations size the shimmer themselves (ScaleShimmerParticles), whatever the girl's scale,
+        // and the spread follows that size, so it covers its area at every station.
         Scaling = ParticleScaling.Local,
         RatePerSecond = 6f,
         Lifetime = new FloatRange(0.6f, 1.1f),
@@ -72,6 +80,15 @@ sealed partial class CharacterRigBuilder
         ColorOverLife = new ColorGradient(Color.White, Color.White.WithAlpha(0f)),
         MaxParticles = 24,
     });
+
+    static void MakeGlitter(ParticleEffect sparkle)
+    {
+        sparkle.RatePerSecond = 20f;
+        sparkle.StartSize = new FloatRange(0.12f, 0.2f);
+        sparkle.StartColor = HairGlitter;
+        sparkle.ColorOverLife = new ColorGradient(Color.White, Color.White.WithAlpha(0f));
+        sparkle.MaxParticles = 40;
+    }
 
     void BuildSelectionParticles(SceneObject bonesHolder)
     {

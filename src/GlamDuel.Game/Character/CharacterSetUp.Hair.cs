@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Rendering;
@@ -32,6 +33,35 @@ public sealed partial class CharacterSetUp
         var type = HairTypeOf(template?.Name ?? "");
         ChangeHair(type, template);
         if (type is "Hair8" or "Hair9" or "Hair10") Tiara.Transform.LocalPosition = TiaraOnCloseHair;
+    }
+
+    /// <summary>
+    /// The hair step of every set-up: the outfit's hair style (when it has one) in the length, cut and
+    /// colour she chose, or in the style's own when she chose none. A length or cut the style does not
+    /// have (an outfit written for another style) gives its own.
+    /// </summary>
+    public void WearHair(CharacterDressUpData outfit)
+    {
+        if (outfit.hairItem is not null) SetHair(outfit.hairItem.item);
+        var piece = CurrentHairPiece();
+        if (piece is null) return;
+        var length = outfit.hairLenghtIndex >= 0 && outfit.hairLenghtIndex < piece.LenghtCount ? outfit.hairLenghtIndex : 0;
+        var cut = outfit.hairStructureIndex >= 0 && outfit.hairStructureIndex < piece.StructureCount(length) ? outfit.hairStructureIndex : 0;
+        var colour = outfit.hairColor ?? (outfit.hairItem?.item is { } item ? HairColours.Of(item) : piece.currentHairColor);
+        piece.ShowHair(length, cut, colour);
+    }
+
+    /// <summary>The hair piece of the hair style shown (the last shown, as <see cref="ChangeHair"/> picks), or none.</summary>
+    public HairPiece? CurrentHairPiece()
+    {
+        HairPiece? shown = null;
+        var holder = hairHolder.Transform;
+        for (var i = 0; i < holder.ChildCount; i++)
+        {
+            var style = holder.Child(i).Object;
+            if (style.ActiveSelf && style.GetComponent<HairPiece>() is { } piece) shown = piece;
+        }
+        return shown;
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public sealed partial class CharacterSetUp
                 ScaleShimmerParticles(3.5f);
                 HideClothes();
                 MoveHairBonesZ();
-                HairStep(dressUp);
+                WearHair(dressUp);
                 hairHolder.SetActive(false);
                 headTowelHolder.SetActive(true);
                 break;
@@ -41,21 +41,16 @@ public sealed partial class CharacterSetUp
                 SetDressUp(dressUp);
                 Animator?.Play(NewState, 3);
                 Animator?.Play(NewState, 2);
-                HairStep(dressUp);
+                WearHair(dressUp);
                 break;
             case "DressUp" or "DressUpPunk" or "Battle":
                 ScaleShimmerParticles(0.6f);
                 SetMakeUp(makeUp);
                 SetAccessories(dressUp);
                 SetDressUp(dressUp);
-                HairStep(dressUp);
+                WearHair(dressUp);
                 break;
         }
-    }
-
-    void HairStep(CharacterDressUpData dressUp)
-    {
-        if (dressUp.hairItem is not null) SetHair(dressUp.hairItem.item);
     }
 
     /// <summary>Hides every garment group and both towels, then shows the body towel.</summary>

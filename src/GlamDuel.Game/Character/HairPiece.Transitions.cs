@@ -42,7 +42,9 @@ public sealed partial class HairPiece
         do
         {
             elapsed += Time.DeltaTime;
-            SetTint(CurrentPiece, Color.Lerp(currentHairColor, newColor, MathF.Min(1f, elapsed / BlendSeconds)));
+            var share = MathF.Min(1f, elapsed / BlendSeconds);
+            // The last step lands on the colour itself, not a rounding away from it.
+            SetTint(CurrentPiece, share >= 1f ? newColor : Color.Lerp(currentHairColor, newColor, share));
             yield return Wait.NextFrame;
         }
         while (elapsed < BlendSeconds);

@@ -9,8 +9,10 @@ namespace GlamDuel.Game.Character;
 /// A hair object that changes its length, its cut and its colour softly: the piece it leaves fades
 /// out over 2 seconds while the new one fades in, and a new colour blends in over 1 second. Child i
 /// of the object is length i; child j of a length is its structure j; each piece is a skinned sprite
-/// mesh tinted with the hair colour. While <see cref="itemPickedUp"/> is set, the piece under the
-/// pointer darkens and becomes the current hair piece.
+/// mesh tinted with the hair colour; a piece drawn in several parts (the back behind her, the front
+/// over her brow, a ponytail) carries the first part's mesh itself and the others as children, which
+/// take the same tint. While <see cref="itemPickedUp"/> is set, the piece under the pointer darkens
+/// and becomes the current hair piece.
 /// </summary>
 public sealed partial class HairPiece : Behaviour
 {
@@ -81,6 +83,28 @@ public sealed partial class HairPiece : Behaviour
         currentHairStructureIndex = newHairStructureIndex;
     }
 
+    /// <summary>
+    /// Shows exactly the piece (length, structure) in the colour, as a girl sat down with that hair:
+    /// fades and blends still running stop, every other piece is hidden, then <see cref="InitializeHair"/>.
+    /// </summary>
+    public void ShowHair(int lenghtIndex, int structIndex, Color newColor)
+    {
+        StopAllSequences();
+        fades.Clear();
+        for (var l = 0; l < Transform.ChildCount; l++)
+        {
+            var length = Transform.Child(l);
+            for (var s = 0; s < length.ChildCount; s++)
+                if (l != lenghtIndex || s != structIndex) length.Child(s).Object.SetActive(false);
+        }
+        InitializeHair(lenghtIndex, structIndex, newColor);
+    }
+
+    /// <summary>The number of lengths, and of cuts at a length (0 for a length it does not have).</summary>
+    public int LenghtCount => Transform.ChildCount;
+
+    public int StructureCount(int lenghtIndex) => LengthChild(lenghtIndex)?.Transform.ChildCount ?? 0;
+
     /// <summary>Blends the current piece into the new colour; the colour is kept once the blend is over.</summary>
     public void ChangeHairColor(Color newColor) => StartSequence(ColorBlend(newColor));
 
@@ -121,9 +145,17 @@ public sealed partial class HairPiece : Behaviour
         fades[piece] = StartSequence(Fade(piece, fadeIn, interrupted));
     }
 
+    /// <summary>Tints the piece's mesh and the meshes of its parts.</summary>
     static void SetTint(SceneObject? piece, Color color)
     {
-        var mesh = piece?.GetComponent<SkinnedSpriteMesh>();
+        if (piece is null) return;
+        var mesh = piece.GetComponent<SkinnedSpriteMesh>();
         if (mesh is not null) mesh.Tint = color;
+        var parts = piece.Transform;
+        for (var i = 0; i < parts.ChildCount; i++)
+        {
+            var part = parts.Child(i).Object.GetComponent<SkinnedSpriteMesh>();
+            if (part is not null) part.Tint = color;
+        }
     }
 }

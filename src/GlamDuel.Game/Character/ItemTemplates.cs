@@ -180,12 +180,29 @@ public static class ItemTemplates
     {
         foreach (var (name, shape, drawing, colourway) in Garments)
             library.Add(Template(name, shape.Parts, i => GarmentArt(drawing, shape, i, colourway)));
-        foreach (var (name, type, colourway) in Hair)
-        {
-            var hair = HairTypes.Get(type);
-            library.Add(Template(name, hair.Parts, i => hair.ArtId(i, colourway)));
-        }
+        foreach (var (name, type, colourway) in Hair) library.Add(HairTemplate(name, HairTypes.Get(type), colourway));
     }
+
+    /// <summary>
+    /// A hair item has the layout of its style's first length: a child per cut with that piece's back
+    /// mesh, drawn in the rig's greys and tinted with the item's own colour.
+    /// </summary>
+    static ObjectTemplate HairTemplate(string name, HairType hair, string colourway) => new(name, root =>
+    {
+        var back = hair.Parts[0];
+        var colour = HairColours.OfColourway(colourway);
+        for (var c = 0; c < HairType.Cuts.Length; c++)
+        {
+            var cut = new SceneObject(HairType.CutObjectName(c), root);
+            cut.AddComponent(new SkinnedSpriteMesh
+            {
+                Mesh = RigPlacements.Mesh(hair.ArtId(0, 0, c, HairColours.BaseColourway), back.Bone),
+                SortingLayer = back.Layer,
+                OrderInLayer = back.Order,
+                Tint = colour,
+            });
+        }
+    });
 
     static ObjectTemplate Template(string name, GarmentPart[] parts, Func<int, string> artId) => new(name, root =>
     {
@@ -203,7 +220,8 @@ public static class ItemTemplates
 
     /// <summary>
     /// What each item's thumbnail is composed of: its drawings back to front, each with where its
-    /// pivot sits on the girl (world units from her hips, y up). Thumbnails are "thumbnails/" + name.
+    /// pivot sits on the girl (world units from her hips, y up). Thumbnails are "thumbnails/" + name
+    /// (for an accessory, its drawing's name).
     /// </summary>
     public static List<(string Id, List<(string ArtId, Vector2 Offset)> Parts)> Thumbnails()
     {
@@ -215,8 +233,24 @@ public static class ItemTemplates
             var hair = HairTypes.Get(type);
             all.Add(("thumbnails/" + name, Parts(hair.Parts, i => hair.ArtId(i, colourway))));
         }
+        // An earring, a necklace or a bag is drawn at its size on the girl, a few pixels in the base art: its card
+        // is composed as large as a garment's, so it is sharp the moment a list or the level-up shows it.
+        foreach (var drawing in AccessoryDrawings)
+            all.Add(("thumbnails/" + drawing, [(AccessoryFolder + drawing, Vector2.Zero)]));
         return all;
     }
+
+    const string AccessoryFolder = "accessories/";
+
+    /// <summary>The items that are one drawing each, in catalogue order: the accessories station's earrings, necklaces, sunglasses and tiaras, and the wardrobe's bags.</summary>
+    public static readonly string[] AccessoryDrawings =
+    [
+        "EarringPearlDrop", "EarringSpikeHoop", "EarringBowPearl", "EarringStarChain", "EarringPearlDropRose", "EarringSpikeHoopPink", "EarringBowPearlLilac", "EarringStarChainAcid",
+        "NecklacePearl", "NecklaceChoker", "NecklaceLocket", "NecklaceStarChain", "NecklacePearlBlush", "NecklaceChokerAcid", "NecklaceLocketSilver", "NecklaceStarChainPink",
+        "SunglassesHeart", "SunglassesStar", "SunglassesCatEye", "SunglassesShield", "SunglassesHeartLilac", "SunglassesStarAcid", "SunglassesCatEyeGold", "SunglassesShieldPink",
+        "TiaraPearl", "TiaraSpikes", "TiaraCrown", "TiaraStar", "TiaraPearlRose", "TiaraSpikesAcid", "TiaraCrownSilver", "TiaraStarPink",
+        "BagBow", "BagStuds", "BagQuilted", "BagStar", "PomPomClassy", "PomPomPunk", "BagBowLilac", "BagStudsPink",
+    ];
 
     static List<(string, Vector2)> Parts(GarmentPart[] parts, Func<int, string> artId)
     {

@@ -17,9 +17,19 @@ public static class PatternTexture
         var texture = new Texture(Size, Size, mipChain: false, sprite.Name) { Filter = FilterMode.Point };
         if (!ready)
         {
-            DebugLog.Warning($"Pattern \"{sprite.Name}\" has no art yet; it stays transparent.");
+            DebugLog.Warning($"Pattern \"{sprite.Name}\" has no art yet; it stays transparent until it has.");
             return texture;
         }
+        Fill(texture, sprite);
+        return texture;
+    }
+
+    /// <summary>
+    /// Copies the sprite's rectangle into <paramref name="texture"/> (one made by <see cref="FromSprite"/>),
+    /// so every brush, pattern and mask that holds the picture sees the art once it has loaded.
+    /// </summary>
+    public static void Fill(Texture texture, Sprite sprite)
+    {
         var source = sprite.Texture;
         var rect = sprite.Rect;
         var to = texture.Pixels;
@@ -34,6 +44,5 @@ public static class PatternTexture
             }
         }
         texture.Apply();
-        return texture;
     }
 }

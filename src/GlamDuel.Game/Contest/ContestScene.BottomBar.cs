@@ -22,6 +22,9 @@ public static partial class ContestScene
     public static string NamePath(int girl) => $"Canvas/{BottomName}/{ContestAnimations.BoardsPath}/ScoreBoard{girl}/Name";
 
     static readonly Vector2 BoardSize = new(380f, 200f);
+
+    /// <summary>The boards' middles, below the podium tops.</summary>
+    const float BoardY = -120f;
     static readonly Vector2 BattleSize = new(400f, 160f);
     static readonly Vector2 EditSize = new(300f, 130f);
 
@@ -49,7 +52,7 @@ public static partial class ContestScene
         manager.names = new Text[2];
         for (var i = 0; i < 2; i++)
         {
-            var board = UiParts.Rect(boards, "ScoreBoard" + i, PodiumTops[i] + new Vector2(0f, -120f), BoardSize);
+            var board = UiParts.Rect(boards, "ScoreBoard" + i, PodiumTops[i] + new Vector2(0f, BoardY), BoardSize);
             UiParts.Picture(board, "ui/panel", UiColors.Cream.WithAlpha(0.95f));
             manager.names[i] = UiParts.Label(board, "Name", "", 44f, new Vector2(0f, 45f), new Vector2(BoardSize.X - 40f, 60f), GirlTones[i].Color);
             manager.points[i] = UiParts.Label(board, "Points", "?", 84f, new Vector2(0f, -30f), new Vector2(BoardSize.X - 40f, 100f), BoardText);
@@ -68,7 +71,7 @@ public static partial class ContestScene
         {
             var girl = i;
             fit.wideEditPlaces[i] = new Vector2(MathF.Sign(PodiumTops[i].X) * EditX, ButtonsY + EditSize.Y * 0.5f - 40f);
-            fit.tallEditPlaces[i] = PodiumTops[i] + new Vector2(0f, -120f - EditUnderBoard);
+            fit.tallEditPlaces[i] = PodiumTops[i] + new Vector2(0f, BoardY - EditUnderBoard);
             var edit = UiParts.PillButton(buttons, names[i], "Restyle", GirlTones[i], fit.wideEditPlaces[i], EditSize, "ui/cat_dress");
             fit.editButtons[i] = edit.GetComponent<RectTransform>()!;
             edit.AddSceneListener(menu.ButtonClickSound);

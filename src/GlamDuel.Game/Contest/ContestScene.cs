@@ -42,9 +42,12 @@ public static partial class ContestScene
 
     static readonly Color Stage = new(0.26f, 0.16f, 0.4f);
 
-    /// <summary>The valance along the picture's top and the crowd along its bottom, carried on in a tall window.</summary>
-    static readonly Color Curtain = Color.FromBytes(0x8E, 0x1F, 0x4A);
-    static readonly Color Crowd = Color.FromBytes(0x1E, 0x15, 0x38);
+    /// <summary>
+    /// A tall window shows the stage in its middle, more red curtain with the stage lamps above it and more
+    /// of the crowd below; the curtain's and the dark crowd's colours go on past those drawings.
+    /// </summary>
+    static readonly StageBackdrop.Room Room = new("backgrounds/contest", "backgrounds/contest_above", "backgrounds/contest_below",
+        Color.FromBytes(0x8E, 0x1F, 0x4A), Color.FromBytes(0x15, 0x0F, 0x28));
 
     public static void Build()
     {
@@ -53,8 +56,7 @@ public static partial class ContestScene
         var cameraFit = camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
-        // A tall window shows the stage in its middle, the curtain carried on above it and the crowd below.
-        var backdrop = StageBackdrop.Build("backgrounds/contest", Curtain, Crowd, BackdropSize);
+        var backdrop = StageBackdrop.Build(Room, BackdropSize);
 
         var standsHolder = new SceneObject("StandsHolder");
         var stands = new SceneObject[2];
@@ -76,19 +78,25 @@ public static partial class ContestScene
             crowns = crowns,
         });
 
-        CanvasWithCurtain.Build(SceneNames.Battle, PopUpSet.Contest, canvas =>
+        var fit = new ContestStageFit
+        {
+            backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
+            cameraFit = cameraFit,
+            boardsTop = PodiumTops[0].Y + BoardY + BoardSize.Y * 0.5f,
+        };
+        var canvasMenu = CanvasWithCurtain.Build(SceneNames.Battle, PopUpSet.Contest, canvas =>
         {
             var menu = canvas.GetComponent<MenuManager>()!;
-            var fit = new ContestStageFit
-            {
-                backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
-                cameraFit = cameraFit,
-            };
             BottomBar(canvas, manager, menu, fit);
             canvas.AddComponent(fit);
             MenuBar(canvas);
         });
+        // The battle's message and its result stand above the score boards, so the girls' names and scores stay readable under them.
+        fit.popUpBodies = [Body(canvasMenu, MenuManager.MessagePath), Body(canvasMenu, MenuManager.BattlePath)];
     }
+
+    static RectTransform Body(MenuManager menu, string panelPath) =>
+        menu.Object.Find(panelPath + "/AnimationHolder/Body")!.GetComponent<RectTransform>()!;
 
     /// <summary>The crown over a girl's head, with its sparkle, hidden until she wins.</summary>
     static SceneObject Crown(SceneObject parent, Vector3 place, int girl)

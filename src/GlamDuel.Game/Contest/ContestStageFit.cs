@@ -10,7 +10,7 @@ namespace GlamDuel.Game.Contest;
 /// Lays the stage out by the window's shorter side: in a window taller than 16:9 the stage picture,
 /// the girls seen through the camera and the boards and buttons on the podiums grow together about the
 /// middle, as large as the width allows, and the edit buttons step under their boards, since beside
-/// them they would run off the sides.
+/// them they would run off the sides. The pop-ups over the stage stand above the boards.
 /// </summary>
 public sealed class ContestStageFit : Behaviour
 {
@@ -23,6 +23,15 @@ public sealed class ContestStageFit : Behaviour
     public RectTransform[] editButtons = [];
     public Vector2[] wideEditPlaces = [];
     public Vector2[] tallEditPlaces = [];
+
+    /// <summary>The score boards' top edge, in canvas units from the middle, at the stage's wide size.</summary>
+    public float boardsTop;
+
+    /// <summary>The cards of the pop-ups shown over the stage: each stands with its bottom edge above the boards.</summary>
+    public RectTransform[] popUpBodies = [];
+
+    /// <summary>Room between a pop-up's bottom edge and the boards' top.</summary>
+    const float OverBoards = 24f;
 
     Vector2 laidOutFor;
     float viewHome;
@@ -41,5 +50,7 @@ public sealed class ContestStageFit : Behaviour
         cameraFit.halfHeight = viewHome / k;
         var places = k > 1f ? tallEditPlaces : wideEditPlaces;
         for (var i = 0; i < editButtons.Length; i++) editButtons[i].AnchoredPosition = places[i];
+        foreach (var body in popUpBodies)
+            body.AnchoredPosition = new Vector2(0f, MathF.Max(0f, boardsTop * k + OverBoards + body.SizeDelta.Y * 0.5f));
     }
 }

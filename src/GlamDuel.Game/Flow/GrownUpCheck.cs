@@ -7,7 +7,8 @@ namespace GlamDuel.Game.Flow;
 /// <summary>
 /// The panel shown before any link leaves the game: a multiplication with three answer buttons.
 /// Only the right answer opens the link; a wrong answer or the close button closes the panel and
-/// opens nothing. A link the desktop cannot open is told to the player in a friendly message.
+/// opens nothing, and after a wrong answer a friendly message stands in for the check for a while. A
+/// link the desktop cannot open is told to the player in a friendly message.
 /// </summary>
 public sealed class GrownUpCheck : Behaviour
 {
@@ -16,6 +17,15 @@ public sealed class GrownUpCheck : Behaviour
 
     public const string NotOpenedTitle = "Oops!";
     public const string NotOpenedMessage = "That page could not be opened here. A grown-up can find it in a web browser.";
+
+    public const string WaitTitle = "Not yet!";
+    public const string WaitMessage = "That was not the right answer. Ask a grown-up to help, and try again in a little while.";
+
+    /// <summary>After a wrong answer the check is not asked again for this long, so guessing does not get a child through.</summary>
+    public const double WrongAnswerPauseSeconds = 20.0;
+
+    /// <summary>Real time of the last wrong answer, kept across scenes.</summary>
+    static double? lastWrongAnswerAt;
 
     string? pendingAddress;
     Action? pendingOpened;
@@ -29,6 +39,11 @@ public sealed class GrownUpCheck : Behaviour
     /// <summary>Asks the question; <paramref name="opened"/> runs only once the link has really been opened.</summary>
     public void Ask(string address, Action? opened = null)
     {
+        if (lastWrongAnswerAt is { } wrongAt && Engine.Clock.RealTime - wrongAt < WrongAnswerPauseSeconds)
+        {
+            Menus()?.ShowPopUpMessage(WaitTitle, WaitMessage);
+            return;
+        }
         pendingAddress = address;
         pendingOpened = opened;
         question = GrownUpQuestion.Make(Engine.Random);
@@ -50,6 +65,7 @@ public sealed class GrownUpCheck : Behaviour
         if (index != question.RightIndex)
         {
             DebugLog.Log("Grown-up check not passed; the link stays closed.");
+            lastWrongAnswerAt = Engine.Clock.RealTime;
             return;
         }
         DebugLog.Log("Grown-up check passed: " + address);
@@ -69,4 +85,6 @@ public sealed class GrownUpCheck : Behaviour
     }
 
     MenuManager? Menus() => GetComponentInParent<MenuManager>();
+
+    internal static void ResetClassState() => lastWrongAnswerAt = null;
 }

@@ -1,6 +1,7 @@
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Scenes;
 
 namespace GlamDuel.Game.Flow;
@@ -86,12 +87,36 @@ public sealed partial class MenuManager
         }
     }
 
+    /// <summary>The longest the curtain stays shut for pictures still being made before it opens anyway.</summary>
+    public const double ArtWaitSeconds = 1.5;
+
     /// <summary>A scene starts behind the closed curtain, which opens unless the scene is "Contest".</summary>
     void OpenCurtain()
     {
         loadingMenu = Object.Find(CurtainPath);
         curtain = Object.Find(CurtainAnimationPath)?.GetComponent<AnimationController>();
         loadingMenu?.SetActive(true);
-        if (SceneName != SceneNames.Contest) curtain?.Play(DepartingState, 0, 0f);
+        if (SceneName == SceneNames.Contest) return;
+        if (ArtLoading.Progress is null) curtain?.Play(DepartingState, 0, 0f);
+        else StartSequence(OpenOnceDrawn());
+    }
+
+    /// <summary>
+    /// The scene draws behind the shut curtain from its first frame; a picture asked for only now (a girl's
+    /// outfit in her colours) is still being made and draws nothing, so the curtain waits for it, a little.
+    /// </summary>
+    IEnumerator<Wait> OpenOnceDrawn()
+    {
+        var until = Engine.Clock.RealTime + ArtWaitSeconds;
+        do yield return Wait.NextFrame;
+        while (Engine.Clock.RealTime < until && DrawsArtStillComing(Engine.DrawList));
+        curtain?.Play(DepartingState, 0, 0f);
+    }
+
+    static bool DrawsArtStillComing(DrawList list)
+    {
+        foreach (ref readonly var command in list.Commands)
+            if (ReferenceEquals(command.Texture, SpriteLibrary.Pending)) return true;
+        return false;
     }
 }

@@ -39,8 +39,10 @@ public static partial class PopUps
         Header(body, DialogSize, "More games");
         Content(body, DialogSize, "Ask a grown-up to look for more of our games with you!");
         var buttons = Buttons(body, DialogSize);
-        UiParts.PillButton(buttons, "ButtonMoreGames", "Grown-ups", UiColors.Neutral, Vector2.Zero, new Vector2(420f, 130f), "ui/icon_more_games")
-            .AddSceneListener(() => menu.OpenLinkForGrownUps(DeploymentSettings.Current.MoreGamesAddress));
+        var grownUps = UiParts.PillButton(buttons, "ButtonMoreGames", "Grown-ups", UiColors.Neutral, Vector2.Zero, new Vector2(420f, 130f), "ui/icon_more_games");
+        // One pop-up at a time: this one steps aside for the grown-ups check rather than showing its close button behind it.
+        grownUps.AddSceneListener(() => menu.ClosePopUpMenu(panel));
+        grownUps.AddSceneListener(() => menu.OpenLinkForGrownUps(DeploymentSettings.Current.MoreGamesAddress));
         Exit(body, DialogSize).AddSceneListener(() => menu.ClosePopUpMenu(panel));
         return panel;
     }

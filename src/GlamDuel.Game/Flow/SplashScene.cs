@@ -5,12 +5,16 @@ namespace GlamDuel.Game.Flow;
 /// <summary>
 /// The splash: counts the app start, and three seconds later loads the home screen in the background.
 /// While the art is still being prepared the home screen waits for it, so it never opens with
-/// missing pictures.
+/// missing pictures. A program started in another scene (for checking one station) shows the splash
+/// only until the art is ready, then opens that scene instead.
 /// </summary>
 public sealed class SplashScene : Behaviour
 {
     public const string AppStartedNumberKey = "appStartedNumber";
     const float SplashSeconds = 3f;
+
+    /// <summary>The scene the splash opens: the home screen, unless the program was asked to start in another.</summary>
+    public static string FirstScene { get; set; } = SceneNames.HomeScreen;
 
     int appStartedNumber;
     string sceneToLoad = "";
@@ -20,7 +24,7 @@ public sealed class SplashScene : Behaviour
 
     protected override void OnStart()
     {
-        sceneToLoad = SceneNames.HomeScreen;
+        sceneToLoad = FirstScene;
         var store = Engine.Settings;
         appStartedNumber = store.HasKey(AppStartedNumberKey) ? store.GetInt(AppStartedNumberKey) + 1 : 1;
         store.SetInt(AppStartedNumberKey, appStartedNumber);
@@ -29,8 +33,10 @@ public sealed class SplashScene : Behaviour
 
     IEnumerator<Wait> LoadAfterSplash()
     {
-        yield return Wait.Seconds(SplashSeconds);
+        if (sceneToLoad == SceneNames.HomeScreen) yield return Wait.Seconds(SplashSeconds);
         if (!ArtLoading.IsComplete) yield return Wait.Until(static () => ArtLoading.IsComplete);
         Engine.Scenes.LoadSceneAsync(sceneToLoad);
     }
+
+    internal static void ResetClassState() => FirstScene = SceneNames.HomeScreen;
 }

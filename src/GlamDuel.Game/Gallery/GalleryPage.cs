@@ -79,6 +79,6 @@ public sealed class GalleryPage
         var outfit = Outfit();
         girl.SetAccessories(outfit);
         girl.SetDressUp(outfit);
-        if (outfit.hairItem?.item is { } hair) girl.SetHair(hair);
+        girl.WearHair(outfit);
     }
 }

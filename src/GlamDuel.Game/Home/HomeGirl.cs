@@ -20,6 +20,6 @@ public sealed class HomeGirl : Behaviour
         if (setUp is null || outfit is null) return;
         setUp.SetAccessories(outfit);
         setUp.SetDressUp(outfit);
-        if (outfit.hairItem is not null) setUp.SetHair(outfit.hairItem.item);
+        setUp.WearHair(outfit);
     }
 }

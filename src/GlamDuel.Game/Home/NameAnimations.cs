@@ -14,11 +14,13 @@ public static class NameAnimations
 {
     public const string IdleState = "NameIdle";
     public const float ClickedSeconds = 0.6f;
-    public const float LockedClickedSeconds = 0.5f;
+    public const float LockedClickedSeconds = 0.9f;
     public const float UnlockingSeconds = 0.8f;
 
     public const string BannerPath = "Banner";
+    public const string LockShakePath = "LockHolder";
     public const string LockIconPath = "LockHolder/NameLocked/Lock";
+    public const string TimerPillPath = "LockHolder/NameLocked/TimerPill";
     public const string LockPath = "Lock";
     public const string VeilPath = "Veil";
     public const string TimerPath = "TimerPill";
@@ -57,11 +59,18 @@ public static class NameAnimations
 
         // A free variant's holder shrugs its banner instead; only a locked variant's has a lock to shake.
         var lockedClicked = new AnimationClipBuilder(HomeScreen.NameLockedClickedState);
-        lockedClicked.Rotation(BannerPath).Key(0f, 0f).Key(0.1f, -3f).Key(0.2f, 3f).Key(LockedClickedSeconds, 0f);
+        lockedClicked.Rotation(BannerPath).Key(0f, 0f).Key(0.1f, -3f).Key(0.2f, 3f).Key(0.4f, 0f);
         if (withLock)
         {
-            lockedClicked.Rotation(LockIconPath).Key(0f, 0f).Key(0.08f, -14f).Key(0.18f, 12f).Key(0.28f, -9f).Key(0.38f, 6f).Key(LockedClickedSeconds, 0f);
-            lockedClicked.LocalScale(LockIconPath).Key(0f, Scale(1f)).Key(0.1f, Scale(1.15f)).Key(LockedClickedSeconds, Scale(1f), EasingCurve.EaseOut);
+            // The whole lock rattles sideways like a locked door, the padlock swings and swells, and the
+            // time left pops up large, so a child sees both that she must wait and for how long.
+            lockedClicked.AnchoredPosition(LockShakePath)
+                .Key(0f, Vector2.Zero).Key(0.06f, new Vector2(-26f, 0f)).Key(0.14f, new Vector2(24f, 0f)).Key(0.22f, new Vector2(-20f, 0f))
+                .Key(0.3f, new Vector2(16f, 0f)).Key(0.38f, new Vector2(-10f, 0f)).Key(0.46f, new Vector2(6f, 0f)).Key(0.54f, Vector2.Zero);
+            lockedClicked.Rotation(LockIconPath).Key(0f, 0f).Key(0.08f, -20f).Key(0.18f, 18f).Key(0.28f, -14f).Key(0.38f, 10f).Key(0.48f, -5f).Key(0.56f, 0f);
+            lockedClicked.LocalScale(LockIconPath).Key(0f, Scale(1f)).Key(0.12f, Scale(1.3f), EasingCurve.EaseOut).Key(0.56f, Scale(1f), EasingCurve.EaseInOut);
+            lockedClicked.LocalScale(TimerPillPath).Key(0f, Scale(1f)).Key(0.16f, Scale(1.4f), EasingCurve.Overshoot).Key(0.62f, Scale(1.4f))
+                .Key(LockedClickedSeconds, Scale(1f), EasingCurve.EaseInOut);
         }
 
         var definition = new AnimatorDefinitionBuilder(withLock ? "LockedNameHolder" : "NameHolder");

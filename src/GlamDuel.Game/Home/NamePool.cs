@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GlamDuel.Game.State.Data;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Diagnostics;
@@ -14,14 +15,6 @@ public sealed class NamePool : DataAsset
     public const string ResourcePath = "Names";
     public const string DataFile = "data/Names.json";
     public const string ClipFolder = "audio/names";
-
-    static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     public List<string> names = [];
 
@@ -40,7 +33,7 @@ public sealed class NamePool : DataAsset
         var pool = new NamePool();
         try
         {
-            var read = JsonSerializer.Deserialize<NamePool>(File.ReadAllBytes(file), Options);
+            var read = JsonSerializer.Deserialize(File.ReadAllBytes(file), GameDataJson.Default.NamePool);
             if (read?.names is not null)
                 foreach (var n in read.names)
                     if (!string.IsNullOrWhiteSpace(n)) pool.names.Add(n.Trim());

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Game.State;
@@ -12,16 +11,13 @@ public abstract class DressUpItem
     public List<EItemStyles> styles = [];
     public Sprite? thumbnail;
 
-    [JsonInclude]
-    [JsonPropertyName("stylePoints")]
     int stylePoints;
 
     public ECategoryTier categoryTier;
     public EValueMultiplier valueMultiplier;
     public int unlockLevel;
 
-    /// <summary>The contest value stored with the asset.</summary>
-    [JsonIgnore]
+    /// <summary>The contest value stored with the asset (a data file's "stylePoints").</summary>
     public int StylePoints
     {
         get => stylePoints;

@@ -36,7 +36,7 @@ public sealed partial class GlobalVariables
     public static void MainCharacterDefaultDressUpData() => FromDefaultOutfit(static (girl, source) =>
     {
         DefaultAccessories(girl, source);
-        girl.hairItem = Worn(source.hairItem);
+        DefaultHair(girl, source);
         girl.blouseItem = Worn(source.blouseItem);
         girl.jacketItem = Worn(source.jacketItem);
         girl.dressItem = Worn(source.dressItem);
@@ -51,6 +51,15 @@ public sealed partial class GlobalVariables
 
     /// <summary>Puts back only the earrings, necklace, sunglasses and tiara of the current girl's default outfit; the rest of what she wears stays.</summary>
     public static void MainCharacterDefaultAccessories() => FromDefaultOutfit(DefaultAccessories);
+
+    /// <summary>The current girl's hair goes back to her default outfit's, in its length, cut and colour; the other girl's stays.</summary>
+    public static void MainCharacterDefaultHair() => FromDefaultOutfit(DefaultHair);
+
+    static void DefaultHair(CharacterDressUpData girl, CharacterDressUpData source)
+    {
+        girl.hairItem = Worn(source.hairItem);
+        (girl.hairLenghtIndex, girl.hairStructureIndex, girl.hairColor) = (source.hairLenghtIndex, source.hairStructureIndex, source.hairColor);
+    }
 
     static void DefaultAccessories(CharacterDressUpData girl, CharacterDressUpData source)
     {

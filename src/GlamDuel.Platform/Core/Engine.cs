@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Audio;
@@ -95,6 +96,9 @@ public sealed class Engine : IDisposable
 
     public int RunningSequenceCount => Scheduler.RunningCount;
 
+    /// <summary>Milliseconds the last frame spent in first-frame handlers (most of them in the frame a scene is switched in).</summary>
+    public double StartsMilliseconds { get; private set; }
+
     /// <summary>
     /// One frame: input and a pending scene switch; first-frame handlers; trigger contacts; UI events;
     /// updates, sequences, delayed calls, animation, particles, late updates; the draw list (handed
@@ -112,7 +116,9 @@ public sealed class Engine : IDisposable
         Clock.Advance(deltaSeconds);
         Input.BeginFrame(input);
         Scenes.ApplyPending();
+        var startsBegan = Stopwatch.GetTimestamp();
         Lifecycle.RunStarts();
+        StartsMilliseconds = Stopwatch.GetElapsedTime(startsBegan).TotalMilliseconds;
         foreach (var s in systems) s.DetectContacts();
         foreach (var s in systems) s.ProcessUiEvents();
         Lifecycle.RunUpdates();

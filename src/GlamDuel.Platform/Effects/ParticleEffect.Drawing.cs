@@ -10,15 +10,27 @@ public sealed partial class ParticleEffect
 
     WorldMatrixCache world;
 
+    /// <summary>
+    /// Where the effect's own space lies in the world. With <see cref="ParticleScaling.Local"/> the
+    /// parents give only their place and turn, so the effect's own scale alone sets how big its
+    /// particles are and how far they spread, whatever the object holding it is scaled to.
+    /// </summary>
+    Matrix3x2 SimulationMatrix()
+    {
+        var m = world.Get(Transform);
+        if (Scaling != ParticleScaling.Local) return m;
+        var own = Transform.LocalScale;
+        var turn = MathF.Atan2(m.M12, m.M11);
+        return Matrix3x2.CreateScale(own.X, own.Y) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(m.Translation);
+    }
+
     /// <summary>Each live particle as a quad centred on it, oldest first.</summary>
     protected internal override void Emit(DrawList list, Camera camera)
     {
         if (count == 0) return;
-        var m = world.Get(Transform);
+        var m = SimulationMatrix();
         var view = camera.WorldToScreenMatrix;
-        var scale = Scaling == ParticleScaling.Local
-            ? MathF.Sqrt(MathF.Abs(Transform.LocalScale.X * Transform.LocalScale.Y))
-            : MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        var scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
         var turn = WorldSpace ? 0f : MathF.Atan2(m.M12, m.M11);
         var pixels = camera.PixelsPerUnit * scale * 0.5f;
         var aspect = Sprite is { } s && s.Rect.Width > 0f ? s.Rect.Height / s.Rect.Width : 1f;

@@ -66,7 +66,7 @@ public sealed partial class ParticleEffect
         }
         if (WorldSpace)
         {
-            var m = world.Get(Transform);
+            var m = SimulationMatrix();
             position = Vector2.Transform(position, m);
             velocity = Vector2.TransformNormal(velocity, m);
         }

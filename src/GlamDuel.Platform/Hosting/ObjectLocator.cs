@@ -50,6 +50,18 @@ public static class ObjectLocator
 
     public static Vector2 ScreenCentre(Engine engine, string path) => ScreenCentre(engine, Find(engine, path));
 
+    /// <summary>
+    /// Scrolls every list the object lies in until it is in view, as a player would before tapping an
+    /// entry further down; the object must be shown. Its centre is then where a tap reaches it.
+    /// </summary>
+    public static void BringIntoView(Engine engine, string path)
+    {
+        var obj = Find(engine, path);
+        if (!obj.ActiveInHierarchy) return;
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+            o.GetComponent<ScrollList>()?.ScrollIntoView(obj);
+    }
+
     static (SceneObject Found, int Depth) Walk(SceneObject root, string[] names)
     {
         var current = root;

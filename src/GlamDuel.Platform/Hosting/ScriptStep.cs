@@ -64,7 +64,7 @@ internal sealed class ScriptStep(ScriptStepKind kind)
     {
         if (frame++ == 0)
         {
-            if (Path is not null) Point = ObjectLocator.ScreenCentre(input.Engine, Path);
+            if (Path is not null) Point = ReachableCentre(input, Path);
             input.SetPointer(Point, true);
             return StepOutcome.Continues;
         }
@@ -78,7 +78,7 @@ internal sealed class ScriptStep(ScriptStepKind kind)
         var steps = Math.Max(1, Frames);
         if (frame == 0)
         {
-            if (Path is not null) Point = ObjectLocator.ScreenCentre(input.Engine, Path);
+            if (Path is not null) Point = ReachableCentre(input, Path);
             if (ToPath is not null) To = ObjectLocator.ScreenCentre(input.Engine, ToPath) + ToOffset;
         }
         if (frame <= steps)
@@ -89,6 +89,13 @@ internal sealed class ScriptStep(ScriptStepKind kind)
         }
         input.SetPointer(To, false);
         return StepOutcome.DoneThisFrame;
+    }
+
+    /// <summary>An entry of a list is scrolled into view first, so the press lands on it rather than past the list's edge.</summary>
+    static Vector2 ReachableCentre(ScriptedInput input, string path)
+    {
+        ObjectLocator.BringIntoView(input.Engine, path);
+        return ObjectLocator.ScreenCentre(input.Engine, path);
     }
 
     StepOutcome WaitForScene(ScriptedInput input)

@@ -15,7 +15,7 @@ public static class BrushStamp
     /// whole stamp when the centre pixel is opaque black. Returns whether any pixel changed.
     /// </summary>
     /// <param name="strength">The factor that scales additive blending, clamped so a blend never overshoots the source.</param>
-    /// <param name="lockMask">Pixels where this mask's alpha is 0 stay unchanged, when the brush uses lock masks.</param>
+    /// <param name="lockMask">When the brush uses lock masks, this mask's alpha scales the source's alpha: pixels where it is 0 stay unchanged, where it is 255 take the full stamp.</param>
     public static bool Stamp(Texture target, VectorBrush brush, int cx, int cy, float strength = 1f, Texture? lockMask = null)
     {
         var r = brush.Size;
@@ -28,12 +28,17 @@ public static class BrushStamp
         var pattern = brush.Pattern;
         var (br, bg, bb, ba) = brush.Color.ToBytes();
         var brushPixel = PackPixel(br, bg, bb, ba);
-        var fades = brush.Additive && brush.Softness > 0f ? FadeTable(r, brush.Softness) : null;
-        var byAlpha = brush.Additive && brush.UseBrushAlpha && strength == 1f;
+        var fades = brush.Softness > 0f ? FadeTable(r, brush.Softness) : null;
+        // Whole-number weights: an additive brush at full strength by its source's alpha, and a replacing
+        // brush with a soft rim or a lock mask (a full weight there puts the source in place exactly).
+        var wholeWeights = brush.Additive ? brush.UseBrushAlpha && strength == 1f : fades is not null || mask is not null;
         var changed = false;
         var rr = (long)r * r;
         var yMin = Math.Max(cy - r, 0);
         var yMax = Math.Min(cy + r - 1, h - 1);
+        var longest = Math.Min(2 * r + 1, w);
+        Span<byte> weights = stackalloc byte[longest];
+        Span<uint> sources = stackalloc uint[longest];
         for (var y = yMin; y <= yMax; y++)
         {
             var dy = y - cy;
@@ -44,51 +49,120 @@ public static class BrushStamp
             var xMax = Math.Min(cx + reach, w - 1);
             if (xMin > xMax) continue;
 
-            var rowStart = y * w * 4;
-            if (!brush.Additive && mask is null)
+            if (!brush.Additive && mask is null && fades is null)
             {
-                // A replacing brush with nothing to leave out covers whole runs of pixels: compare and copy them a row at a time.
+                // A hard replacing brush with nothing to leave out covers whole runs of pixels: compare and copy them a row at a time.
                 changed |= pattern is null
                     ? FillRow(pixels, y * w + xMin, xMax - xMin + 1, brushPixel)
                     : CopyPatternRow(pixels, y * w, xMin, xMax, pattern, y);
                 continue;
             }
-            if (pattern is null)
+            if (wholeWeights)
             {
-                for (var x = xMin; x <= xMax; x++)
-                {
-                    if (mask is not null && IsLocked(mask, x, y, w, h)) continue;
-                    changed |= brush.Additive
-                        ? Blend(pixels, rowStart + x * 4, br, bg, bb, ba, Soften(BlendWeight(brush, ba, strength), fades, x - cx, dy, r))
-                        : Replace(pixels, rowStart + x * 4, br, bg, bb, ba);
-                }
+                var count = xMax - xMin + 1;
+                var row = sources[..count];
+                var rowWeights = weights[..count];
+                RowSources(row, brushPixel, pattern, y, xMin, mask, w, h);
+                RowWeights(rowWeights, row, brush.Additive, xMin, cx, dy, r, fades, mask, y, w, h);
+                changed |= PixelBlend.TowardsPixels(pixels, y * w + xMin, row, rowWeights);
                 continue;
             }
+            changed |= BlendRowByStrength(pixels, brush, pattern, br, bg, bb, ba, strength, y, xMin, xMax, cx, dy, r, fades, mask, w, h);
+        }
+        return changed;
+    }
 
-            // Patterns repeat every pattern width in both directions; a pattern wider than tall
-            // would read past its last row, so it repeats by its height instead.
+    /// <summary>
+    /// One row's source pixels: the brush colour, or the pattern's pixels repeating every pattern width,
+    /// with their alpha scaled by the lock mask's, so that a mask with soft edges caps the paint there
+    /// however often it is stroked over.
+    /// </summary>
+    static void RowSources(Span<uint> row, uint brushPixel, Texture? pattern, int y, int xMin, Texture? mask, int width, int height)
+    {
+        if (pattern is null) row.Fill(brushPixel);
+        else
+        {
             var patternWidth = pattern.Width;
             var py = patternWidth <= pattern.Height ? y % patternWidth : y % pattern.Height;
-            var patternPixels = pattern.Pixels;
-            var patternRowStart = py * patternWidth * 4;
+            var sourceRow = MemoryMarshal.Cast<byte, uint>(pattern.Pixels.AsSpan()).Slice(py * patternWidth, patternWidth);
             var px = xMin % patternWidth;
-            for (var x = xMin; x <= xMax; x++, px = px + 1 == patternWidth ? 0 : px + 1)
+            for (var i = 0; i < row.Length;)
             {
-                if (mask is not null && IsLocked(mask, x, y, w, h)) continue;
-                var s = patternRowStart + px * 4;
-                byte sr = patternPixels[s], sg = patternPixels[s + 1], sb = patternPixels[s + 2], sa = patternPixels[s + 3];
-                if (byAlpha)
-                {
-                    // At full strength the weight is the pattern's own alpha: whole numbers all the way.
-                    if (sa == 0) continue;
-                    var weight = fades is null ? sa : (int)(sa * fades[(dy + r) * 2 * r + x - cx + r]);
-                    if (weight > 0) changed |= BlendWhole(pixels, rowStart + x * 4, sr, sg, sb, sa, weight);
-                    continue;
-                }
-                changed |= brush.Additive
-                    ? Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, Soften(BlendWeight(brush, sa, strength), fades, x - cx, dy, r))
-                    : Replace(pixels, rowStart + x * 4, sr, sg, sb, sa);
+                var run = Math.Min(row.Length - i, patternWidth - px);
+                sourceRow.Slice(px, run).CopyTo(row[i..]);
+                i += run;
+                px = 0;
             }
+        }
+        if (mask is null) return;
+        for (var i = 0; i < row.Length; i++)
+        {
+            var m = MaskAlpha(mask, xMin + i, y, width, height);
+            if (m != 255) row[i] = ScaleAlpha(row[i], m);
+        }
+    }
+
+    /// <summary>
+    /// Each pixel's whole-number weight (0 to 255) in one row of the disc: the source's alpha for an
+    /// additive brush, full for a replacing one, eased over a soft rim (cut to a whole number); nothing
+    /// where the lock mask is shut.
+    /// </summary>
+    static void RowWeights(Span<byte> weights, ReadOnlySpan<uint> sources, bool additive, int xMin, int cx, int dy, int r, float[]? fades, Texture? mask, int y, int width, int height)
+    {
+        if (additive)
+            for (var i = 0; i < weights.Length; i++) weights[i] = (byte)(sources[i] >> 24);
+        else weights.Fill(255);
+        if (fades is not null)
+        {
+            var fadeRow = (dy + r) * 2 * r - cx + r;
+            for (var i = 0; i < weights.Length; i++) weights[i] = (byte)(weights[i] * fades[fadeRow + xMin + i]);
+        }
+        if (mask is null || additive) return;
+        for (var i = 0; i < weights.Length; i++)
+            if (MaskAlpha(mask, xMin + i, y, width, height) == 0) weights[i] = 0;
+    }
+
+    /// <summary>A pixel (as it lies in memory) with its alpha times <paramref name="factor"/> / 255, truncated.</summary>
+    static uint ScaleAlpha(uint pixel, byte factor)
+    {
+        var bytes = MemoryMarshal.AsBytes(new Span<uint>(ref pixel));
+        bytes[3] = (byte)(bytes[3] * factor / 255);
+        return pixel;
+    }
+
+    /// <summary>
+    /// The general additive row: weights from the brush strength (times the source's alpha when the
+    /// brush uses it), which need not be whole, eased over a soft rim; the lock mask scales the source's alpha.
+    /// </summary>
+    static bool BlendRowByStrength(byte[] pixels, VectorBrush brush, Texture? pattern, byte br, byte bg, byte bb, byte ba, float strength, int y, int xMin, int xMax, int cx, int dy, int r, float[]? fades, Texture? mask, int w, int h)
+    {
+        var changed = false;
+        var rowStart = y * w * 4;
+        byte[]? patternPixels = null;
+        int patternWidth = 1, patternRowStart = 0, px = 0;
+        if (pattern is not null)
+        {
+            // Patterns repeat every pattern width in both directions; a pattern wider than tall
+            // would read past its last row, so it repeats by its height instead.
+            patternWidth = pattern.Width;
+            var py = patternWidth <= pattern.Height ? y % patternWidth : y % pattern.Height;
+            patternPixels = pattern.Pixels;
+            patternRowStart = py * patternWidth * 4;
+            px = xMin % patternWidth;
+        }
+        for (var x = xMin; x <= xMax; x++, px = px + 1 == patternWidth ? 0 : px + 1)
+        {
+            var m = mask is null ? 255 : MaskAlpha(mask, x, y, w, h);
+            if (m == 0) continue;
+            byte sr = br, sg = bg, sb = bb, sa = ba;
+            if (patternPixels is not null)
+            {
+                var s = patternRowStart + px * 4;
+                (sr, sg, sb, sa) = (patternPixels[s], patternPixels[s + 1], patternPixels[s + 2], patternPixels[s + 3]);
+            }
+            if (m != 255) sa = (byte)(sa * m / 255);
+            var weight = Soften(BlendWeight(brush, sa, strength), fades, x - cx, dy, r);
+            changed |= Blend(pixels, rowStart + x * 4, sr, sg, sb, sa, weight);
         }
         return changed;
     }
@@ -193,16 +267,6 @@ public static class BrushStamp
         return Math.Clamp(weight, 0f, 255f);
     }
 
-    static bool Replace(byte[] pixels, int i, byte r, byte g, byte b, byte a)
-    {
-        if (pixels[i] == r && pixels[i + 1] == g && pixels[i + 2] == b && pixels[i + 3] == a) return false;
-        pixels[i] = r;
-        pixels[i + 1] = g;
-        pixels[i + 2] = b;
-        pixels[i + 3] = a;
-        return true;
-    }
-
     /// <summary>
     /// Each channel becomes p + (s − p) × weight / 255, truncated to a whole byte value. A whole-number
     /// weight (the brush's own alpha at full strength) is worked out in whole numbers: the mix is then
@@ -243,10 +307,11 @@ public static class BrushStamp
     /// <summary>p + ⌊(s − p) × w / 255⌋ for a whole w of 0 to 255; the offset keeps the division on non-negative numbers.</summary>
     static byte MixWhole(byte p, byte s, int w) => (byte)(p + ((s - p) * w + 255 * 255) / 255 - 255);
 
-    static bool IsLocked(Texture mask, int x, int y, int width, int height)
+    /// <summary>The lock mask's alpha over pixel (x, y) of a texture of the given size: 0 keeps the pixel, 255 leaves it wholly open.</summary>
+    static byte MaskAlpha(Texture mask, int x, int y, int width, int height)
     {
         var mx = mask.Width == width ? x : (int)((long)x * mask.Width / width);
         var my = mask.Height == height ? y : (int)((long)y * mask.Height / height);
-        return mask.Pixels[mask.IndexOf(mx, my) + 3] == 0;
+        return mask.Pixels[mask.IndexOf(mx, my) + 3];
     }
 }

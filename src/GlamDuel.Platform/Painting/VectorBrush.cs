@@ -29,16 +29,16 @@ public sealed record VectorBrush
     /// <summary>When off, a stamp whose centre pixel is opaque pure black is skipped entirely.</summary>
     public bool CanDrawOnBlack { get; init; } = true;
 
-    /// <summary>When on, only the pixels the surface's lock mask leaves open may change.</summary>
+    /// <summary>When on, the surface's lock mask's alpha scales the paint's alpha: where it is 0 nothing changes, where it fades so does the stroke, however often it is painted over.</summary>
     public bool UseLockMasks { get; init; }
 
     /// <summary>When on, an additive brush blends by the source's alpha; when off, by the brush strength alone.</summary>
     public bool UseBrushAlpha { get; init; } = true;
 
     /// <summary>
-    /// The outer share (0 to 1) of the radius over which an additive stamp eases out, so strokes have
-    /// soft edges; 0 is a hard edge. The eased weight is cut to a whole number. A replacing brush always
-    /// has a hard edge.
+    /// The outer share (0 to 1) of the radius over which a stamp eases out, so strokes have soft edges;
+    /// 0 is a hard edge. The eased weight is cut to a whole number. Inside the eased rim a replacing brush
+    /// still puts its source in place; over the rim it blends towards it.
     /// </summary>
     public float Softness { get; init; }
 }

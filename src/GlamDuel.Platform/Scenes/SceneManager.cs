@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using GlamDuel.Platform.Diagnostics;
 
 namespace GlamDuel.Platform.Scenes;
@@ -69,6 +70,7 @@ public sealed class SceneManager
     {
         if (!byName.ContainsKey(name)) throw new SceneNotFoundException(name);
         pendingLoad = name;
+        Abandon(background);
         background = null;
     }
 
@@ -79,13 +81,37 @@ public sealed class SceneManager
     {
         if (!byName.ContainsKey(name)) throw new SceneNotFoundException(name);
         var op = new SceneLoadOperation(name);
+        Abandon(background);
         background = op;
         return op;
     }
 
+    /// <summary>
+    /// A background load given up for another: a scene it has built goes without ever having been created,
+    /// so its components leave the engine's lists instead of waiting there for a switch that never comes.
+    /// </summary>
+    void Abandon(SceneLoadOperation? op)
+    {
+        if (op?.Staged is not { } staged) return;
+        foreach (var root in staged.RootObjects.ToArray()) engine.Lifecycle.DestroyNow(root);
+        op.Staged = null;
+        op.StagedComponents = null;
+    }
+
+    /// <summary>Milliseconds this frame spent building a scene's objects (0 in a frame that built none).</summary>
+    public double BuildMilliseconds { get; private set; }
+
+    /// <summary>
+    /// Milliseconds this frame spent switching a built scene in: the old scene's objects disabled and
+    /// destroyed, the new one's created and enabled (0 in a frame without a switch).
+    /// </summary>
+    public double SwitchMilliseconds { get; private set; }
+
     /// <summary>Frame step 1: applies a pending switch, or advances a background load.</summary>
     internal void ApplyPending()
     {
+        BuildMilliseconds = 0;
+        SwitchMilliseconds = 0;
         if (pendingLoad is not null)
         {
             var name = pendingLoad;
@@ -113,6 +139,7 @@ public sealed class SceneManager
 
     (Scene, List<Component>) Build(string name)
     {
+        var started = Stopwatch.GetTimestamp();
         var (index, build) = byName[name];
         var scene = new Scene(name, index);
         Building = scene;
@@ -129,12 +156,14 @@ public sealed class SceneManager
         finally
         {
             Building = null;
+            BuildMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
         return (scene, engine.Lifecycle.EndBatch(create: false));
     }
 
     void SwitchTo(Scene scene, List<Component> components)
     {
+        var started = Stopwatch.GetTimestamp();
         var old = Active;
         var oldRoots = old.RootObjects.ToArray();
         foreach (var root in oldRoots) engine.Lifecycle.DestroyNow(root);
@@ -143,6 +172,7 @@ public sealed class SceneManager
         scene.IsLoaded = true;
         engine.OnSceneSwitched(old, scene);
         engine.Lifecycle.CreateAll(components);
+        SwitchMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     /// <summary>The first object with this name (or at this path from a root) in the loaded scenes.</summary>

@@ -93,6 +93,22 @@ public sealed class ScrollList : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (MathF.Abs(velocity) < StopSpeed) velocity = 0f;
     }
 
+    /// <summary>
+    /// Scrolls the least distance, as far as the ends allow, that brings <paramref name="item"/> (an element
+    /// of the content) wholly into view, as a player scrolls to an entry before tapping it; false when it
+    /// was in view already or the list could not move.
+    /// </summary>
+    public bool ScrollIntoView(SceneObject item)
+    {
+        var viewport = ViewportRect;
+        if (viewport is null || !Engine.Ui.TryGetScreenRect(viewport.Object, out var view) || !Engine.Ui.TryGetScreenRect(item, out var rect)) return false;
+        // Screen rows run upward: an entry above the view needs the content lower, one below it higher.
+        var pixels = rect.YMax > view.YMax ? view.YMax - rect.YMax : rect.Y < view.Y ? view.Y - rect.Y : 0f;
+        if (pixels == 0f || !MoveContentClamped(pixels * UnitsPerPixel())) return false;
+        velocity = 0f;
+        return true;
+    }
+
     /// <summary>Moves the content up by <paramref name="dy"/> units, as far as the ends allow; false when it could not move.</summary>
     bool MoveContentClamped(float dy)
     {

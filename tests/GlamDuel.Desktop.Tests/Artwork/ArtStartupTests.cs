@@ -79,7 +79,7 @@ public sealed class ArtStartupTests : IDisposable
     [Fact]
     public void The_first_scenes_pictures_are_made_at_once_and_the_full_load_takes_them_over()
     {
-        ArtStartup.MakeFirst(engine, ArtRoot, 1f, Colourways, ["ui/pill#blush"]);
+        ArtStartup.PublishFirst(engine, ArtStartup.StartFirst(ArtRoot, 1f, Colourways, ["ui/pill#blush"]));
         var early = engine.Sprites.Get("ui/pill#blush");
         Assert.True(engine.Sprites.IsReady("ui/pill#blush"));
         Assert.Equal(new Vector2(120, 60), early.Rect.Size);

@@ -88,4 +88,28 @@ public sealed class AdvertAndLevelUpTests : FlowFixture
         Assert.False(TestAdCard.IsOpen);
         Assert.False(Find("Canvas/PopUps/PopUpDialogHome").ActiveInHierarchy);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_closes_the_level_up_pop_up_whether_or_not_an_advert_came_first(bool advertFirst)
+    {
+        if (advertFirst)
+        {
+            AdsService.ShowInterstitial();
+            GlobalVariables.experience = GlobalVariables.nextLvlExpNeeded - 1;
+            GlobalVariables.AddXpToBuffer("Lipstick");
+            StationExperience.Award();
+            Seconds(TestAdCard.InterstitialCloseDelay);
+            Host.Tap(CardClose);
+        }
+        else LeaveWithALevelUp();
+        Seconds(2f);
+        Assert.True(LevelUpShown);
+
+        Host.Back();
+        Seconds(1.5f);
+
+        Assert.False(LevelUpShown);
+        Assert.False(Find("Canvas/PopUps/PopUpDialogHome").ActiveInHierarchy);
+    }
 }

@@ -63,8 +63,9 @@ public sealed class HairRoutingTests : RigFixture
             SetUp.SetHair(template);
             var meshes = SetUp.hairHolder.Find(type + "Style")!.Child(0).Transform;
             Assert.Equal(meshes.ChildCount, template.Prototype.Transform.ChildCount);
+            // The style's first length holds a piece per cut, and the item a back mesh for each.
             for (var i = 0; i < meshes.ChildCount; i++)
-                Assert.Equal(Game.Character.Rig.HairTypes.Get(type).ArtId(i, null), MeshOf(meshes.Child(i).Object).Mesh!.Name.Split('#')[0]);
+                Assert.Equal(Game.Character.Rig.HairTypes.Get(type).ArtId(0, 0, i, null), MeshOf(meshes.Child(i).Object).Mesh!.Name.Split('#')[0]);
         }
     }
 }

@@ -34,6 +34,26 @@ public sealed class StageLayoutTests : ContestFixture
                 Assert.False(rects[i].X < rects[j].XMax && rects[j].X < rects[i].XMax && rects[i].Y < rects[j].YMax && rects[j].Y < rects[i].YMax, $"'{paths[i]}' overlaps '{paths[j]}'");
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 1000)]
+    [InlineData(1080, 1920)]
+    public void The_result_stands_above_the_boards_so_the_names_and_scores_stay_readable(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenContest();
+        Battle();
+        Seconds(1f);
+
+        var result = OnScreen("Canvas/PopUps/PopUpBattle/AnimationHolder/Body");
+        Assert.True(result.YMax <= height, $"the result {result} runs off the top of the {width}x{height} screen");
+        for (var girl = 0; girl < 2; girl++)
+        {
+            var board = OnScreen(Board(girl));
+            Assert.True(result.Y >= board.YMax, $"the result {result} covers girl {girl}'s board {board}");
+        }
+    }
+
     [Fact]
     public void A_tall_window_shows_the_stage_as_large_as_a_wide_one_of_the_same_shorter_side()
     {

@@ -1,4 +1,5 @@
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Testing;
 using GlamDuel.Game.Tests.Support;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
@@ -24,11 +25,7 @@ public abstract class FlowFixture : GameFixture, IDisposable
     protected SceneObject Find(string path) => Host.Find(path);
 
     /// <summary>Switches straight to a scene, as if it were the first one run, and waits until its curtain is open.</summary>
-    protected void Open(string scene)
-    {
-        Host.LoadScene(scene);
-        WaitForCurtainToOpen();
-    }
+    protected void Open(string scene) => StationPlay.OpenScene(Host, scene);
 
     protected void WaitForScene(string scene, float seconds = 10f) =>
         Host.RunUntil(() => ActiveScene == scene, Frames(seconds), $"the scene '{scene}' (still in '{ActiveScene}')");

@@ -82,6 +82,24 @@ public sealed class GrownUpCheckTests : FlowFixture
     }
 
     [Fact]
+    public void The_check_asked_from_more_games_stands_alone_with_one_close_button()
+    {
+        Open(SceneNames.DressUp);
+        const string moreGames = "Canvas/PopUps/PopUpCrossPromotionOfferWall";
+        Menu.ShowPopUpMenu(Find(moreGames));
+        Seconds(0.5f);
+        Host.Tap(moreGames + "/AnimationHolder/Body/ButtonsHolder/ButtonMoreGames");
+        Seconds(MenuManager.CloseSeconds);
+
+        Assert.False(Find(moreGames).ActiveSelf);
+        Assert.True(Find(Check).ActiveSelf);
+        var shownCloseButtons = 0;
+        foreach (var button in Find("Canvas/PopUps").GetComponentsInChildren<Button>())
+            if (button.Object.Name == "ButtonExit" && button.Object.ActiveInHierarchy) shownCloseButtons++;
+        Assert.Equal(1, shownCloseButtons);
+    }
+
+    [Fact]
     public void The_close_button_and_the_back_key_cancel_the_check()
     {
         Open(SceneNames.DressUp);
@@ -105,5 +123,48 @@ public sealed class GrownUpCheckTests : FlowFixture
         new Platform.SceneObject("Canvas2").AddComponent(new MenuManager()).OpenURL("https://glamduel.example/");
 
         Assert.Empty(Engine.Links.Opened);
+    }
+    [Theory]
+    [InlineData(SceneNames.BeautySalon)]
+    [InlineData(SceneNames.DressUp)]
+    public void A_link_the_desktop_cannot_open_is_told_in_a_message_after_the_right_answer(string scene)
+    {
+        Open(scene);
+        Engine.Links.Opener = _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory");
+        const string moreGames = "Canvas/PopUps/PopUpCrossPromotionOfferWall";
+        Menu.ShowPopUpMenu(Find(moreGames));
+        Seconds(0.5f);
+        Host.Tap(moreGames + "/AnimationHolder/Body/ButtonsHolder/ButtonMoreGames");
+        Seconds(0.5f);
+        Host.Tap(Answers + (Panel.Question.RightIndex + 1));
+        Seconds(MenuManager.CloseSeconds + 0.5f);
+
+        var message = Find("Canvas/" + MenuManager.MessagePath);
+        Assert.True(message.ActiveInHierarchy);
+        Assert.True(message.GetComponent<Menu>()!.IsOpen);
+        Assert.Equal(GrownUpCheck.NotOpenedMessage, Find("Canvas/" + MenuManager.MessagePath + "/" + MenuManager.MessageTextPath).GetComponent<Text>()!.Content);
+    }
+    [Fact]
+    public void After_a_wrong_answer_a_message_stands_in_for_the_check_for_a_while()
+    {
+        Open(SceneNames.DressUp);
+        Menu.OpenURL("https://glamduel.example/a");
+        Seconds(0.5f);
+        Host.Tap(Answers + ((Panel.Question.RightIndex + 1) % 3 + 1));
+        Seconds(MenuManager.CloseSeconds);
+
+        Menu.OpenURL("https://glamduel.example/a");
+        Seconds(0.5f);
+        Assert.Null(Panel.PendingAddress);
+        Assert.False(Find(Check).ActiveSelf);
+        Assert.Equal(GrownUpCheck.WaitMessage, Find("Canvas/" + MenuManager.MessagePath + "/" + MenuManager.MessageTextPath).GetComponent<Text>()!.Content);
+
+        Host.Tap("Canvas/" + MenuManager.MessagePath + "/AnimationHolder/Body/ButtonsHolder/ButtonOk");
+        Seconds((float)GrownUpCheck.WrongAnswerPauseSeconds);
+        Menu.OpenURL("https://glamduel.example/a");
+        Seconds(0.5f);
+        Assert.Equal("https://glamduel.example/a", Panel.PendingAddress);
+        Host.Tap(Answers + (Panel.Question.RightIndex + 1));
+        Assert.Equal(["https://glamduel.example/a"], Engine.Links.Opened);
     }
 }

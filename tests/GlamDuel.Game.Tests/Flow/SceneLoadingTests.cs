@@ -46,6 +46,28 @@ public sealed class SceneLoadingTests : FlowFixture
     }
 
     [Fact]
+    public void Transition_builds_the_next_scene_as_its_second_begins_and_nothing_of_it_runs_before_the_second_is_over()
+    {
+        double builtAt = -1, createdAt = -1;
+        Engine.Scenes.Register("Probe", 100, () =>
+        {
+            builtAt = Engine.Clock.Time;
+            new SceneObject("Probe").AddComponent(new CallOnCreate(() => createdAt = Engine.Clock.Time));
+        });
+        MenuManager.nameOfSceneToLoad = "Probe";
+        Host.LoadScene(SceneNames.Transition);
+        var start = Engine.Clock.Time;
+
+        Seconds(0.5f);
+        Assert.InRange(builtAt - start, 0, 0.1);
+        Assert.Equal(-1, createdAt);
+        Assert.Null(SceneObject.Find("Probe", includeHidden: true));
+
+        WaitForScene("Probe", 0.6f);
+        Assert.InRange(createdAt - start, 1.0, 1.1);
+    }
+
+    [Fact]
     public void Two_requests_before_the_curtain_closes_load_the_later_name()
     {
         Open(SceneNames.HairAndMakeUp);
@@ -178,5 +200,10 @@ public sealed class SceneLoadingTests : FlowFixture
         Host.RunFrame();
 
         Assert.Equal(SceneNames.Splash, ActiveScene);
+    }
+
+    sealed class CallOnCreate(Action created) : Behaviour
+    {
+        protected override void OnCreate() => created();
     }
 }

@@ -51,6 +51,21 @@ public sealed class SplashTests : FlowFixture
         WaitForScene(SceneNames.HomeScreen, 0.2f);
     }
 
+    [Fact]
+    public void A_program_started_in_another_scene_shows_the_splash_until_the_art_is_ready_then_opens_that_scene()
+    {
+        var art = new SlowArt { Total = 10 };
+        ArtLoading.Progress = art;
+        SplashScene.FirstScene = SceneNames.Battle;
+        Host.LoadScene(SceneNames.Splash);
+
+        Seconds(4f);
+        Assert.Equal(SceneNames.Splash, ActiveScene);
+
+        art.IsComplete = true;
+        WaitForScene(SceneNames.Battle, 0.5f);
+    }
+
     sealed class SlowArt : IArtProgress
     {
         public int Done { get; set; }

@@ -141,7 +141,7 @@ public sealed class GalleryPagingTests : GalleryFixture
         Assert.Equal(
         [
             "# Every page of the rig gallery: 3 pages.",
-            "expect-scene Gallery",
+            "wait-scene Gallery 120",
             "wait 6",
             "screenshot gallery-001.png",
             "tap Canvas/ButtonNext",

@@ -39,6 +39,33 @@ public sealed class HomeLockTests : HomeFixture
     }
 
     [Fact]
+    public void A_locked_tap_rattles_the_lock_and_pops_up_the_time_left_then_all_comes_back_to_rest()
+    {
+        OpenHome();
+        var holder = Find(HomeScreenBuilder.HolderPath(Locked) + "/" + NameAnimations.LockShakePath).GetComponent<Platform.Ui.RectTransform>()!;
+        var pill = Find(HomeScreenBuilder.HolderPath(Locked) + "/" + NameAnimations.TimerPillPath);
+        var padlock = Find(HomeScreenBuilder.HolderPath(Locked) + "/" + NameAnimations.LockIconPath);
+
+        Host.Tap(LockPath);
+        float widestShake = 0f, largestPill = 0f, widestSwing = 0f;
+        for (var frame = 0; frame < Frames(NameAnimations.LockedClickedSeconds); frame++)
+        {
+            Host.RunFrame();
+            widestShake = MathF.Max(widestShake, MathF.Abs(holder.AnchoredPosition.X));
+            largestPill = MathF.Max(largestPill, pill.Transform.LocalScale.X);
+            widestSwing = MathF.Max(widestSwing, MathF.Abs(padlock.Transform.LocalRotation));
+        }
+        Seconds(0.5f);
+
+        Assert.True(widestShake >= 15f, $"the lock moved only {widestShake} reference px");
+        Assert.True(widestSwing >= 15f, $"the padlock swung only {widestSwing} degrees");
+        Assert.True(largestPill >= 1.3f, $"the time left grew only to {largestPill} times");
+        Assert.Equal(0f, holder.AnchoredPosition.X, 0.01f);
+        Assert.Equal(1f, pill.Transform.LocalScale.X, 0.01f);
+        Assert.Equal(0f, padlock.Transform.LocalRotation, 0.01f);
+    }
+
+    [Fact]
     public void The_first_visit_starts_the_wait_and_shows_the_time_left()
     {
         OpenHome();

@@ -20,5 +20,6 @@ static class ScreenChecks
         ContrastCheck.Run(view, texts);
         ArtCheck.Run(view);
         TargetCheck.Run(view);
+        BannerCheck.Run(view, texts);
     }
 }

@@ -2,7 +2,6 @@ using GlamDuel.Game.Character;
 using GlamDuel.Game.State;
 using GlamDuel.Game.State.Data;
 using GlamDuel.Game.Tests.Support;
-using GlamDuel.Platform.Assets;
 
 namespace GlamDuel.Game.Tests.State;
 
@@ -105,8 +104,8 @@ public sealed class CatalogueTests : GameFixture
             if (record.styles.Count == 0) problems.Add($"{name} fits no style");
             if (record.StylePoints != (int)record.categoryTier * (int)record.valueMultiplier) problems.Add($"{name} is worth {record.StylePoints}");
             if (record.thumbnail is not { } thumbnail) problems.Add($"{name} has no thumbnail");
-            else if (record is DressUpItemTemplate && !thumbnails.Contains(thumbnail.Name)) problems.Add($"{name}'s thumbnail {thumbnail.Name} is never composed");
-            else if (record is DressUpItemSprite && !File.Exists(Path.Combine(AssetFolder.PathOf("art"), thumbnail.Name + ".svg"))) problems.Add($"{name}'s thumbnail {thumbnail.Name} has no drawing");
+            // Every card is composed in a box as large as a garment's: an item's own drawing, as small as it is worn, would show blurred.
+            else if (!thumbnails.Contains(thumbnail.Name)) problems.Add($"{name}'s thumbnail {thumbnail.Name} is never composed");
             var look = item;
             var garment = ItemTemplates.Garments.FirstOrDefault(g => g.Name == item);
             if (garment.Name is not null)

@@ -48,7 +48,12 @@ public sealed class SceneTests : EngineFixture
         log.Clear();
         var op = Engine.Scenes.LoadSceneAsync("Second");
         op.AllowSceneActivation = false;
-        Frames(3);
+        Frames();
+        // The frame statistics see which frame built the scene and which switched it in.
+        Assert.True(Engine.Scenes.BuildMilliseconds > 0);
+        Assert.Equal(0, Engine.Scenes.SwitchMilliseconds);
+        Frames(2);
+        Assert.Equal((0.0, 0.0), (Engine.Scenes.BuildMilliseconds, Engine.Scenes.SwitchMilliseconds));
         Assert.Equal("First", Engine.Scenes.Active.Name);
         Assert.Equal(0.9f, op.Progress);
         Assert.False(op.IsDone);
@@ -56,9 +61,37 @@ public sealed class SceneTests : EngineFixture
         Assert.Null(SceneObject.Find("SecondRoot"));
         op.AllowSceneActivation = true;
         Frames();
+        Assert.True(Engine.Scenes.SwitchMilliseconds > 0);
         Assert.True(op.IsDone);
         Assert.Equal("Second", Engine.Scenes.Active.Name);
         Assert.False(log.Contains("SecondRoot:Create") && log.IndexOf("SecondRoot:Create") < log.IndexOf("FirstRoot:Destroy"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_background_load_given_up_for_another_leaves_nothing_of_its_built_scene_behind(bool forAnotherBackgroundLoad)
+    {
+        Register("First", 0);
+        Register("Third", 2);
+        var staged = new List<WeakReference>();
+        Engine.Scenes.Register("Second", 1, () => staged.Add(new WeakReference(new SceneObject("SecondRoot").AddComponent(new Recorder { Log = log }))));
+        Engine.Scenes.LoadScene("First");
+        Frames();
+        var op = Engine.Scenes.LoadSceneAsync("Second");
+        op.AllowSceneActivation = false;
+        Frames(2);
+        log.Clear();
+
+        if (forAnotherBackgroundLoad) Engine.Scenes.LoadSceneAsync("Third");
+        else Engine.Scenes.LoadScene("Third");
+        Frames(3);
+
+        Assert.Equal("Third", Engine.Scenes.Active.Name);
+        Assert.DoesNotContain(log, l => l.StartsWith("SecondRoot", StringComparison.Ordinal));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(Assert.Single(staged).IsAlive, "The abandoned scene's components are still held by the engine.");
     }
 
     [Fact]

@@ -180,7 +180,7 @@ public sealed class ParticleEffectTests : EngineFixture
     [Theory]
     [InlineData(ParticleScaling.Hierarchy, 6f)]
     [InlineData(ParticleScaling.Local, 2f)]
-    public void Local_scaling_sizes_particles_by_the_effect_objects_own_scale_only(ParticleScaling scaling, float factor)
+    public void Local_scaling_sizes_and_spreads_particles_by_the_effect_objects_own_scale_only(ParticleScaling scaling, float factor)
     {
         LoadScene("S", () =>
         {
@@ -193,13 +193,20 @@ public sealed class ParticleEffectTests : EngineFixture
                 Speed = FloatRange.Constant(0f),
                 StartSize = FloatRange.Constant(0.1f),
                 Lifetime = FloatRange.Constant(5f),
+                EmitRadius = 0.01f,
                 Scaling = scaling,
             });
             effect.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         });
-        effect.Emit(1);
+        effect.Emit(40);
         Frames();
         Assert.Equal(10f * factor, QuadSize(0).X, 1);
+
+        // 100 pixels a unit: the emit circle's 0.01 reaches factor pixels from the effect's place.
+        var centre = Camera.Main!.WorldToScreen(effect.Transform.Position);
+        var farthest = 0f;
+        for (var i = 0; i < 40; i++) farthest = MathF.Max(farthest, Vector2.Distance((Engine.DrawList[i].P0 + Engine.DrawList[i].P2) * 0.5f, centre));
+        Assert.InRange(farthest, 0.6f * factor, factor + 0.01f);
     }
 
     [Theory]

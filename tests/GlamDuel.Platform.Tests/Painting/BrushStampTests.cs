@@ -179,4 +179,61 @@ public sealed class BrushStampTests
 
         Assert.Equal(expected, PixelArt.Mask(t));
     }
+
+    [Fact]
+    public void Whole_weight_blends_match_the_plain_formula_for_every_pixel_source_and_weight()
+    {
+        // Each row of 256 pixels starts at one value and moves towards the sources 0 to 255 by one weight,
+        // through the vector lanes and the single-pixel tail alike (the run is odd).
+        var source = new uint[255];
+        for (var s = 0; s < source.Length; s++) source[s] = (uint)(s | (255 - s) << 8 | s << 16 | (s ^ 0x5A) << 24);
+        var pixels = new byte[source.Length * 4];
+        var weights = new byte[source.Length];
+        for (var w = 0; w < 256; w++)
+        {
+            Array.Fill(weights, (byte)w);
+            for (var p = 0; p < 256; p += 3)
+            {
+                Array.Fill(pixels, (byte)p);
+                PixelBlend.TowardsPixels(pixels, 0, source, weights);
+                for (var i = 0; i < pixels.Length; i++)
+                {
+                    var s = (int)(source[i / 4] >> (i % 4 * 8)) & 255;
+                    var expected = (byte)(p + (s - p) * w / 255f);
+                    if (pixels[i] != expected) Assert.Fail($"p {p}, s {s}, w {w}: {pixels[i]}, not {expected}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_soft_lock_mask_caps_the_paint_at_its_alpha_however_often_it_is_painted(bool additive)
+    {
+        var t = PixelArt.Filled(3, 1, 0, 0, 0, 0);
+        var mask = new Texture(3, 1);
+        PixelArt.Set(mask, 0, 0, 0, 0, 0, 255);
+        PixelArt.Set(mask, 1, 0, 0, 0, 0, 102);
+        var white = new VectorBrush { Size = 2, Color = Color.White, UseLockMasks = true, Additive = additive };
+
+        for (var i = 0; i < 200; i++) BrushStamp.Stamp(t, white, 1, 0, 1f, mask);
+
+        Assert.Equal(255, PixelArt.Get(t, 0, 0).A);
+        Assert.InRange(PixelArt.Get(t, 1, 0).A, 95, 102);
+        Assert.Equal(((byte)0, (byte)0, (byte)0, (byte)0), PixelArt.Get(t, 2, 0));
+    }
+
+    [Fact]
+    public void A_replacing_brush_with_a_soft_rim_copies_its_source_inside_and_eases_out_at_the_rim()
+    {
+        var t = PixelArt.Filled(21, 1, 0, 0, 0, 0);
+
+        BrushStamp.Stamp(t, Red with { Size = 10, Softness = 0.3f }, 10, 0);
+
+        var alphas = Enumerable.Range(10, 10).Select(x => PixelArt.Get(t, x, 0).Item4).ToArray();
+        Assert.All(alphas[..7], a => Assert.Equal(255, a));
+        Assert.True(alphas[7] > alphas[8] && alphas[8] > alphas[9] && alphas[9] > 0, string.Join(" ", alphas));
+        Assert.Equal(255, PixelArt.Get(t, 10, 0).Item1);
+    }
 }

@@ -41,6 +41,33 @@ public sealed class ScrollListTests : UiFixture
         Assert.Equal(1f, list.VerticalNormalizedPosition, 4);
     }
 
+    [Theory]
+    [InlineData(8, 1f)]
+    [InlineData(1, 0f)]
+    public void A_tap_by_path_scrolls_an_entry_out_of_view_into_it_and_presses_it(int row, float scrolledFrom)
+    {
+        list.VerticalNormalizedPosition = scrolledFrom;
+        var pressed = new List<int>();
+        for (var i = 0; i < 10; i++)
+        {
+            var index = i;
+            Row(i).AddComponent(new Button()).AddListener(() => pressed.Add(index));
+        }
+
+        Host.Tap("Canvas/ScrollView/Content/Row" + row);
+
+        Assert.Equal([row], pressed);
+        Assert.True(Host.Engine.Ui.TryGetScreenRect(Row(row), out var shown) && shown.Y >= 340f - 0.5f && shown.YMax <= 740f + 0.5f, $"row {row} is at {shown}");
+    }
+
+    [Fact]
+    public void An_entry_in_view_is_tapped_where_it_stands()
+    {
+        list.VerticalNormalizedPosition = 0.5f;
+        Assert.False(list.ScrollIntoView(Row(4)));
+        Assert.Equal(300f, content.AnchoredPosition.Y, 3);
+    }
+
     [Fact]
     public void Content_that_fits_reads_as_the_top_and_does_not_move()
     {

@@ -14,7 +14,8 @@ public sealed class TestBannerAd(int position) : IBannerAd
     public const string ObjectName = "TestAdBanner";
     public const int TopPosition = 0;
 
-    static readonly Vector2 StripSize = new(480f, 60f);
+    /// <summary>The strip's size in reference pixels, at the middle of its edge.</summary>
+    public static readonly Vector2 StripSize = new(480f, 60f);
 
     SceneObject? strip;
     bool wanted;

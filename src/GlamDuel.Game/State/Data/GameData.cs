@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
@@ -18,23 +19,43 @@ public static class GameData
     public static int Load(Engine engine, TemplateLibrary templates, string? dataFolder = null)
     {
         dataFolder ??= AssetFolder.PathOf("data");
-        var loader = new JsonAssetLoader()
+        var loader = new JsonAssetLoader(Options)
             .Register<DressUpItemSpriteList>(nameof(DressUpItemSpriteList))
             .Register<DressUpItemTemplateList>(nameof(DressUpItemTemplateList))
             .Register<Bags>(nameof(Bags))
             .Register<SwimmingSuit>(nameof(SwimmingSuit))
             .Register<ColorPalette>(nameof(ColorPalette))
             .Register<CharacterDressUpData>(nameof(CharacterDressUpData));
-        var o = loader.Options;
-        o.Converters.Add(new JsonStringEnumConverter());
-        o.Converters.Add(new SpriteIdConverter(engine.Sprites));
-        o.Converters.Add(new TemplateNameConverter(templates));
-        o.Converters.Add(new ColorTextConverter());
-        o.Converters.Add(new OutfitConverter(engine.Resources));
         var count = 0;
-        foreach (var folder in Folders)
-            count += loader.Mount(Path.Combine(dataFolder, folder), engine.Resources, folder);
+        using (new DataReferences(engine.Sprites, templates, engine.Resources).Use())
+        {
+            foreach (var folder in Folders)
+                count += loader.Mount(Path.Combine(dataFolder, folder), engine.Resources, folder);
+        }
         DebugLog.Log($"Game data: {count} assets from {dataFolder}");
         return count;
+    }
+
+    /// <summary>How the data files are read: by the generated readers, enumerations and colours as text.</summary>
+    internal static JsonSerializerOptions Options { get; } = NewOptions();
+
+    static JsonSerializerOptions NewOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = true,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            Converters =
+            {
+                new JsonStringEnumConverter<EItemStyles>(),
+                new JsonStringEnumConverter<ECategoryTier>(),
+                new JsonStringEnumConverter<EValueMultiplier>(),
+                new ColorTextConverter(),
+            },
+        };
+        // The context takes the options over as its own: they read through its generated metadata.
+        return new GameDataJson(options).Options;
     }
 }

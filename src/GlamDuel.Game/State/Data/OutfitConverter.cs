@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Mathematics;
 
 namespace GlamDuel.Game.State.Data;
 
@@ -9,8 +10,10 @@ namespace GlamDuel.Game.State.Data;
 /// An outfit file names each worn slot's catalogue record as list name + "_" + index ("Dress_3"),
 /// the same name the item's button has. The slot then shares that record of the loaded list.
 /// </summary>
-sealed class OutfitConverter(ResourceStore store) : JsonConverter<CharacterDressUpData>
+sealed class OutfitConverter : JsonConverter<CharacterDressUpData>
 {
+    static ResourceStore Store => DataReferences.Current.Resources;
+
     public override CharacterDressUpData Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("An outfit is a JSON object of slot names.");
@@ -21,10 +24,33 @@ sealed class OutfitConverter(ResourceStore store) : JsonConverter<CharacterDress
             reader.Read();
             if (slot is JsonAssetLoader.TypeProperty or "name") continue;
             if (reader.TokenType == JsonTokenType.Null) continue;
+            if (ReadHairChoice(ref reader, outfit, slot)) continue;
             var reference = reader.GetString() ?? "";
             if (!Assign(outfit, slot, reference)) DebugLog.Warning($"Outfit slot \"{slot}\" = \"{reference}\" was left empty.");
         }
         return outfit;
+    }
+
+    /// <summary>How she wears her hair: its length and cut as numbers, its colour as "#RRGGBBAA". A bad value keeps the style's own.</summary>
+    static bool ReadHairChoice(ref Utf8JsonReader reader, CharacterDressUpData o, string slot)
+    {
+        switch (slot)
+        {
+            case nameof(o.hairLenghtIndex):
+                if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var length) && length >= 0) o.hairLenghtIndex = length;
+                else DebugLog.Warning("Outfit hair length is not a length number; the style's own is kept.");
+                return true;
+            case nameof(o.hairStructureIndex):
+                if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var cut) && cut >= 0) o.hairStructureIndex = cut;
+                else DebugLog.Warning("Outfit hair cut is not a cut number; the style's own is kept.");
+                return true;
+            case nameof(o.hairColor):
+                if (reader.TokenType == JsonTokenType.String && Color.TryParseHtml(reader.GetString(), out var colour)) o.hairColor = colour;
+                else DebugLog.Warning("Outfit hair colour is not a colour (#RRGGBBAA); the style's own is kept.");
+                return true;
+            default:
+                return false;
+        }
     }
 
     bool Assign(CharacterDressUpData o, string slot, string reference)
@@ -57,10 +83,10 @@ sealed class OutfitConverter(ResourceStore store) : JsonConverter<CharacterDress
     }
 
     DressUpItemSprite? SpriteRecord(string reference) =>
-        Split(reference, out var list, out var index) ? At(store.Load<DressUpItemSpriteList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
+        Split(reference, out var list, out var index) ? At(Store.Load<DressUpItemSpriteList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
 
     DressUpItemTemplate? TemplateRecord(string reference) =>
-        Split(reference, out var list, out var index) ? At(store.Load<DressUpItemTemplateList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
+        Split(reference, out var list, out var index) ? At(Store.Load<DressUpItemTemplateList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
 
     static T? At<T>(List<T>? items, int index) where T : class => items is not null && index < items.Count ? items[index] : null;
 

@@ -36,7 +36,15 @@ public static partial class AccessoriesScene
     /// <summary>Where her hip stands: left of the middle, feet on the counter's rug.</summary>
     public static readonly Vector3 CharacterPlace = new(-4.6f, -1.5f, 0f);
 
-    static readonly Color Wall = new(0.98f, 0.9f, 0.78f);
+    /// <summary>
+    /// Each girl's jewellery counter: the classy one in pearl pink and champagne gold, the punk one in
+    /// charcoal plaid with neon and studs. A tall or square window shows more wall above it and more floor below.
+    /// </summary>
+    static readonly StageBackdrop.Room ClassyRoom = new("backgrounds/accessories", "backgrounds/accessories_above", "backgrounds/accessories_below",
+        Color.FromBytes(0xF9, 0xDC, 0xE6), Color.FromBytes(0xCF, 0xA9, 0x6C));
+
+    static readonly StageBackdrop.Room PunkRoom = new("backgrounds/accessories_punk", "backgrounds/accessories_punk_above", "backgrounds/accessories_punk_below",
+        Color.FromBytes(0x24, 0x20, 0x2D), Color.FromBytes(0x17, 0x14, 0x1D));
 
     static readonly Vector2 LevelBarPlace = new(180f, -30f);
     static readonly Vector2 PhotoPlace = new(110f, 110f);
@@ -45,13 +53,14 @@ public static partial class AccessoriesScene
 
     public static void Build(string sceneName)
     {
-        var camera = SceneBasics.MainCamera(Wall);
+        var room = sceneName == SceneNames.AccessoriesPunk ? PunkRoom : ClassyRoom;
+        var camera = SceneBasics.MainCamera(room.Wall);
         camera.OrthographicSize = ViewSize;
         var cameraFit = camera.Object.AddComponent(new GalleryCameraFit { halfHeight = ViewSize });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
-        var backdrop = StageBackdrop.Build("backgrounds/accessories", Wall, Wall, BackdropSize);
+        var backdrop = StageBackdrop.Build(room, BackdropSize);
 
         var characterHolder = new SceneObject(CharacterHolderName);
         characterHolder.Transform.LocalPosition = CharacterPlace;
@@ -77,7 +86,9 @@ public static partial class AccessoriesScene
             next.AddSceneListener(menu.ButtonClickSound2);
             next.AddSceneListener(manager.LoadNextScene);
             LevelBar.Build(bar, LevelBarPlace);
-            var tutorial = HandTutorial.Build(canvas, new HandTutorial.Lesson(firstSlot, firstSlot, firstSlot));
+            // The hand points up at the first earring from under its corner, so the card it shows stays in view.
+            var aim = HandTutorial.PointUnder(firstSlot.Find(ItemSlots.ItemButtonName) ?? firstSlot);
+            var tutorial = HandTutorial.Build(canvas, new HandTutorial.Lesson(aim, aim, aim));
             tutorial.SetInt(HandTutorial.StateParameter, 2);
             if (tutorial.Object.Parent is { } holder) holder.Transform.SetAsLastSibling();
             canvas.AddComponent(new TallStageLayout

@@ -69,6 +69,22 @@ public static class HandTutorial
         return animation.AddComponent(new AnimationController { Definition = definition });
     }
 
+    /// <summary>
+    /// How far under its target's bottom right corner the fingertip of <see cref="PointUnder"/> stops, in the
+    /// target's canvas units: the hand hangs below its fingertip and rises 60 between its taps, so from here
+    /// it points up at the target and never covers it, and it shares what it hides between the two pictures under it.
+    /// </summary>
+    const float PointDepth = 62f;
+
+    /// <summary>A stop under the target's bottom right corner that moves and grows with it (a panel sliding, a list scrolling, a tall window's larger menus).</summary>
+    public static SceneObject PointUnder(SceneObject target)
+    {
+        var point = new SceneObject("TutorialPoint", target);
+        var bottom = new Vector2(1f, 0f);
+        point.AddComponent(new RectTransform()).Set(bottom, bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, -PointDepth), Vector2.One);
+        return point;
+    }
+
     static AnimatorDefinition BuildDefinition(IReadOnlyList<Step> steps, IReadOnlyList<string> names)
     {
         var definition = new AnimatorDefinitionBuilder("HandTutorial").Int(StateParameter);

@@ -116,6 +116,8 @@ public sealed partial class ItemDragHandeler : Component
     {
         if (freezeItem) return;
         DebugLog.Log("Reposition obj");
+        tipReach = Vector2.Zero;
+        tipPoint = null;
         if (itemBeingDragged.IsAlive()) itemBeingDragged!.Transform.Position = startPosition;
         SetShown(itemToHideOnDrag, true);
         if (arrivingAnimator.IsAlive()) arrivingAnimator!.Play(ArrivingState);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Ui;
 
@@ -38,14 +39,23 @@ public sealed class SubtitleBubble : Behaviour
 
     public void Hide() => Bubble?.SetActive(false);
 
-    /// <summary>The bubble at the top of the screen, a little right of the middle, below <paramref name="content"/>.</summary>
+    static readonly Vector2 Size = new(660f, 320f);
+
+    /// <summary>The bubble's middle, right of the screen's: its tail points at her face, its right edge stays clear of the tool card's list button.</summary>
+    const float CentreX = 90f;
+
+    /// <summary>Room between the advert strip along the top edge and the bubble, which it would otherwise hide.</summary>
+    const float BelowBanner = 16f;
+
+    /// <summary>The bubble at the top of the screen, a little right of the middle, just below the advert strip, in <paramref name="content"/>.</summary>
     public static SubtitleBubble Build(SceneObject content)
     {
-        var holder = UiParts.Rect(content, "SubtitleHolder", new Vector2(120f, -190f), new Vector2(720f, 320f), new Vector2(0.5f, 1f));
+        var top = -(TestBannerAd.StripSize.Y + BelowBanner);
+        var holder = UiParts.Rect(content, "SubtitleHolder", new Vector2(CentreX, top - Size.Y * 0.5f), Size, new Vector2(0.5f, 1f));
         var subtitle = holder.AddComponent(new SubtitleBubble());
         var bubble = UiParts.Stretched(holder, "Bubble");
         UiParts.Picture(bubble, "ui/speech_bubble", UiColors.White);
-        UiParts.Label(bubble, "Text", "", 50f, new Vector2(20f, 28f), new Vector2(580f, 200f));
+        UiParts.Label(bubble, "Text", "", 50f, new Vector2(20f, 28f), new Vector2(Size.X - 140f, 200f));
         bubble.SetActive(false);
         return subtitle;
     }

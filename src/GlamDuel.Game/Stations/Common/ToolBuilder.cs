@@ -28,7 +28,12 @@ public static class ToolBuilder
     /// <summary>The drag object waits far outside any window, so its point of action touches nothing at rest.</summary>
     public static readonly Vector2 RestingPlace = new(-20000f, -20000f);
 
-    static readonly Vector2 GlowSize = new(340f, 340f);
+    /// <summary>
+    /// The glow is a soft halo about the tool's body: small and faint enough that the tool's tip, where
+    /// the paint goes, lies at its fading edge, so the glow never veils the stroke being painted.
+    /// </summary>
+    static readonly Vector2 GlowSize = new(280f, 280f);
+    static readonly Color GlowColor = new(1f, 0.96f, 0.75f, 0.5f);
 
     // Definitions are read-only once built, so every tool of every scene shares the same two.
     static readonly AnimatorDefinition Arriving = BuildArriving();
@@ -49,7 +54,7 @@ public static class ToolBuilder
 
             var glow = new SceneObject(GlowName, holder);
             glow.AddComponent(new RectTransform()).Set(Centre, Centre, Centre, Vector2.Zero, GlowSize);
-            glow.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("fx/glow"), RaycastTarget = false, Color = new Color(1f, 0.96f, 0.75f, 0.85f) });
+            glow.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("fx/glow"), RaycastTarget = false, Color = GlowColor });
             glow.AddComponent(new AnimationController { Definition = GlowPulse });
 
             var instances = new SceneObject(ItemDragHandeler.InstanceHolderName, holder);

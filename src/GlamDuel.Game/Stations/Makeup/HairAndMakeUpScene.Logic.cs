@@ -19,7 +19,7 @@ public static partial class HairAndMakeUpScene
 
     /// <summary>
     /// The makeup's half of the scene: the targets on the face, the voice lines, the makeup logic on
-    /// "Canvas" with its palettes and shapes (each area's shape is also its lock mask), and the hand tutorial over everything but the pop-ups.
+    /// "Canvas" with its palettes and shapes (the blush's and the eyeliner's shape is also its lock mask; the eyeshadow keeps to the lid under the brow), and the hand tutorial over everything but the pop-ups.
     /// </summary>
     static partial void AddMakeUpLogic(SceneObject canvas)
     {
@@ -30,7 +30,7 @@ public static partial class HairAndMakeUpScene
             instanceHolder = canvas.Find(ToolBuilder.DragHolderName + "/" + ItemDragHandeler.InstanceHolderName)!,
             eyeShadowPatternBaseTex = shapes.EyeShadow,
             blushPatternBaseTex = shapes.Blush,
-            eyeShadowLockMask = shapes.EyeShadow,
+            eyeShadowLockMask = shapes.EyeShadowMask,
             blushLockMask = shapes.Blush,
             eyeBallsColorPalette = MakeUpPalettes.Load(MakeUpPalettes.EyeBalls),
             eyeShadowColorPalette = MakeUpPalettes.Load(MakeUpPalettes.EyeShadow),

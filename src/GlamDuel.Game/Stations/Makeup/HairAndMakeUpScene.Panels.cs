@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
@@ -26,7 +27,7 @@ public static partial class HairAndMakeUpScene
         new("Mascara", 3, ["MascaraSize1Holder", "MascaraSize2Holder", "MascaraSize3Holder", "MascaraRemoverHolder"]),
         new("Blush", 4, ["BlushHolder", "BlushShimmerHolder", "BlushRemoverHolder"]),
         new("Lipstick", 5, ["LipstickHolder", "LipstickShimmerHolder", "LipstickRemoverHolder"]),
-        new("Hair", 6, ["HairSprayShimmerHolder"]),
+        new(HairStepName, 6, ["HairSprayShimmerHolder"]),
     ];
 
     public const string CardName = "ToolsCard";
@@ -58,11 +59,12 @@ public static partial class HairAndMakeUpScene
     public static string ToolPath(int step, string tool) => StepPath(step) + "/" + tool;
 
     /// <summary>
-    /// A tool's look: its button's art, its copy's name (the face areas read it), how far its tip
-    /// lies from the finger (world units, as far as the logic moves the point of action), the button's
-    /// size against its slot, the copy's extras and a tint of both.
+    /// A tool's look: its button's art, its copy's name (the face areas read it), where its tip lies
+    /// from the drag object (world units, as far as the logic moves the point of action; none for the
+    /// removers, which wipe with their middle), the button's size against its slot, the copy's extras
+    /// and a tint of both.
     /// </summary>
-    readonly record struct ToolLook(string Art, string CopyName, float Tip, float Scale = 1f, Action<SceneObject>? Decorate = null, Color? Tint = null);
+    readonly record struct ToolLook(string Art, string CopyName, Vector3 Tip, float Scale = 1f, Action<SceneObject>? Decorate = null, Color? Tint = null);
 
     static readonly Color EyeGlitter = new(0.78f, 0.7f, 1f);
     static readonly Color LipGloss = new(1f, 0.75f, 0.88f);
@@ -80,33 +82,49 @@ public static partial class HairAndMakeUpScene
     /// <summary>
     /// The copies' names say what touches the face: the eye, lip and cheek areas look for "EyeShadow",
     /// "EyeLiner", "Blush", "MascaraSize1" to "3" and "LipStick" in them, so the other tools' copies
-    /// carry none of those words. Each tip is the mean of the logic's offset for that tool, so the
-    /// drawn tip lies where the point of action is.
+    /// carry none of those words. Each tip is the logic's offset for that tool, so the drawn tip lies
+    /// where the point of action is.
     /// </summary>
     static ToolLook LookOf(string tool) => tool switch
     {
-        "EyeShadowHolder" => new("tools/eyeshadow_brush", "EyeShadowBrush", 0.3f),
-        "EyeShadowShimmerHolder" => new("tools/shimmer_wand", "GlitterWand", 0.5f, Decorate: Glitter, Tint: EyeGlitter),
-        "EyeShadowRemoverHolder" => new("tools/remover_pad", "RemoverPadEyes", 0f),
-        "EyeLinerShimmerHolder" => new("tools/shimmer_wand", "GlitterPen", 0.5f, Decorate: Glitter),
-        "EyeLinerHolder" => new("tools/eyeliner", "EyeLinerPen", 0.665f),
-        "EyeLinerRemoverHolder" => new("tools/remover_pad", "CottonPadLiner", 0f, 0.8f),
-        "MascaraSize1Holder" => new("tools/mascara", "MascaraSize1Wand", 0.5f, 0.8f),
-        "MascaraSize2Holder" => new("tools/mascara", "MascaraSize2Wand", 0.5f, 0.9f),
-        "MascaraSize3Holder" => new("tools/mascara", "MascaraSize3Wand", 0.5f),
-        "MascaraRemoverHolder" => new("tools/remover_pad", "CottonPadLashes", 0f, 0.8f),
-        "BlushHolder" => new("tools/blush_brush", "BlushBrush", 0.5f),
-        "BlushShimmerHolder" => new("tools/shimmer_wand", "GlitterPuff", 0.5f, Decorate: Glitter, Tint: CheekGlitter),
-        "BlushRemoverHolder" => new("tools/remover_pad", "RemoverPadCheeks", 0f),
-        "LipstickHolder" => new("tools/lipstick", "LipStickBullet", 0.55f, Decorate: LipstickCopyColour),
-        "LipstickShimmerHolder" => new("tools/shimmer_wand", "LipGloss", 0.45f, Decorate: Glitter, Tint: LipGloss),
-        "LipstickRemoverHolder" => new("tools/remover_pad", "LipWipe", 0f),
-        "HairSprayShimmerHolder" => new("tools/hair_spray", "HairSprayCan", 0.675f, Decorate: SprayMist),
+        "EyeShadowHolder" => new("tools/eyeshadow_brush", "EyeShadowBrush", MakeUpBrushes.EyeShadowTip),
+        "EyeShadowShimmerHolder" => new("tools/shimmer_wand", "GlitterWand", MakeUpBrushes.EyeShadowShimmerTip, Decorate: Glitter, Tint: EyeGlitter),
+        "EyeShadowRemoverHolder" => new("tools/remover_pad", "RemoverPadEyes", Vector3.Zero),
+        "EyeLinerShimmerHolder" => new("tools/shimmer_wand", "GlitterPen", MakeUpBrushes.EyeShadowShimmerTip, Decorate: Glitter),
+        "EyeLinerHolder" => new("tools/eyeliner", "EyeLinerPen", MakeUpBrushes.EyeLinerTip),
+        "EyeLinerRemoverHolder" => new("tools/remover_pad", "CottonPadLiner", Vector3.Zero, 0.8f),
+        "MascaraSize1Holder" => new("tools/mascara", "MascaraSize1Wand", MakeUpBrushes.MascaraTip, 0.8f),
+        "MascaraSize2Holder" => new("tools/mascara", "MascaraSize2Wand", MakeUpBrushes.MascaraTip, 0.9f),
+        "MascaraSize3Holder" => new("tools/mascara", "MascaraSize3Wand", MakeUpBrushes.MascaraTip),
+        "MascaraRemoverHolder" => new("tools/remover_pad", "CottonPadLashes", Vector3.Zero, 0.8f),
+        "BlushHolder" => new("tools/blush_brush", "BlushBrush", MakeUpBrushes.BlushTip),
+        "BlushShimmerHolder" => new("tools/shimmer_wand", "GlitterPuff", MakeUpBrushes.BlushTip, Decorate: Glitter, Tint: CheekGlitter),
+        "BlushRemoverHolder" => new("tools/remover_pad", "RemoverPadCheeks", Vector3.Zero),
+        "LipstickHolder" => new("tools/lipstick", "LipStickBullet", MakeUpBrushes.LipstickTip, Decorate: LipstickCopyColour),
+        "LipstickShimmerHolder" => new("tools/shimmer_wand", "LipGloss", MakeUpBrushes.LipstickShimmerTip, Decorate: Glitter, Tint: LipGloss),
+        "LipstickRemoverHolder" => new("tools/remover_pad", "LipWipe", Vector3.Zero),
+        "HairSprayShimmerHolder" => new("tools/hair_spray", "HairSprayCan", MakeUpBrushes.HairSprayTip, Decorate: SprayMist),
         _ => throw new ArgumentException($"The makeup station has no tool '{tool}'.", nameof(tool)),
     };
 
-    /// <summary>The copy's side that puts its drawn tip <paramref name="tip"/> world units from the finger.</summary>
-    static float CopySide(float tip) => tip <= 0f ? RemoverSide : tip * CanvasPerWorld / TipShare;
+    /// <summary>The copy's side: its drawn tip lies about as far from its middle as the tip from the finger.</summary>
+    static float CopySide(Vector3 tip)
+    {
+        var reach = (MathF.Abs(tip.X) + MathF.Abs(tip.Y)) * 0.5f;
+        return reach <= 0f ? RemoverSide : reach * CanvasPerWorld / TipShare;
+    }
+
+    /// <summary>
+    /// The copy's pivot, which the drag object's centre holds: chosen so that the drawn tip, at
+    /// <see cref="TipShare"/> of the box up and to the left of its middle, lies exactly
+    /// <paramref name="tip"/> from the drag object, where the point of action is.
+    /// </summary>
+    static Vector2 CopyPivot(Vector3 tip, float side)
+    {
+        if (tip == Vector3.Zero) return new Vector2(0.5f, 0.5f);
+        var drawnTip = new Vector2(0.5f - TipShare, 0.5f + TipShare);
+        return drawnTip - new Vector2(tip.X, tip.Y) * CanvasPerWorld / side;
+    }
 
     /// <summary>Scene1 ... Scene8; every panel but the first waits off screen to the right.</summary>
     static void StepPanels(SceneObject panels, SceneObject dragHolder, HairAndMakeUpManager manager)
@@ -128,9 +146,11 @@ public static partial class HairAndMakeUpScene
                 var alone = step.Tools.Length == 0;
                 ListButton(panel, step.List, alone ? Vector2.Zero : ListTab, alone ? 250f : ListTabSide, manager);
             }
-            var places = ToolPlaces(step.Tools.Length, besideTab: step.List != NoList);
+            var isHair = step.Name == HairStepName;
+            var places = isHair ? [HairSprayPlace] : ToolPlaces(step.Tools.Length, besideTab: step.List != NoList);
             if (i == Steps.Length - 1) RateButton(panel, manager);
             for (var t = 0; t < step.Tools.Length; t++) Tool(panel, step.Tools[t], places[t], dragHolder, manager);
+            if (isHair) HairControls(panel, manager, GlobalVariables.currentPlayerIndex);
         }
     }
 
@@ -159,11 +179,14 @@ public static partial class HairAndMakeUpScene
     {
         var look = LookOf(name);
         var size = new Vector2(place.Size, place.Size) * look.Scale;
-        var copySize = new Vector2(CopySide(look.Tip), CopySide(look.Tip));
+        var side = CopySide(look.Tip);
+        var copySize = new Vector2(side, side);
+        var copyPivot = CopyPivot(look.Tip, side);
         var isLipstick = name == "LipstickHolder";
         var tool = ToolBuilder.Tool(panel, name, look.Art, CardPlace + place.At, size, dragHolder, look.CopyName, copySize: copySize,
             decorateCopy: copy =>
             {
+                copy.GetComponent<RectTransform>()!.Pivot = copyPivot;
                 if (look.Tint is { } tint) copy.GetComponent<Image>()!.Color = tint;
                 look.Decorate?.Invoke(copy);
             },

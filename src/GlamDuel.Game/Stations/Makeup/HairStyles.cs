@@ -8,6 +8,12 @@ public static class HairStyles
 {
     public const string ListName = "Hair";
 
+    /// <summary>The hair colours under "Palettes": natural and soft shades for the classy girl, bold dyes for the punk girl.</summary>
+    public const string ColourPalette = "HairColorPalette";
+    public const string PunkColourPalette = "HairColorPalettePunk";
+
+    public static string ColourPaletteFor(int player) => player == 1 ? PunkColourPalette : ColourPalette;
+
     /// <summary>The catalogue's hair list, or an empty one when the catalogue has none.</summary>
     public static DressUpItemTemplateList Catalogue() =>
         Engine.Current.Resources.Load<DressUpItemTemplateList>(GlobalVariables.CatalogueFolder + "/" + ListName) ?? new DressUpItemTemplateList { Name = ListName };

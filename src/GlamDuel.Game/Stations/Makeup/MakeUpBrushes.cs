@@ -7,9 +7,9 @@ namespace GlamDuel.Game.Stations.Makeup;
 
 /// <summary>
 /// The makeup's brushes and the tips of its tools. A colour brush copies (eyeliner) or blends in
-/// (eyeshadow, blush) its area's coloured shape at the same texture position, inside the area's lock
-/// mask; a remover paints fully transparent white with a plain round brush. None paints over an
-/// opaque pure-black centre pixel.
+/// (eyeshadow, blush) its area's coloured shape at the same texture position, faded by the area's
+/// soft-edged lock mask and eased at its rim; a remover paints fully transparent white with a plain
+/// round brush. None paints over an opaque pure-black centre pixel.
 /// </summary>
 public static class MakeUpBrushes
 {
@@ -21,6 +21,9 @@ public static class MakeUpBrushes
 
     /// <summary>The blended colours (eyeshadow, blush) ease out over the outer half of the brush, like powder.</summary>
     public const float PowderSoftness = 0.5f;
+
+    /// <summary>The eyeliner's stroke ends ease out over their last pixel or so, so they are round, not stepped.</summary>
+    public const float InkSoftness = 0.3f;
 
     /// <summary>The point of action's reach, and the lipstick's finer one.</summary>
     public const float PointRadius = 0.1f;
@@ -54,7 +57,7 @@ public static class MakeUpBrushes
         CanDrawOnBlack = false,
         UseLockMasks = true,
         UseBrushAlpha = true,
-        Softness = additive ? PowderSoftness : 0f,
+        Softness = additive ? PowderSoftness : InkSoftness,
     };
 
     /// <summary>The removers' brush: it wipes to transparent white.</summary>

@@ -182,7 +182,7 @@ public sealed partial class MakeUpLogic
         yield return Wait.EndOfFrame;
     }
 
-    /// <summary>The chosen hair style goes on her head and into her outfit record.</summary>
+    /// <summary>The chosen hair style goes on her head and into her outfit record, in its own length, cut and colour.</summary>
     public void SetHairPreset()
     {
         var index = EntryIndex(hamm?.lastHairStyle);
@@ -191,8 +191,10 @@ public sealed partial class MakeUpLogic
         var preset = list.elements[index];
         var holder = hamm!.characterHolder;
         var girl = holder.Transform.ChildCount > 0 ? holder.Child(0).GetComponent<Character.CharacterSetUp>() : null;
-        girl?.SetHair(preset.item);
+        // A new style comes in its own length, cut and colour; the hair controls change them from there.
         DressUpRecord.hairItem = preset;
+        DressUpRecord.ResetHairChoice();
+        girl?.WearHair(DressUpRecord);
         PlaySentence(HairSentence);
     }
 }

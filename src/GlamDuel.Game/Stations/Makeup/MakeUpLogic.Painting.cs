@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlamDuel.Game.Character;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
@@ -179,6 +180,9 @@ public sealed partial class MakeUpLogic
         left?.ClearPattern();
         right?.ClearPattern();
         if (shape is null) return;
+        // A station opened before its art had loaded gets the real shapes as soon as they are there.
+        _ = MakeUpShapes.Current;
+        EyeOutlinesLibrary.CompleteLoaded();
         var colour = ColorAt(palette, entry is null ? 0 : entry.Transform.SiblingIndex);
         currentPattern = TextureTools.CombineColorAndTexture(MakeUpBrushes.PatternSize, MakeUpBrushes.PatternSize, colour, shape);
         left?.SetVectorBrush(MakeUpBrushes.Colour(size, currentPattern, additive));

@@ -110,6 +110,7 @@ public sealed partial class MakeUpLogic
         }
         var yes = Object.Find(RepeatYesPath);
         if (yes is not null) AddButtonHandler(yes, GlobalVariables.InitializeCurrentCharacterMakeUpData);
+        if (yes is not null) AddButtonHandler(yes, GlobalVariables.MainCharacterDefaultHair);
     }
 
     public void UnsubscribeFromButtons()

@@ -22,6 +22,7 @@ namespace GlamDuel.Game.Stations.Salon;
 /// </summary>
 public sealed partial class BeautySalonLogic : Behaviour
 {
+    public const string ObjectName = "BeautySalonLogic";
     public const string TutorialPath = "Canvas/HandTutorialHolder/AnimationHolder";
     public const string TutorialStateParameter = "TutorialState";
     public const string TutorialShownKey = "BeautyTutorialShown";

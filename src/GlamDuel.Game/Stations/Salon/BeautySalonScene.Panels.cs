@@ -44,7 +44,7 @@ public static partial class BeautySalonScene
         "FacialScrubCreamHolder" => new("tools/cream_jar#gold", "SpongeFacialScrub", "tools/sponge", new(200f, 187f), copy => Extra(copy, "Grains", "fx/foam", new(-40f, 55f), new(120f, 90f), new Color(0.95f, 0.82f, 0.66f))),
         "FaceMassageCreamHolder" => new("tools/cream_tube#pink", "HandMassageCream", "tools/cream_tube#pink", new(210f, 210f)),
         "GreenFacialCreamHolder" => new("tools/cream_jar#mint", "GreenFacialMask", "tools/brush", new(300f, 300f)),
-        "ShowerHolder" => new("tools/shower_head", "Shower", "tools/shower_head", new(240f, 240f), copy => Extra(copy, "Water", "tools/shower_water", new(-190f, 0f), new(200f, 267f))),
+        "ShowerHolder" => new("tools/shower_head", "Shower", "tools/shower_head", new(240f, 240f), ShowerCopy),
         "FaceMassageMachineHolder" => new("tools/massage_machine", "MassageMachine", "tools/massage_machine", new(300f, 300f)),
         "NoseStripsHolder" => new("tools/nose_strip", MythsClass.StripToolName, "tools/nose_strip", new(180f, 120f)),
         "TweezersHolder" => new("tools/tweezers", BrowHairsClass.TweezersToolName, "tools/tweezers", new(180f, 180f), PluckSparkle),
@@ -101,6 +101,13 @@ public static partial class BeautySalonScene
         var card = panel.Find("ToolsCard")!;
         var hint = UiParts.Rect(card, "PullHint", new Vector2(0f, -220f), new Vector2(120f, 120f));
         hint.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/icon_sparkles"), PreserveAspect = true, RaycastTarget = false });
+    }
+
+    /// <summary>The dragged shower sprays from its head and turns to face her wherever it is held.</summary>
+    static void ShowerCopy(SceneObject copy)
+    {
+        Extra(copy, "Water", "tools/shower_water", new(-190f, 0f), new(200f, 267f));
+        copy.AddComponent(new ShowerAim());
     }
 
     static void Extra(SceneObject copy, string name, string art, Vector2 at, Vector2 size, Color? tint = null)

@@ -49,7 +49,7 @@ public static partial class BeautySalonScene
             characterHolder = characterHolder,
             characterTemplates = CharacterTemplates.All,
         });
-        var logic = new SceneObject("BeautySalonLogic").AddComponent(new BeautySalonLogic());
+        var logic = new SceneObject(BeautySalonLogic.ObjectName).AddComponent(new BeautySalonLogic());
         FaceWorkSpace(logic);
         logic.soundsHolder = Sentences.Build(SentenceLines);
 

@@ -23,8 +23,12 @@ public static class CreamPatterns
 
     static readonly Vector2 FaceCentre = new(0f, 0.74f);
     static readonly Vector2 FaceRadii = new(0.68f, 0.76f);
-    static readonly Vector2[] Eyes = [new(-0.3f, 0.63f), new(0.3f, 0.63f)];
-    static readonly Vector2 EyeRadii = new(0.17f, 0.12f);
+    /// <summary>
+    /// The open eyes the green mask leaves free: the white from its lower rim and the lashes up to
+    /// their tips, which reach a third of a unit above the eye's middle and flick out past its corner.
+    /// </summary>
+    static readonly Vector2[] Eyes = [new(-0.33f, 0.7f), new(0.33f, 0.7f)];
+    static readonly Vector2 EyeRadii = new(0.29f, 0.27f);
     static readonly Vector2 Mouth = new(0f, 0.23f);
     static readonly Vector2 MouthRadii = new(0.17f, 0.09f);
 
@@ -52,7 +56,8 @@ public static class CreamPatterns
     {
         var texture = new Texture(Size, Size, false, name) { Filter = FilterMode.Bilinear };
         var pixels = texture.Pixels;
-        for (var y = 0; y < Size; y++)
+        // The rows are made side by side: the salon's first visit builds its scene in this frame.
+        Parallel.For(0, Size, y =>
         {
             for (var x = 0; x < Size; x++)
             {
@@ -65,7 +70,7 @@ public static class CreamPatterns
                 pixels[i + 2] = Byte(c.B);
                 pixels[i + 3] = Byte(a);
             }
-        }
+        });
         texture.Apply();
         return texture;
     }
@@ -90,7 +95,7 @@ public static class CreamPatterns
 
     static Color GreenClay(Vector2 point, int x, int y)
     {
-        var free = MathF.Min(Soft(Ellipse(point, Eyes[0], EyeRadii) - 1f, 0.25f), Soft(Ellipse(point, Eyes[1], EyeRadii) - 1f, 0.25f));
+        var free = MathF.Min(Soft(Ellipse(point, Eyes[0], EyeRadii) - 1f, 0.3f), Soft(Ellipse(point, Eyes[1], EyeRadii) - 1f, 0.3f));
         free = MathF.Min(free, Soft(Ellipse(point, Mouth, MouthRadii) - 1f, 0.25f));
         // Two scales of smooth noise: broad patches and a fine, soft clay texture.
         var shade = 0.88f + 0.08f * Noise(x, y, 32) + 0.04f * Noise(x + 17, y + 5, 9);

@@ -138,8 +138,10 @@ public sealed partial class DressUpManager : Behaviour
     {
         var outfit = Outfit;
         var kept = (outfit.hairItem, outfit.earringsSprite, outfit.neclessSprite, outfit.sunglassesSprite, outfit.tiaraSprite);
+        var hair = (outfit.hairLenghtIndex, outfit.hairStructureIndex, outfit.hairColor);
         GlobalVariables.MainCharacterDefaultDressUpData();
         (outfit.hairItem, outfit.earringsSprite, outfit.neclessSprite, outfit.sunglassesSprite, outfit.tiaraSprite) = kept;
+        (outfit.hairLenghtIndex, outfit.hairStructureIndex, outfit.hairColor) = hair;
     }
 
     /// <summary>Colours the makeup station left unchosen take the wardrobe's friendlier defaults; the mascara takes the rig's first outlines.</summary>

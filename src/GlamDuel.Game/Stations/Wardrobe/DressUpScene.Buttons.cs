@@ -125,28 +125,12 @@ public static partial class DressUpScene
     /// <summary>State 0 taps the dresses' button, state 1 the first dress (the hand follows the real buttons).</summary>
     static readonly HandTutorial.Step[] TutorialSteps = [new(HandTutorial.Move.Tap, 0), new(HandTutorial.Move.Tap, 1)];
 
-    /// <summary>
-    /// How far under its target's bottom right corner the hand's fingertip stops, in canvas units: the
-    /// hand hangs below its fingertip and rises 60 between its taps, so from here it points up at the
-    /// target and never covers it, and it shares what it hides between the two pictures under the target.
-    /// </summary>
-    const float PointDepth = 62f;
-
     /// <summary>The hand shows the first visit what to do: tap the dresses, then a dress.</summary>
     static void Tutorial(SceneObject canvas, DressUpManager m)
     {
         var dressButton = m.CategoriesIconsHolder!.Child(0);
         var firstDress = m.ItemsScrollDressHolder is { Transform.ChildCount: > 0 } dresses ? dresses.Child(0).Find(ItemSlots.ItemButtonName) ?? dresses.Child(0) : dressButton;
         // Built last among the station's parts, so the hand shows over the panels.
-        HandTutorial.Build(canvas, [PointUnder(dressButton), PointUnder(firstDress)], TutorialSteps);
-    }
-
-    /// <summary>A point under the target's bottom right corner that moves with it (a panel sliding, a list scrolling).</summary>
-    static SceneObject PointUnder(SceneObject target)
-    {
-        var point = new SceneObject("TutorialPoint", target);
-        var bottom = new Vector2(1f, 0f);
-        point.AddComponent(new RectTransform()).Set(bottom, bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, -PointDepth), Vector2.One);
-        return point;
+        HandTutorial.Build(canvas, [HandTutorial.PointUnder(dressButton), HandTutorial.PointUnder(firstDress)], TutorialSteps);
     }
 }

@@ -1,8 +1,7 @@
-using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
-using GlamDuel.Game.State.Data;
 using GlamDuel.Game.Stations.Accessories;
+using GlamDuel.Game.Testing;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Storage;
@@ -15,20 +14,13 @@ public abstract class AccessoriesFixture : FlowFixture
     protected const string Categories = AccessoriesScene.CategoriesPath;
     protected const string Panels = AccessoriesScene.PanelsPath;
 
-    protected AccessoriesFixture(MemorySettingsBackend? saved = null) : base(saved)
-    {
-        var templates = new TemplateLibrary();
-        ItemTemplates.Register(templates);
-        GameData.Load(Engine, templates);
-    }
+    protected AccessoriesFixture(MemorySettingsBackend? saved = null) : base(saved) => StationPlay.LoadCatalogue(Engine);
 
     /// <summary>Opens the station of <paramref name="player"/>'s girl, dressed in her default outfit, and waits until she has arrived.</summary>
     protected void OpenAccessories(int player = 0)
     {
         KeepServices();
-        GlobalVariables.currentPlayerIndex = player;
-        GlobalVariables.InitializeMainCharacterDressUpData();
-        GlobalVariables.InitializeMainCharacterMakeUpData();
+        StationPlay.StartGirl(player);
         GlobalVariables.MainCharacterDefaultDressUpData();
         Open(player == 0 ? SceneNames.Accessories : SceneNames.AccessoriesPunk);
         Host.RunUntil(() => Manager.IsReady, 30, "the girl to arrive at the accessories");

@@ -108,6 +108,18 @@ public sealed class ItemTests : AccessoriesFixture
         Assert.Equal(0, ChimesPlaying());
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 1920)]
+    [InlineData(1000, 1000)]
+    public void The_tutorial_hand_points_at_the_first_earring_without_covering_it(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenAccessories();
+
+        HandPointing.AssertPointsBeside(Host, AccessoriesManager.TutorialPath, Slot(0, 1).Find("ItemButton")!.Path);
+    }
+
     [Fact]
     public void The_first_earring_dismisses_the_tutorial_hand_for_good()
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-using GlamDuel.Game.Character.Rig;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Platform;
@@ -12,8 +10,6 @@ namespace GlamDuel.Game.Tests.Stations.Makeup;
 /// <summary>What the face's trigger areas do when a held tool's point of action enters them: shimmer, mascara, lipstick.</summary>
 public sealed class FaceAreaTests : MakeUpLogicFixture
 {
-    static Vector2 Figure(float x, float y) => FigureSpace.Between(RigBones.JointOf(RigBones.Head), new Vector2(x, y));
-
     SceneObject Area(string name) => Logic.characterSetUp!.shimmersHolder.Find(name)!;
 
     bool[] Shimmers => GlobalVariables.mainCharacterMakeUpData[0].shimmers;

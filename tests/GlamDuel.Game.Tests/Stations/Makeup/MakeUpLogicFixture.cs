@@ -1,10 +1,9 @@
 using System.Numerics;
-using GlamDuel.Art.Loading;
 using GlamDuel.Game.Character.Rig;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Makeup;
+using GlamDuel.Game.Testing;
 using GlamDuel.Platform;
-using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Painting;
 using GlamDuel.Platform.Rendering;
@@ -19,30 +18,18 @@ namespace GlamDuel.Game.Tests.Stations.Makeup;
 /// </summary>
 public abstract class MakeUpLogicFixture(MemorySettingsBackend? saved = null) : MakeupFixture(saved)
 {
-    static readonly Lazy<ArtLibrary> Shapes = new(() =>
-    {
-        var request = new ArtLoadRequest(AssetFolder.PathOf("art"));
-        request.ArtIds.AddRange([MakeUpShapes.EyeShadowArt, MakeUpShapes.BlushArt, "patterns/MakeupEyeLiner1", "patterns/MakeupEyeLiner2", "patterns/MakeupEyeLiner3"]);
-        return ArtLoader.LoadAsync(request).GetAwaiter().GetResult();
-    }, LazyThreadSafetyMode.ExecutionAndPublication);
-
     /// <summary>Places on her face, in her own units from her head joint (her left is the viewer's right).</summary>
     protected static readonly Vector2 LeftEyelid = Figure(230f, 84f);
     protected static readonly Vector2 BelowLeftEyeShadow = Figure(230f, 133f);
     protected static readonly Vector2 RightEyelid = Figure(170f, 84f);
-    protected static readonly Vector2 LeftLashLine = Figure(229.5f, 91.8f);
+    protected static readonly Vector2 LeftLashLine = Figure(229.5f, 86f);
     protected static readonly Vector2 LeftCheek = Figure(242f, 140f);
     protected static readonly Vector2 UpperLip = Figure(200f, 149f);
     protected static readonly Vector2 LowerLip = Figure(200f, 158f);
     protected static readonly Vector2 FarFromFace = Figure(380f, 20f);
 
     /// <summary>Opens the station with the shapes loaded and waits until its tools are wired.</summary>
-    protected void OpenReady(int player = 0)
-    {
-        Shapes.Value.PublishTo(Engine.Sprites);
-        OpenStation(player);
-        Host.RunUntil(() => Logic.IsReady, 30, "the makeup logic's start-up");
-    }
+    protected void OpenReady(int player = 0) => StationPlay.OpenMakeUpReady(Host, player);
 
     protected MakeUpLogic Logic => Find("Canvas").GetComponent<MakeUpLogic>()!;
     protected SceneObject DragHolder => Find("Canvas/" + ToolBuilder.DragHolderName);
@@ -54,30 +41,14 @@ public abstract class MakeUpLogicFixture(MemorySettingsBackend? saved = null) : 
     protected Vector2 OnFace(Vector2 fromHeadJoint) => Head.Transform.TransformPoint(fromHeadJoint);
 
     /// <summary>Picks up tool <paramref name="tool"/> of step <paramref name="step"/> and holds it with the point of action over the face place.</summary>
-    protected void HoldOver(int step, string tool, Vector2 facePlace)
-    {
-        var tools = HairAndMakeUpScene.ToolPath(step, tool);
-        var picture = Find(tools).Child(0);
-        Host.Press(Host.ScreenPointOf(picture.Path));
-        Host.Move(new Vector2(640f, 300f));
-        MoveOver(facePlace);
-    }
+    protected void HoldOver(int step, string tool, Vector2 facePlace) =>
+        StationPlay.HoldOver(Host, Find(HairAndMakeUpScene.ToolPath(step, tool)).Child(0).Path, OnFace(facePlace));
 
     /// <summary>Moves the held tool so that the point of action comes over a face place, over a few frames.</summary>
-    protected void MoveOver(Vector2 facePlace)
-    {
-        var target = ScreenPointFor(facePlace);
-        Host.Move(target + new Vector2(4f, 0f));
-        Host.Move(target);
-        Host.RunFrames(2);
-    }
+    protected void MoveOver(Vector2 facePlace) => StationPlay.MoveOver(Host, OnFace(facePlace));
 
     /// <summary>Where the pointer goes for the held tool's point of action to lie over a face place.</summary>
-    protected Vector2 ScreenPointFor(Vector2 facePlace)
-    {
-        var tip = Flat(PointOfAction.Transform.Position) - Flat(DragHolder.Transform.Position);
-        return MainCamera.WorldToScreen(OnFace(facePlace) - tip);
-    }
+    protected Vector2 ScreenPointFor(Vector2 facePlace) => StationPlay.PointerFor(OnFace(facePlace));
 
     /// <summary>Goes to step <paramref name="step"/> and chooses entry <paramref name="entry"/> of list <paramref name="list"/>.</summary>
     protected void StepAndChoose(int step, int list, int entry)
@@ -98,7 +69,7 @@ public abstract class MakeUpLogicFixture(MemorySettingsBackend? saved = null) : 
         return texture.GetPixel((int)(uv.X * texture.Width), (int)(uv.Y * texture.Height));
     }
 
-    static Vector2 Figure(float x, float y) => FigureSpace.Between(RigBones.JointOf(RigBones.Head), new Vector2(x, y));
+    protected static Vector2 Figure(float x, float y) => FigureSpace.Between(RigBones.JointOf(RigBones.Head), new Vector2(x, y));
 
     protected static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

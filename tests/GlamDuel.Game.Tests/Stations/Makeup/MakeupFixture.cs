@@ -1,9 +1,6 @@
-using GlamDuel.Game.Character;
-using GlamDuel.Game.Flow;
-using GlamDuel.Game.State;
-using GlamDuel.Game.State.Data;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Makeup;
+using GlamDuel.Game.Testing;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Storage;
@@ -18,25 +15,13 @@ public abstract class MakeupFixture : FlowFixture
 {
     protected const string Panels = HairAndMakeUpScene.PanelsPath;
     protected const string Lists = HairAndMakeUpScene.ListsPath;
-    protected const string NextArrow = "Canvas/ButtonsHolder/ButtonArrowRight";
-    protected const string PreviousArrow = "Canvas/ButtonsHolder/ButtonArrowLeft";
+    protected const string NextArrow = StationPlay.NextArrow;
+    protected const string PreviousArrow = StationPlay.PreviousArrow;
 
-    protected MakeupFixture(MemorySettingsBackend? saved = null) : base(saved)
-    {
-        var templates = new TemplateLibrary();
-        ItemTemplates.Register(templates);
-        GameData.Load(Engine, templates);
-    }
+    protected MakeupFixture(MemorySettingsBackend? saved = null) : base(saved) => StationPlay.LoadCatalogue(Engine);
 
     /// <summary>Opens the station of <paramref name="player"/>'s girl and waits until she stands in it.</summary>
-    protected void OpenStation(int player = 0)
-    {
-        GlobalVariables.currentPlayerIndex = player;
-        GlobalVariables.InitializeMainCharacterDressUpData();
-        GlobalVariables.InitializeMainCharacterMakeUpData();
-        Open(player == 0 ? SceneNames.HairAndMakeUp : SceneNames.HairAndMakeUpPunk);
-        Host.RunUntil(() => Manager.character.IsAlive() && Manager.character!.Transform.LocalPosition.X == 0f, 30, "the girl to arrive");
-    }
+    protected void OpenStation(int player = 0) => StationPlay.OpenMakeUp(Host, player);
 
     protected HairAndMakeUpManager Manager => Find(HairAndMakeUpManager.ObjectName).GetComponent<HairAndMakeUpManager>()!;
 
@@ -47,14 +32,7 @@ public abstract class MakeupFixture : FlowFixture
     protected SceneObject Entry(int list, int entry) => ListNode(list).Child(0).Child(entry);
 
     /// <summary>Presses the next arrow <paramref name="steps"/> times, waiting out the arrows' lock after each.</summary>
-    protected void Forward(int steps)
-    {
-        for (var i = 0; i < steps; i++)
-        {
-            Host.Tap(NextArrow);
-            Seconds(1.05f);
-        }
-    }
+    protected void Forward(int steps) => StationPlay.Forward(Host, steps);
 
     /// <summary>Opens list <paramref name="list"/> with its step's button, waits for the menu to arrive, and taps an entry's button.</summary>
     protected void Choose(int list, int entry)

@@ -118,6 +118,21 @@ public sealed class SideMenuTests : MakeupFixture
         Assert.True(HairAndMakeUpManager.canPlayAnimation);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 1920)]
+    public void A_tap_by_path_on_an_entry_below_the_fold_scrolls_to_it_and_chooses_it(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenStation();
+        for (var list = 0; list < HairAndMakeUpScene.ColourLists.Length; list++)
+        {
+            var last = ListNode(list).Child(0).Transform.ChildCount - 1;
+            Choose(list, last);
+            Assert.True(MarkShown(list, last), $"{ListNode(list).Name}: its last colour was not chosen");
+        }
+    }
+
     [Fact]
     public void A_colour_moves_its_lists_mark_and_frame_and_buffers_its_experience()
     {

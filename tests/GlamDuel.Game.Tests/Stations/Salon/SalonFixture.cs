@@ -1,8 +1,7 @@
 using System.Numerics;
-using GlamDuel.Game.Flow;
-using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Salon;
+using GlamDuel.Game.Testing;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Mathematics;
@@ -20,9 +19,9 @@ namespace GlamDuel.Game.Tests.Stations.Salon;
 public abstract class SalonFixture : FlowFixture
 {
     protected const string Panels = BeautySalonScene.PanelsPath;
-    protected const string NextArrow = "Canvas/ButtonsHolder/ButtonArrowRight";
-    protected const string PreviousArrow = "Canvas/ButtonsHolder/ButtonArrowLeft";
-    protected const string BattleOk = "Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonOk";
+    protected const string NextArrow = StationPlay.NextArrow;
+    protected const string PreviousArrow = StationPlay.PreviousArrow;
+    protected const string BattleOk = StationPlay.SalonBattleOk;
     protected const string Tutorial = BeautySalonLogic.TutorialPath;
 
     protected SalonFixture(MemorySettingsBackend? saved = null) : base(saved)
@@ -30,16 +29,7 @@ public abstract class SalonFixture : FlowFixture
     }
 
     /// <summary>Opens the salon of <paramref name="player"/>'s girl and waits until its treatments work.</summary>
-    protected void OpenSalon(int player = 0)
-    {
-        GlobalVariables.currentPlayerIndex = player;
-        GlobalVariables.InitializeMainCharacterDressUpData();
-        GlobalVariables.InitializeMainCharacterMakeUpData();
-        Open(player == 0 ? SceneNames.BeautySalon : SceneNames.BeautySalonPunk);
-        Host.Tap(BattleOk);
-        WaitUntilHidden("Canvas/PopUps/PopUpBattle");
-        Host.RunUntil(() => Logic.IsReady, 30, "the salon's start-up");
-    }
+    protected void OpenSalon(int player = 0) => StationPlay.OpenSalon(Host, player);
 
     protected BeautySalonLogic Logic => Find("BeautySalonLogic").GetComponent<BeautySalonLogic>()!;
     protected BeautySalonManager Manager => Find(BeautySalonManager.ObjectName).GetComponent<BeautySalonManager>()!;
@@ -58,33 +48,14 @@ public abstract class SalonFixture : FlowFixture
     protected static string ToolPath(int step, string tool) => $"{Panels}/Scene{step + 1}/ToolsCard/{tool}";
 
     /// <summary>Presses the next arrow <paramref name="steps"/> times, waiting out the arrows' lock after each.</summary>
-    protected void Forward(int steps)
-    {
-        for (var i = 0; i < steps; i++)
-        {
-            Host.Tap(NextArrow);
-            Seconds(1.05f);
-        }
-    }
+    protected void Forward(int steps) => StationPlay.Forward(Host, steps);
 
     /// <summary>Picks up a tool of the current step and holds it so that the point of action is over <paramref name="world"/>.</summary>
-    protected void HoldOver(int step, string tool, Vector2 world)
-    {
-        var picture = ToolPath(step, tool) + "/" + ToolBuilder.PictureName;
-        Host.Press(Host.ScreenPointOf(picture));
-        Host.Move(new Vector2(640f, 300f));
-        MoveOver(world);
-    }
+    protected void HoldOver(int step, string tool, Vector2 world) =>
+        StationPlay.HoldOver(Host, ToolPath(step, tool) + "/" + ToolBuilder.PictureName, world);
 
     /// <summary>Moves the held tool so the point of action comes over <paramref name="world"/>, over a few frames.</summary>
-    protected void MoveOver(Vector2 world)
-    {
-        var tip = Flat(PointOfAction.Transform.Position) - Flat(DragHolder.Transform.Position);
-        var target = MainCamera.WorldToScreen(world - tip);
-        Host.Move(target + new Vector2(6f, 0f));
-        Host.Move(target);
-        Host.RunFrames(2);
-    }
+    protected void MoveOver(Vector2 world) => StationPlay.MoveOver(Host, world);
 
     /// <summary>The mask layer's pixel under a world point.</summary>
     protected Color MaskPixelAt(Vector2 world)

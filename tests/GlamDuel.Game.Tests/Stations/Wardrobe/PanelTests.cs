@@ -1,4 +1,3 @@
-using System.Numerics;
 using GlamDuel.Game.Stations.Wardrobe;
 using GlamDuel.Platform.Animation;
 
@@ -78,31 +77,7 @@ public sealed class PanelTests : WardrobeFixture
         AssertPointsBeside(SlotPath("Dress", 0) + "/" + Game.Stations.Common.ItemSlots.ItemButtonName);
     }
 
-    /// <summary>Through a whole tap, the fingertip stays close to the target and the hand never lies over the target's middle.</summary>
-    void AssertPointsBeside(string target)
-    {
-        for (var step = 0; step < 12; step++)
-        {
-            Seconds(0.1f);
-            Assert.True(Engine.Ui.TryGetScreenRect(Find(target), out var aim));
-            Assert.True(Engine.Ui.TryGetScreenRect(Find(DressUpManager.TutorialHandPath + "/Hand"), out var hand));
-            var tip = HandPoint();
-            var gap = Vector2.Distance(tip, Vector2.Clamp(tip, new Vector2(aim.X, aim.Y), new Vector2(aim.X + aim.Width, aim.Y + aim.Height)));
-            Assert.InRange(gap, 0f, 80f);
-            var middle = new Vector2(aim.X + aim.Width * 0.5f, aim.Y + aim.Height * 0.5f);
-            var coversMiddle = middle.X > hand.X && middle.X < hand.X + hand.Width && middle.Y > hand.Y && middle.Y < hand.Y + hand.Height;
-            Assert.False(coversMiddle, $"the hand covers the middle of {target}");
-        }
-    }
-
-    /// <summary>Where the hand's fingertip (its pivot) is on screen.</summary>
-    Vector2 HandPoint()
-    {
-        var hand = Find(DressUpManager.TutorialHandPath + "/Hand");
-        Assert.True(Engine.Ui.TryGetScreenRect(hand, out var rect));
-        var pivot = hand.GetComponent<Platform.Ui.RectTransform>()!.Pivot;
-        return new Vector2(rect.X + rect.Width * pivot.X, rect.Y + rect.Height * pivot.Y);
-    }
+    void AssertPointsBeside(string target) => HandPointing.AssertPointsBeside(Host, DressUpManager.TutorialHandPath, target);
 
     [Fact]
     public void Tapping_the_dress_she_wears_changes_nothing_on_her_but_ends_the_tutorial()

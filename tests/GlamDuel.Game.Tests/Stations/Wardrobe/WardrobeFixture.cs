@@ -1,9 +1,8 @@
-using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
-using GlamDuel.Game.State.Data;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Wardrobe;
+using GlamDuel.Game.Testing;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Storage;
@@ -19,7 +18,7 @@ namespace GlamDuel.Game.Tests.Stations.Wardrobe;
 /// </summary>
 public abstract class WardrobeFixture : FlowFixture
 {
-    protected const string NextArrow = "Canvas/ButtonsHolder/ButtonArrowRight";
+    protected const string NextArrow = StationPlay.NextArrow;
     protected const string Icons = DressUpScene.IconsPath;
     protected const string Categories = DressUpScene.CategoriesPath;
 
@@ -27,9 +26,7 @@ public abstract class WardrobeFixture : FlowFixture
 
     protected WardrobeFixture(MemorySettingsBackend? saved = null) : base(saved)
     {
-        var templates = new TemplateLibrary();
-        ItemTemplates.Register(templates);
-        GameData.Load(Engine, templates);
+        StationPlay.LoadCatalogue(Engine);
         foreach (var list in Engine.Resources.LoadAll<DressUpItemTemplateList>(GlobalVariables.CatalogueFolder))
             foreach (var item in list.elements) item.valueMultiplier = EValueMultiplier.Free;
         foreach (var list in Engine.Resources.LoadAll<DressUpItemSpriteList>(GlobalVariables.CatalogueFolder))

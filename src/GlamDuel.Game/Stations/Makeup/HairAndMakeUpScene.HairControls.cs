@@ -1,0 +1,96 @@
+using System.Numerics;
+using GlamDuel.Game.Flow;
+using GlamDuel.Game.Stations.Common;
+using GlamDuel.Platform;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Ui;
+
+namespace GlamDuel.Game.Stations.Makeup;
+
+public static partial class HairAndMakeUpScene
+{
+    public const string HairControlsName = "HairControls";
+    public const string HairStepName = "Hair";
+
+    /// <summary>The hair step's card: the spray beside the list tab, then a row of lengths, a row of cuts and the colours.</summary>
+    static readonly (Vector2 At, float Size) HairSprayPlace = (new Vector2(75f, 222f), 150f);
+
+    const float HairButtonSide = 112f;
+    const float HairButtonApart = 124f;
+    const float LengthRowY = 100f;
+    const float CutRowY = -14f;
+    const float SwatchSide = 92f;
+    const float SwatchApart = 98f;
+
+    /// <summary>The colours' grid, nudged right of the card's middle to keep clear of the rate button at its lower left.</summary>
+    static readonly Vector2 SwatchGridTopCentre = new(10f, -122f);
+    const int SwatchColumns = 3;
+
+    /// <summary>
+    /// The length and cut buttons show a girl with long or short hair, and with her own fringe or a
+    /// parting; a style whose own length is the short one shows them the other way round.
+    /// </summary>
+    static readonly string[] LengthIcons = ["ui/icon_hair_long", "ui/icon_hair_short"];
+    static readonly string[] CutIcons = ["ui/icon_cut_fringe", "ui/icon_cut_parted"];
+
+    /// <summary>The hair controls on the hair step's panel, wired to a <see cref="HairChoice"/> as scene events.</summary>
+    static void HairControls(SceneObject panel, HairAndMakeUpManager manager, int player)
+    {
+        var holder = UiParts.Rect(panel, HairControlsName, CardPlace, CardSize, Right);
+        var choice = holder.AddComponent(new HairChoice
+        {
+            manager = manager,
+            palette = MakeUpPalettes.Load(HairStyles.ColourPaletteFor(player)),
+            sprayTool = panel.Find("HairSprayShimmerHolder")?.GetComponent<ItemDragHandeler>(),
+            longIcon = Engine.Current.Sprites.Get(LengthIcons[0]),
+            shortIcon = Engine.Current.Sprites.Get(LengthIcons[1]),
+        });
+        choice.lengthButtons = ButtonRow(holder, "Length", LengthRowY, LengthIcons, UiColors.Pink, i => choice.ChangeHairLenght(i));
+        choice.cutButtons = ButtonRow(holder, "Cut", CutRowY, CutIcons, UiColors.Neutral, i => choice.ChangeHairStructure(i));
+        var colours = choice.palette.colors;
+        choice.colourEntries = new SceneObject[colours.Count];
+        for (var i = 0; i < colours.Count; i++)
+        {
+            var at = SwatchGridTopCentre + new Vector2((i % SwatchColumns - 1) * SwatchApart, -(i / SwatchColumns) * SwatchApart);
+            var entry = i;
+            choice.colourEntries[i] = HairSwatch(holder, "HairColor_" + i, at, colours[i], () => choice.ChangeHairColor(entry));
+        }
+    }
+
+    static SceneObject[] ButtonRow(SceneObject holder, string name, float y, string[] icons, Tone tone, Action<int> change)
+    {
+        var buttons = new SceneObject[icons.Length];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var at = new Vector2((i - (icons.Length - 1) * 0.5f) * HairButtonApart, y);
+            var index = i;
+            var button = UiParts.RoundButton(holder, name + "_" + i, icons[i], (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), tone, at, HairButtonSide);
+            button.AddSceneListener(() => change(index));
+            Mark(button.Object, HairButtonSide);
+            buttons[i] = button.Object;
+        }
+        return buttons;
+    }
+
+    /// <summary>A drop of hair colour in its frame, with the mark of the colour she wears.</summary>
+    static SceneObject HairSwatch(SceneObject holder, string name, Vector2 at, Color colour, Action choose)
+    {
+        var entry = UiParts.Rect(holder, name, at, new Vector2(SwatchSide, SwatchSide));
+        Mark(entry, SwatchSide);
+        var swatch = UiParts.Rect(entry, "Swatch", new Vector2(0f, 2f), new Vector2(SwatchSide * 0.62f, SwatchSide * 0.72f));
+        swatch.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(SwatchArt), PreserveAspect = true, RaycastTarget = false, Color = colour });
+        var frame = UiParts.Stretched(entry, "Frame");
+        frame.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(FrameArt), RaycastTarget = false });
+        EntryButton(entry, choose);
+        return entry;
+    }
+
+    /// <summary>A glowing frame behind a control, shown while it is what she wears.</summary>
+    static void Mark(SceneObject control, float side)
+    {
+        var mark = UiParts.Rect(control, HairChoice.MarkName, Vector2.Zero, new Vector2(side, side) * 1.16f);
+        mark.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/selection_frame"), RaycastTarget = false });
+        mark.Transform.SetAsFirstSibling();
+        mark.SetActive(false);
+    }
+}
