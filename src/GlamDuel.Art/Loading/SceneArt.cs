@@ -461,8 +461,7 @@ public sealed partial class SceneArt
         var list = new List<(Sprite Sprite, float Scale)>(from.Count);
         foreach (var (sprite, scale) in from) list.Add((sprite, scale));
         from.Clear();
-        // The drawings go onto pages as tightly as they pack: the renderer binds a frame's pages side by side,
-        // so only how many there are counts, not which drawing lies on which.
+        // The drawings go onto pages as tightly as they pack, so a frame draws from as few pages as its art fills.
         var request = template.Like(BaseScale, workers);
         foreach (var (sprite, scale) in list)
         {
