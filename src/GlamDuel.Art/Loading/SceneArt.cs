@@ -255,7 +255,7 @@ public sealed partial class SceneArt
     readonly HashSet<AtlasPage> packedPages = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The share of a page that the packer's shelves fill, at the least, with drawings of mixed sizes.</summary>
-    const double PackedFill = 0.75;
+    const double PageFill = 0.65;
 
     double CellArea(float width, float height) => (width + 2 * template.Padding) * (double)(height + 2 * template.Padding);
 
@@ -275,7 +275,7 @@ public sealed partial class SceneArt
         {
             rest += pages[m].Area;
             anyFresh |= !pages[m].Packed;
-            var after = m + (int)Math.Ceiling(rest / (PackedFill * pageArea));
+            var after = m + (int)Math.Ceiling(rest / (PageFill * pageArea));
             if (after < best && anyFresh && pages.Count - m >= 2) (best, keep) = (after, m);
         }
         return keep;
@@ -453,7 +453,7 @@ public sealed partial class SceneArt
     }
 
     /// <summary>The page bytes a drawing is expected to take: its cell, over the share of a page that shelves fill.</summary>
-    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PackedFill);
+    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PageFill);
 
     void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0)
     {
@@ -461,13 +461,26 @@ public sealed partial class SceneArt
         var list = new List<(Sprite Sprite, float Scale)>(from.Count);
         foreach (var (sprite, scale) in from) list.Add((sprite, scale));
         from.Clear();
-        // The drawings go onto pages as tightly as they pack, so a frame draws from as few pages as its art fills.
+        // Drawings drawn one after another go onto the same page, so that a run of them is one draw: in draw
+        // order, each group takes about what one page holds.
+        list.Sort(static (a, b) => a.Sprite.DrawIndex.CompareTo(b.Sprite.DrawIndex));
         var request = template.Like(BaseScale, workers);
+        var pageArea = PageFill * template.PageSize * template.PageSize;
+        var group = 0;
+        double area = 0;
         foreach (var (sprite, scale) in list)
         {
             if (thumbnails.TryGetValue(sprite.Name, out var thumbnail)) request.Thumbnails.Add(thumbnail);
             else request.ArtIds.Add(sprite.Name);
             request.ScaleOfId[sprite.Name] = scale;
+            var cell = CellArea(sprite, scale);
+            if (area > 0 && area + cell > pageArea)
+            {
+                group++;
+                area = 0;
+            }
+            area += cell;
+            request.GroupOfId[sprite.Name] = group;
         }
         running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes) { Packing = packing };
     }
