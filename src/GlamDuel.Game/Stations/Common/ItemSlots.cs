@@ -139,7 +139,7 @@ public static class ItemSlots
         if (onChoose is not null) button.AddSceneListener(onChoose);
 
         LockOverlay(slot, card, state);
-        var itemState = slot.AddComponent(new ItemState { StateOfItem = state });
+        var itemState = slot.AddComponent(new ItemState { StateOfItem = state, itemButton = button });
         return new ItemSlot(slot, button, itemState);
     }
 
