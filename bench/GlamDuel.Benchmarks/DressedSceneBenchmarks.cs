@@ -29,6 +29,9 @@ public class DressedSceneBenchmarks
     /// <summary>How long the art may take to settle before the benchmark gives up.</summary>
     const double SettleSeconds = 120;
 
+    /// <summary>Frames of the scene before measuring: its curtain has opened and the girl has arrived.</summary>
+    const int SceneFrames = 600;
+
     [Params("HairAndMakeUp", "BeautySalon", "DressUp")]
     public string Scene { get; set; } = "";
 
@@ -75,7 +78,7 @@ public class DressedSceneBenchmarks
         while (clock.Elapsed.TotalSeconds < SettleSeconds)
         {
             Frame();
-            if (art.IsComplete && !art.IsBusy && art.Art.SettledScenes > 0 && uploader.IsIdle)
+            if (art.IsComplete && !art.IsBusy && art.Art.SettledScenes > 0 && uploader.IsIdle && engine.Clock.FrameCount >= SceneFrames)
             {
                 if (settledBefore < 0) settledBefore = engine.Clock.FrameCount;
                 // Long enough after settling for the packing of its pages to have happened.
@@ -117,9 +120,9 @@ public class DressedSceneBenchmarks
         {
             if (engine.Scenes.Active.Name != Scene)
                 throw new InvalidOperationException($"The benchmark ended in {engine.Scenes.Active.Name}, not {Scene}.");
-            // A station shows a girl, her panels and a backdrop: a few hundred quads at the least.
-            if (fewestQuads < 50)
-                throw new InvalidOperationException($"A frame of {Scene} drew only {fewestQuads} quads: the scene was not dressed.");
+            // A station shows a backdrop, the girl's thirty-odd parts and its panels.
+            if (fewestQuads < 30)
+                throw new InvalidOperationException($"A frame of {Scene} drew only {fewestQuads} quads ({renderer.Switches.Describe()}): the scene was not dressed.");
             if (worstSwitches > MostSwitches)
                 throw new InvalidOperationException($"A frame of {Scene} at {Window} took {worstSwitches} texture switches ({renderer.Switches.Describe()}), more than {MostSwitches}.");
         }

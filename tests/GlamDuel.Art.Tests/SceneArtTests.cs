@@ -17,7 +17,9 @@ public sealed class SceneArtTests : IDisposable
         .Add("ui/star", Svgs.Detailed("#FFE08A"))
         .Add("backgrounds/sky", Svgs.Square("#9FE3CB", 400))
         .Add("character/hair/Hair1_Front", Svgs.Square("#FF00FF", 120))
-        .Add("character/hair/Hair2_Front", Svgs.Square("#FF00FF", 120));
+        .Add("character/hair/Hair2_Front", Svgs.Square("#FF00FF", 120))
+        .Add("ui/card_a", Svgs.Square("#E0B0FF", 120))
+        .Add("ui/card_b", Svgs.Square("#B0E0FF", 120));
 
     readonly SpriteLibrary sprites = new();
     readonly object salon = new(), makeup = new();
@@ -25,9 +27,9 @@ public sealed class SceneArtTests : IDisposable
     double now;
     SceneArt art = null!;
 
-    SceneArt Start()
+    SceneArt Start(int pageSize = 4096)
     {
-        var request = new ArtLoadRequest(folder.Root) { PageSize = 4096 }.AddAllDrawings();
+        var request = new ArtLoadRequest(folder.Root) { PageSize = pageSize }.AddAllDrawings();
         request.AddColourway(new Colourway("mint", Color.FromBytes(0x9F, 0xE3, 0xCB), Color.White, Color.White));
         art = new SceneArt(request, sprites, hostUploads: false);
         Settle(salon);
@@ -46,9 +48,9 @@ public sealed class SceneArtTests : IDisposable
         Assert.True(art.IsReady && !art.IsBusy, "the art did not settle");
     }
 
-    /// <summary>Draws the sprite as a square <paramref name="zoom"/> screen pixels per texture pixel, as the renderer would.</summary>
-    static void Show(Sprite sprite, float zoom) =>
-        sprite.NoteShown(Vector2.Zero, new Vector2(sprite.Rect.Width * zoom, 0f), new Vector2(0f, sprite.Rect.Height * zoom));
+    /// <summary>Draws the sprite as a square <paramref name="zoom"/> screen pixels per texture pixel, as the renderer would, at that place in the frame.</summary>
+    static void Show(Sprite sprite, float zoom, int drawIndex = 0) =>
+        sprite.NoteShown(Vector2.Zero, new Vector2(sprite.Rect.Width * zoom, 0f), new Vector2(0f, sprite.Rect.Height * zoom), drawIndex);
 
     [Fact]
     public void Every_drawing_first_gets_a_small_picture_then_the_scale_it_is_shown_at()
@@ -144,6 +146,23 @@ public sealed class SceneArtTests : IDisposable
         now += SceneArt.PackAfterSeconds + 0.1;
         Settle(salon);
         Assert.Equal(loads, art.SharpLoads);
+    }
+
+    [Fact]
+    public void Drawings_drawn_one_after_another_share_a_page_so_a_frame_binds_each_page_once()
+    {
+        // Pages of 256 pixels hold two 120-pixel drawings with room to spare, not three.
+        Start(pageSize: 256);
+        string[] inDrawOrder = ["ui/card_b", "ui/chip", "ui/card_a", "ui/star"];
+        var shown = Array.ConvertAll(inDrawOrder, sprites.Get);
+        // Listed out of order: the pages follow the order they are drawn in, not the order they were asked for.
+        foreach (var i in new[] { 2, 0, 3, 1 }) Show(shown[i], 4f, drawIndex: i);
+        Settle(salon);
+
+        Assert.All(shown, s => Assert.Equal(100f, s.PixelsPerUnit));
+        Assert.Same(shown[0].Texture, shown[1].Texture);
+        Assert.Same(shown[2].Texture, shown[3].Texture);
+        Assert.NotSame(shown[1].Texture, shown[2].Texture);
     }
 
     [Fact]

@@ -225,61 +225,53 @@ public sealed partial class SceneArt
 
     /// <summary>
     /// A scene's art comes in several loads (what it showed first, then what each of its steps shows, steps of
-    /// a zoom, ids asked for late), each on pages of its own, and a frame binds every page it draws from.
-    /// Once the loads have settled, the pages holding what the scene shows are counted against the pages that
-    /// art would fill packed tightly: when fewer would do, the fullest pages stay as they are and what the
-    /// others hold is made again together onto as few as it fills; the emptied pages then go.
+    /// a zoom, ids asked for late), each on pages of its own, and a frame binds a page for every run of
+    /// drawings from it. Once the loads have settled, when what the scene shows changes page in its drawing
+    /// order more often than it must, all of it is made again together, in that order, a page's worth at a
+    /// time; the emptied pages then go.
     /// </summary>
     void Pack()
     {
         packed = true;
-        var shownOn = new Dictionary<AtlasPage, (double Area, bool Packed)>(ReferenceEqualityComparer.Instance);
+        var shown = new List<(Sprite Sprite, Binding Binding)>();
         foreach (var (sprite, binding) in bindings)
-        {
-            if (binding.ShownIn != owner || ArtLoadRequest.IsReadable(sprite.Name)) continue;
-            var (area, wasPacked) = shownOn.GetValueOrDefault(binding.Page, (0.0, packedPages.Contains(binding.Page)));
-            shownOn[binding.Page] = (area + CellArea(sprite.Rect.Width, sprite.Rect.Height), wasPacked);
-        }
-        var pages = new List<(AtlasPage Page, double Area, bool Packed)>(shownOn.Count);
-        foreach (var (page, (area, wasPacked)) in shownOn) pages.Add((page, area, wasPacked));
-        var keep = PagesToKeep(pages, (double)template.PageSize * template.PageSize);
-        if (keep < 0) return;
-        var remade = new HashSet<AtlasPage>(ReferenceEqualityComparer.Instance);
-        for (var i = keep; i < pages.Count; i++) remade.Add(pages[i].Page);
-        foreach (var (sprite, binding) in bindings)
-            if (binding.ShownIn == owner && remade.Contains(binding.Page) && !ArtLoadRequest.IsReadable(sprite.Name)) wanted[sprite] = binding.Scale;
+            if (binding.ShownIn == owner && !ArtLoadRequest.IsReadable(sprite.Name)) shown.Add((sprite, binding));
+        if (!WorthPacking(shown)) return;
+        foreach (var (sprite, binding) in shown) wanted[sprite] = binding.Scale;
         StartSharpLoad(wanted, "packed together", packing: true);
+    }
+
+    /// <summary>
+    /// What a scene shows is worth making again together when, taken in the order it is drawn, it changes
+    /// page more often than the pages it fills need (each change is a texture switch of every frame), unless
+    /// all of it is on pages packed before.
+    /// </summary>
+    bool WorthPacking(List<(Sprite Sprite, Binding Binding)> shown)
+    {
+        if (shown.Count < 2) return false;
+        shown.Sort(static (a, b) => a.Sprite.DrawIndex.CompareTo(b.Sprite.DrawIndex));
+        double area = 0;
+        var changes = 0;
+        var fresh = false;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var page = shown[i].Binding.Page;
+            area += CellArea(shown[i].Sprite.Rect.Width, shown[i].Sprite.Rect.Height);
+            fresh |= !packedPages.Contains(page);
+            if (i > 0 && !ReferenceEquals(page, shown[i - 1].Binding.Page)) changes++;
+        }
+        var needed = (int)Math.Ceiling(area / (PageFill * template.PageSize * template.PageSize));
+        return fresh && changes > needed - 1;
     }
 
     /// <summary>Pages made by packing: packed once, they are not packed again unless newer pages join them.</summary>
     readonly HashSet<AtlasPage> packedPages = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The share of a page that the packer's shelves fill, at the least, with drawings of mixed sizes.</summary>
-    const double PackedFill = 0.75;
+    const double PageFill = 0.65;
 
     double CellArea(float width, float height) => (width + 2 * template.Padding) * (double)(height + 2 * template.Padding);
 
-    /// <summary>
-    /// Sorts <paramref name="pages"/> fullest first and tells how many of them stay when the rest is packed
-    /// together so that the scene's art lies on the fewest pages (keeping as many as gives that fewest);
-    /// −1 when packing would not save a page, or would only pack pages packed before.
-    /// </summary>
-    internal static int PagesToKeep(List<(AtlasPage Page, double Area, bool Packed)> pages, double pageArea)
-    {
-        if (pages.Count < 2) return -1;
-        pages.Sort(static (a, b) => b.Area.CompareTo(a.Area));
-        var (best, keep) = (pages.Count, -1);
-        double rest = 0;
-        var anyFresh = false;
-        for (var m = pages.Count - 1; m >= 0; m--)
-        {
-            rest += pages[m].Area;
-            anyFresh |= !pages[m].Packed;
-            var after = m + (int)Math.Ceiling(rest / (PackedFill * pageArea));
-            if (after < best && anyFresh && pages.Count - m >= 2) (best, keep) = (after, m);
-        }
-        return keep;
-    }
 
     /// <summary>
     /// Ids that scenes first asked for after the start (a colourway picked) are made at the scale the scene
@@ -453,7 +445,7 @@ public sealed partial class SceneArt
     }
 
     /// <summary>The page bytes a drawing is expected to take: its cell, over the share of a page that shelves fill.</summary>
-    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PackedFill);
+    long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PageFill);
 
     void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0)
     {
@@ -461,14 +453,26 @@ public sealed partial class SceneArt
         var list = new List<(Sprite Sprite, float Scale)>(from.Count);
         foreach (var (sprite, scale) in from) list.Add((sprite, scale));
         from.Clear();
-        // The drawings go onto pages as tightly as they pack: the renderer binds a frame's pages side by side,
-        // so only how many there are counts, not which drawing lies on which.
+        // Drawings drawn one after another go onto the same page, so that a run of them is one draw: in draw
+        // order, each group takes about what one page holds.
+        list.Sort(static (a, b) => a.Sprite.DrawIndex.CompareTo(b.Sprite.DrawIndex));
         var request = template.Like(BaseScale, workers);
+        var pageArea = PageFill * template.PageSize * template.PageSize;
+        var group = 0;
+        double area = 0;
         foreach (var (sprite, scale) in list)
         {
             if (thumbnails.TryGetValue(sprite.Name, out var thumbnail)) request.Thumbnails.Add(thumbnail);
             else request.ArtIds.Add(sprite.Name);
             request.ScaleOfId[sprite.Name] = scale;
+            var cell = CellArea(sprite, scale);
+            if (area > 0 && area + cell > pageArea)
+            {
+                group++;
+                area = 0;
+            }
+            area += cell;
+            request.GroupOfId[sprite.Name] = group;
         }
         running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes) { Packing = packing };
     }

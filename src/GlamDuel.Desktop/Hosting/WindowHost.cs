@@ -96,8 +96,10 @@ public sealed partial class WindowHost : IDisposable
                 break;
             }
             if (engine.HasQuit || engine.Device.QuitRequested) break;
-            focus.Update(engine);
-            if (focus.Away && script is null && options.ScreenshotFile is null)
+            // A script or a timed screenshot plays on whichever window has the focus: only a player's game pauses.
+            var watched = script is null && options.ScreenshotFile is null;
+            if (watched) focus.Update(engine);
+            if (watched && focus.Away)
             {
                 // Paused in the background: no game frames, only a look at the window now and then. A window
                 // still on screen behind another keeps no picture of its own, so the paused one is drawn again.

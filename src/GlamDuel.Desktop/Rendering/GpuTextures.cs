@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using GlamDuel.Platform.Rendering;
 using Raylib_cs;
 using EngineTexture = GlamDuel.Platform.Rendering.Texture;
@@ -19,7 +20,7 @@ public sealed unsafe class GpuTextures : IDisposable
 
     sealed class Entry(TextureView view, EngineTexture source, SharedTexturePage? page = null, SharedTexturePage.Cell cell = default)
     {
-        public readonly TextureView View = view;
+        public TextureView View = view with { Clear = IsClear(source) };
         public uint Id => View.Id;
         public readonly SharedTexturePage? Page = page;
         public readonly SharedTexturePage.Cell Cell = cell;
@@ -162,7 +163,19 @@ public sealed unsafe class GpuTextures : IDisposable
                 Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
         if (texture.MipChain) GenerateMipmaps(texture, entry.Id);
         entry.UploadedChange = texture.ChangeCount;
+        entry.View = entry.View with { Clear = IsClear(texture) };
         UploadCount++;
+    }
+
+    /// <summary>A picture with pixels, every one of them clear (a paint surface not painted yet): drawing it changes nothing.</summary>
+    static bool IsClear(EngineTexture texture)
+    {
+        if (!texture.HasPixels) return false;
+        // RGBA bytes read as little-endian words: the alpha is the top byte.
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        foreach (var p in pixels)
+            if (p > 0x00FFFFFFu) return false;
+        return true;
     }
 
     static void GenerateMipmaps(EngineTexture texture, uint id)

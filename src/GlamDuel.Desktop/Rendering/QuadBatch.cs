@@ -5,11 +5,9 @@ using Raylib_cs;
 namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
-/// Fills a vertex array with quads (two triangles each) and draws it in a few native calls: one upload
-/// of the vertices and one draw, with up to <see cref="QuadShader.Slots"/> textures bound side by side
-/// and each vertex naming the one it samples. A texture stays bound while the frame goes on, so a frame
-/// binds each of its textures once, and the order of its quads costs nothing. Takes positions with the
-/// origin at the bottom left.
+/// Fills a vertex array with quads (two triangles each) and draws it with raylib's default shader in a
+/// few native calls: one upload of the vertices, then one texture bind and one draw per run of quads
+/// that share a texture. Takes positions with the origin at the bottom left.
 /// </summary>
 public sealed unsafe class QuadBatch : IDisposable
 {
@@ -18,27 +16,22 @@ public sealed unsafe class QuadBatch : IDisposable
     {
         public float X, Y, U, V;
         public uint Rgba;
-        public float Slot;
     }
 
     /// <summary>Quads held before the batch is drawn and refilled.</summary>
     public const int Capacity = 8192;
 
-    const int Slots = QuadShader.Slots;
     const int VerticesPerQuad = 6;
     const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
     Vertex* vertices;
-    QuadShader? shader;
-    readonly uint[] slotTexture = new uint[Slots];
-    readonly long[] slotLastUse = new long[Slots];
-    // What each unit holds in this frame (0: nothing bound by this frame yet).
-    readonly uint[] unitTexture = new uint[Slots];
+    readonly uint[] runTextures = new uint[Capacity];
+    readonly int[] runStarts = new int[Capacity + 1];
     uint vertexArray, vertexBuffer;
     int quads;
-    int slotsUsed;
-    int lastSlot = -1;
-    long uses;
+    int runs;
+    uint lastTexture;
+    bool anyQuad;
     float screenHeight;
 
     public QuadBatch()
@@ -46,7 +39,7 @@ public sealed unsafe class QuadBatch : IDisposable
         vertices = (Vertex*)NativeMemory.Alloc((nuint)(Capacity * VerticesPerQuad * sizeof(Vertex)));
     }
 
-    /// <summary>Binds of a texture other than the one its unit held, in the last frame (each of the frame's textures counts once at least).</summary>
+    /// <summary>How often the texture changed during the last frame.</summary>
     public int TextureSwitches { get; private set; }
 
     /// <summary>Native draw calls (vertex uploads and draws) in the last frame.</summary>
@@ -54,12 +47,6 @@ public sealed unsafe class QuadBatch : IDisposable
 
     /// <summary>Quads drawn in the last frame.</summary>
     public int Quads { get; private set; }
-
-    /// <summary>The unit the last quad's texture is bound to.</summary>
-    public int LastSlot => lastSlot;
-
-    /// <summary>The last quad's texture took a unit of its own: a switch to it comes with the next draw.</summary>
-    public bool LastWasNewTexture { get; private set; }
 
     /// <summary>The colour of the quads that follow, as RGBA bytes.</summary>
     public uint Color { get; set; } = 0xFFFFFFFF;
@@ -72,66 +59,45 @@ public sealed unsafe class QuadBatch : IDisposable
         TextureSwitches = 0;
         DrawCalls = 0;
         Quads = 0;
+        anyQuad = false;
         quads = 0;
-        slotsUsed = 0;
-        lastSlot = -1;
-        Array.Clear(unitTexture);
+        runs = 0;
     }
 
     /// <summary>Adds a quad by corners (bottom-left, bottom-right, top-right, top-left) and their texture coordinates.</summary>
     public void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3)
     {
         if (quads == Capacity) Flush();
-        var slot = SlotOf(texture);
+        if (!anyQuad || texture != lastTexture)
+        {
+            TextureSwitches++;
+            lastTexture = texture;
+            anyQuad = true;
+        }
+        if (runs == 0 || runTextures[runs - 1] != texture)
+        {
+            runTextures[runs] = texture;
+            runStarts[runs] = quads;
+            runs++;
+        }
         var v = vertices + quads * VerticesPerQuad;
-        Put(v, p0, uv0, slot);
-        Put(v + 1, p1, uv1, slot);
-        Put(v + 2, p2, uv2, slot);
-        Put(v + 3, p0, uv0, slot);
-        Put(v + 4, p2, uv2, slot);
-        Put(v + 5, p3, uv3, slot);
+        Put(v, p0, uv0);
+        Put(v + 1, p1, uv1);
+        Put(v + 2, p2, uv2);
+        Put(v + 3, p0, uv0);
+        Put(v + 4, p2, uv2);
+        Put(v + 5, p3, uv3);
         quads++;
         Quads++;
     }
 
-    int SlotOf(uint texture)
-    {
-        LastWasNewTexture = false;
-        if (lastSlot >= 0 && slotTexture[lastSlot] == texture) return lastSlot;
-        var slot = -1;
-        for (var s = 0; s < slotsUsed; s++)
-        {
-            if (slotTexture[s] != texture) continue;
-            slot = s;
-            break;
-        }
-        if (slot < 0)
-        {
-            if (slotsUsed < Slots) slot = slotsUsed++;
-            else
-            {
-                // Every unit is taken: what is held is drawn, and the texture unused the longest makes room.
-                Flush();
-                slot = 0;
-                for (var s = 1; s < Slots; s++)
-                    if (slotLastUse[s] < slotLastUse[slot]) slot = s;
-            }
-            slotTexture[slot] = texture;
-            LastWasNewTexture = true;
-        }
-        slotLastUse[slot] = ++uses;
-        lastSlot = slot;
-        return slot;
-    }
-
-    void Put(Vertex* v, Vector2 p, Vector2 uv, int slot)
+    void Put(Vertex* v, Vector2 p, Vector2 uv)
     {
         v->X = p.X;
         v->Y = screenHeight - p.Y;
         v->U = uv.X;
         v->V = uv.Y;
         v->Rgba = Color;
-        v->Slot = slot;
     }
 
     public void End() => Flush();
@@ -143,43 +109,40 @@ public sealed unsafe class QuadBatch : IDisposable
         if (vertexArray == 0) CreateBuffers();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableShader(shader!.Id);
-        Rlgl.SetUniformMatrix(shader.Mvp, Matrix4x4.Multiply(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview()));
-        // Raylib's own drawing between two batches may have bound a texture of its own to a unit: all are bound
-        // again, and only a texture new to its unit counts as a switch.
-        for (var s = 0; s < slotsUsed; s++)
-        {
-            Rlgl.ActiveTextureSlot(s);
-            Rlgl.EnableTexture(slotTexture[s]);
-            if (unitTexture[s] == slotTexture[s]) continue;
-            unitTexture[s] = slotTexture[s];
-            TextureSwitches++;
-        }
+        var shader = Rlgl.GetShaderIdDefault();
+        var locations = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(shader);
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Multiply(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview()));
+        var white = new Vector4(1f, 1f, 1f, 1f);
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
         Rlgl.EnableVertexArray(vertexArray);
         Rlgl.UpdateVertexBuffer(vertexBuffer, vertices, quads * VerticesPerQuad * sizeof(Vertex), 0);
-        Rlgl.DrawVertexArray(0, quads * VerticesPerQuad);
-        DrawCalls += 2;
-        Rlgl.DisableVertexArray();
-        for (var s = slotsUsed - 1; s >= 0; s--)
+        DrawCalls++;
+        Rlgl.ActiveTextureSlot(0);
+        runStarts[runs] = quads;
+        for (var r = 0; r < runs; r++)
         {
-            Rlgl.ActiveTextureSlot(s);
-            Rlgl.DisableTexture();
+            Rlgl.EnableTexture(runTextures[r]);
+            Rlgl.DrawVertexArray(runStarts[r] * VerticesPerQuad, (runStarts[r + 1] - runStarts[r]) * VerticesPerQuad);
+            DrawCalls++;
         }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         quads = 0;
+        runs = 0;
     }
 
     void CreateBuffers()
     {
-        shader = new QuadShader();
+        var locations = Rlgl.GetShaderLocsDefault();
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         vertexBuffer = Rlgl.LoadVertexBuffer(null, Capacity * VerticesPerQuad * sizeof(Vertex), true);
-        Attribute(shader.Position, 2, GlFloat, false, 0);
-        Attribute(shader.TexCoord, 2, GlFloat, false, 8);
-        Attribute(shader.Color, 4, GlUnsignedByte, true, 16);
-        Attribute(shader.Slot, 1, GlFloat, false, 20);
+        Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, 0);
+        Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, 8);
+        Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, 16);
         Rlgl.DisableVertexArray();
     }
 
@@ -198,8 +161,6 @@ public sealed unsafe class QuadBatch : IDisposable
             Rlgl.UnloadVertexArray(vertexArray);
             vertexArray = 0;
         }
-        shader?.Dispose();
-        shader = null;
         if (vertices is null) return;
         NativeMemory.Free(vertices);
         vertices = null;

@@ -6,19 +6,21 @@ using Color = GlamDuel.Platform.Mathematics.Color;
 namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's draw list in its own order: quads with their texture (or plain white) and tint, and
-/// texts laid out in their boxes. What cannot show is left out (see <see cref="VisibleDraws"/>); the rest
-/// shares a few draw calls, whatever the order of its textures (see <see cref="QuadBatch"/>).
+/// Draws the engine's draw list: quads with their texture (or plain white) and tint, and texts laid out
+/// in their boxes, grouped by GPU texture wherever that leaves the picture unchanged (see <see cref="DrawOrder"/>).
+/// Consecutive quads of one texture share a draw call.
 /// </summary>
 public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
 {
     readonly QuadBatch batch = new();
-    readonly VisibleDraws visible = new();
-    readonly int[] entryOfSlot = new int[QuadShader.Slots];
+    readonly DrawOrder drawOrder = new();
+    TextureView[] views = new TextureView[1024];
+    uint[] textureIds = new uint[1024];
+    int notedSwitches, entry;
 
     public GpuTextures Textures { get; } = new();
 
-    /// <summary>Binds of a different texture in the last drawn frame: one per texture it drew from, at least.</summary>
+    /// <summary>Binds of a different texture in the last drawn frame (one per run of quads sharing a texture).</summary>
     public int TextureSwitches => batch.TextureSwitches;
 
     /// <summary>The textures the last frame switched to, in order, with their quads.</summary>
@@ -35,37 +37,54 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
     {
         batch.Begin(screenHeight);
         Switches.Begin();
+        notedSwitches = 0;
         var commands = list.Commands;
-        foreach (var index in visible.Select(commands, new Vector2(screenWidth, screenHeight)))
+        ResolveTextures(commands);
+        foreach (var index in drawOrder.Arrange(commands, textureIds.AsSpan(0, commands.Length), new Vector2(screenWidth, screenHeight)))
         {
             ref readonly var c = ref commands[index];
-            if (c.Kind == DrawKind.Quad) DrawQuad(in c);
+            if (c.Kind == DrawKind.Quad) DrawQuad(in c, views[index]);
             else if (c.Kind == DrawKind.Text) DrawText(in c);
         }
         batch.End();
         Textures.EndFrame();
     }
 
-    void DrawQuad(in DrawCommand c)
+    /// <summary>Where each command's texture is on the GPU (uploading what changed), so that runs group by GPU texture.</summary>
+    void ResolveTextures(ReadOnlySpan<DrawCommand> commands)
+    {
+        if (views.Length < commands.Length)
+        {
+            views = new TextureView[Math.Max(commands.Length, views.Length * 2)];
+            textureIds = new uint[views.Length];
+        }
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            views[i] = c.Kind == DrawKind.Text ? TextureView.Whole(fonts.Get(c.FontId).Main.TextureId)
+                : c.Texture is null ? fonts.White
+                : ReferenceEquals(c.Texture, SpriteLibrary.Pending) ? default
+                : Textures.Get(c.Texture);
+            textureIds[i] = views[i].Clear ? DrawOrder.Nothing : views[i].Id;
+        }
+    }
+
+    void DrawQuad(in DrawCommand c, in TextureView view)
     {
         if (c.Tint.A <= 0f) return;
         SetColor(c.Tint);
-        if (c.Texture is null)
-        {
-            var white = fonts.White;
-            batch.Quad(white.Id, c.P0, c.P1, c.P2, c.P3, white.Map(c.Uv0), white.Map(c.Uv1), white.Map(c.Uv2), white.Map(c.Uv3));
-            Note(white.Id == Rlgl.GetTextureIdDefault() ? TextureSwitchLog.White : fonts);
-            return;
-        }
-        var view = Textures.Get(c.Texture);
         batch.Quad(view.Id, c.P0, c.P1, c.P2, c.P3, view.Map(c.Uv0), view.Map(c.Uv1), view.Map(c.Uv2), view.Map(c.Uv3));
-        Note(view.SharedPage ?? c.Texture);
+        Note(c.Texture is null ? view.Id == Rlgl.GetTextureIdDefault() ? TextureSwitchLog.White : fonts : view.SharedPage ?? c.Texture);
     }
 
     void Note(object source)
     {
-        if (batch.LastWasNewTexture) entryOfSlot[batch.LastSlot] = Switches.Switch(source);
-        Switches.Quad(entryOfSlot[batch.LastSlot]);
+        if (batch.TextureSwitches != notedSwitches)
+        {
+            notedSwitches = batch.TextureSwitches;
+            entry = Switches.Switch(source);
+        }
+        Switches.Quad(entry);
     }
 
     void SetColor(Color tint)

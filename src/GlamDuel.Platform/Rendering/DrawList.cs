@@ -29,7 +29,7 @@ public sealed class DrawList
         var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
         if (max.X <= 0f || max.Y <= 0f || min.X >= ScreenSize.X || min.Y >= ScreenSize.Y) return;
         if (clip is { } c && (max.X <= c.X || max.Y <= c.Y || min.X >= c.XMax || min.Y >= c.YMax)) return;
-        sprite.NoteShown(p0, p1, p3);
+        sprite.NoteShown(p0, p1, p3, Count);
     }
 
     public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);

@@ -78,8 +78,9 @@ public sealed class Sprite
     /// largest since it last looked, and makes the picture again at a sharper scale when it was shown larger
     /// than it was rasterised.
     /// </summary>
-    public void NoteShown(Vector2 p0, Vector2 p1, Vector2 p3)
+    public void NoteShown(Vector2 p0, Vector2 p1, Vector2 p3, int drawIndex = 0)
     {
+        DrawIndex = drawIndex;
         var rect = Rect;
         var zoom = MathF.Max(Vector2.Distance(p0, p1) / rect.Width, Vector2.Distance(p0, p3) / rect.Height);
         if (zoom > shownZoom) shownZoom = zoom;
@@ -92,6 +93,9 @@ public sealed class Sprite
         shownZoom = 0f;
         return zoom;
     }
+
+    /// <summary>Where in its frame's draw list the sprite was last drawn: art drawn one after another is best kept on one page.</summary>
+    public int DrawIndex { get; private set; }
 
     /// <summary>The largest zoom noted since the last <see cref="TakeShownZoom"/>, without starting afresh.</summary>
     public float ShownZoom => shownZoom;

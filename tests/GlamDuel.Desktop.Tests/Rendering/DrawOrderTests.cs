@@ -1,0 +1,119 @@
+using System.Numerics;
+using GlamDuel.Desktop.Rendering;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
+
+namespace GlamDuel.Desktop.Tests.Rendering;
+
+public class DrawOrderTests
+{
+    static readonly Texture A = new(4, 4, name: "A"), B = new(4, 4, name: "B"), C = new(4, 4, name: "C"), Clear = new(4, 4, name: "clear");
+
+    static DrawList List(params (Texture? Texture, float X, float Y)[] quads)
+    {
+        var list = new DrawList();
+        foreach (var (texture, x, y) in quads)
+            list.AddQuad(texture, new Vector2(x, y), new Vector2(x + 10, y), new Vector2(x + 10, y + 10), new Vector2(x, y + 10), new RectF(0, 0, 1, 1), Color.White);
+        return list;
+    }
+
+    static readonly Vector2 Screen = new(1000, 1000);
+
+    /// <summary>The order for a list whose textures each have a GPU texture of their own (untextured ones share one).</summary>
+    static int[] Arrange(DrawList list, Vector2? screen = null)
+    {
+        var ids = new uint[list.Count];
+        for (var i = 0; i < ids.Length; i++) ids[i] = list[i].Texture is { } t ? ReferenceEquals(t, Clear) ? DrawOrder.Nothing : (uint)t.Id : uint.MaxValue;
+        return new DrawOrder().Arrange(list.Commands, ids, screen ?? Screen).ToArray();
+    }
+
+    static int Switches(DrawList list, ReadOnlySpan<int> order)
+    {
+        var switches = 0;
+        Texture? last = null;
+        for (var i = 0; i < order.Length; i++)
+        {
+            var t = list[order[i]].Texture;
+            if (i == 0 || !ReferenceEquals(t, last)) switches++;
+            last = t;
+        }
+        return switches;
+    }
+
+    [Fact]
+    public void Quads_apart_from_each_other_are_grouped_by_texture()
+    {
+        // A row of buttons, each a frame (A) with an icon on it (B): every icon lies on its own frame only.
+        var list = List((A, 0, 0), (B, 0, 0), (A, 20, 0), (B, 20, 0), (A, 40, 0), (B, 40, 0), (C, 60, 0));
+
+        var order = Arrange(list);
+
+        Assert.Equal([0, 2, 4, 1, 3, 5, 6], order);
+        Assert.Equal(3, Switches(list, order));
+    }
+
+    [Theory]
+    [MemberData(nameof(Overlapping))]
+    public void Whatever_overlaps_keeps_the_list_order(int[] expected, (Texture?, float, float)[] quads)
+    {
+        var list = List(quads);
+
+        var order = Arrange(list);
+
+        Assert.Equal(expected, order);
+    }
+
+    public static TheoryData<int[], (Texture?, float, float)[]> Overlapping => new()
+    {
+        // The last A lies on the B, which lies on the first A: it may not move back past the B.
+        { [0, 1, 2], [(A, 0, 0), (B, 5, 5), (A, 8, 8)] },
+        // The last A may join the first, but never pass the C it overlaps.
+        { [0, 2, 1, 3], [(A, 0, 0), (C, 50, 50), (A, 20, 0), (B, 55, 55)] },
+        { [0, 1, 2, 3], [(A, 0, 0), (C, 30, 0), (B, 35, 5), (A, 38, 8)] },
+        // Untextured quads group among themselves, apart from textured ones.
+        { [0, 2, 1], [(null, 0, 0), (A, 30, 0), (null, 60, 0)] },
+    };
+
+    [Fact]
+    public void What_draws_nothing_is_left_out_and_breaks_no_run()
+    {
+        var list = List((A, 0, 0), (B, 0, 0), (A, 20, 0));
+        // A strip of no height over everything, and a clear quad: neither may split the run of A.
+        list.AddQuad(C, new Vector2(0, 5), new Vector2(100, 5), new Vector2(100, 5), new Vector2(0, 5), new RectF(0, 0, 1, 1), Color.White);
+        list.AddQuad(C, new Vector2(0, 0), new Vector2(100, 0), new Vector2(100, 100), new Vector2(0, 100), new RectF(0, 0, 1, 1), Color.Clear);
+        list.AddQuad(A, new Vector2(40, 0), new Vector2(50, 0), new Vector2(50, 10), new Vector2(40, 10), new RectF(0, 0, 1, 1), Color.White);
+
+        var order = Arrange(list);
+
+        Assert.Equal([0, 2, 5, 1], order);
+    }
+
+    [Fact]
+    public void Every_command_is_drawn_exactly_once()
+    {
+        var quads = new (Texture?, float, float)[300];
+        Texture?[] textures = [A, B, C, null];
+        for (var i = 0; i < quads.Length; i++) quads[i] = (textures[i * 7 % 4], i * 13 % 200, i * 29 % 150);
+        var list = List(quads);
+
+        var order = Arrange(list);
+
+        Assert.Equal(Enumerable.Range(0, quads.Length), order.Order());
+    }
+
+    [Fact]
+    public void Quads_off_the_screen_and_clear_pictures_are_left_out_and_texts_near_it_are_kept()
+    {
+        var screen = new Vector2(100, 50);
+        var list = List((A, 0, 0), (A, -10, 0), (null, 95, 45), (A, 100, 0), (A, 0, 50), (Clear, 30, 0));
+        list.AddQuad(B, new Vector2(-50, -50), new Vector2(250, -50), new Vector2(250, 250), new Vector2(-50, 250), new RectF(0, 0, 1, 1), Color.White);
+        list.AddText("Hi", "text", 12, new RectF(-300, 20, 20, 10), TextAlign.Center, false, Color.White);
+        // Its box ends just off the screen, but a long word or a glyph's padding may reach in.
+        list.AddText("Hi", "text", 12, new RectF(-22, 20, 20, 10), TextAlign.Center, false, Color.White);
+
+        var order = Arrange(list, screen);
+
+        // Kept: the one on screen, the corner that reaches in, the quad covering the screen and the text beside it.
+        Assert.Equal([0, 2, 6, 8], order);
+    }
+}
