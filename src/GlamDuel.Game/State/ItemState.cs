@@ -12,7 +12,7 @@ namespace GlamDuel.Game.State;
 /// slot is shown the lock is looked at again, from the player's level and the saved video unlocks:
 /// an item locked by level shows its level badge and opens at the level-up that reaches it while the
 /// slot is on screen; an item locked by video opens when a rewarded video asked for from its overlay
-/// has been watched to the end, and stays open in later runs.
+/// has been watched to the end, is put on at once, and stays open in later runs.
 /// </summary>
 public sealed class ItemState : Behaviour
 {
@@ -26,6 +26,9 @@ public sealed class ItemState : Behaviour
     /// <summary>For items locked by level: the level found for the item when the slot was last shown.</summary>
     public int ExpLevelToUnlock;
 
+    /// <summary>The slot's item button: a video watched from this slot presses it, so she wears what the child watched it for.</summary>
+    public Button? itemButton;
+
     LevelUpDel? levelUpHandler;
     VideoRewardDel? videoHandler;
     Action? watchVideo;
@@ -35,7 +38,7 @@ public sealed class ItemState : Behaviour
     protected override void OnCreate()
     {
         levelUpHandler = OnLevelUp;
-        videoHandler = UnlockItemForVideo;
+        videoHandler = VideoWatched;
         watchVideo = WatchVideoForItem;
     }
 
@@ -94,7 +97,7 @@ public sealed class ItemState : Behaviour
     {
         if (AdsService.Current is null || AdsManager.Instance is { adsEnabled: false })
         {
-            UnlockItemForVideo();
+            VideoWatched();
             return;
         }
         AdsService.ShowRewardBasedVideo();
@@ -110,6 +113,13 @@ public sealed class ItemState : Behaviour
         AdsManager.OnVideoRewarded -= videoHandler;
         LockedHolder?.SetActive(false);
         GlobalVariables.SaveVideoUnlockedItemsString(Object.Name);
+    }
+
+    /// <summary>The video asked for from this slot has earned its reward: the item opens and is put on at once.</summary>
+    void VideoWatched()
+    {
+        UnlockItemForVideo();
+        itemButton?.Press();
     }
 
     public void UnlockItemForExperience()

@@ -1,7 +1,9 @@
 using System.Numerics;
+using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
+using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Ui;
@@ -19,7 +21,7 @@ namespace GlamDuel.Game.Stations.Common;
 /// 3 "Shine", a glossy highlight over the card;
 /// 4 "ItemButton", the tap target over the whole slot, which the station's choose operation listens to;
 /// 5 "LockedHolder", the lock overlay with its own button, covering the card while the item is locked:
-/// its "LevelUnlock" badge (the level in "LevelUnlock/TextNumber") or its "VideoIconImage".
+/// its "LevelUnlock" badge (the level in "LevelUnlock/TextNumber"), which wobbles when tapped, or its "VideoIconImage".
 /// </para>
 /// The slot is sized by the holder's layout (a grid's cells) or by the size given; everything in it
 /// scales with it.
@@ -137,7 +139,7 @@ public static class ItemSlots
         if (onChoose is not null) button.AddSceneListener(onChoose);
 
         LockOverlay(slot, card, state);
-        var itemState = slot.AddComponent(new ItemState { StateOfItem = state });
+        var itemState = slot.AddComponent(new ItemState { StateOfItem = state, itemButton = button });
         return new ItemSlot(slot, button, itemState);
     }
 
@@ -151,7 +153,7 @@ public static class ItemSlots
         var sprites = Engine.Current.Sprites;
         var overlay = Part(slot, ItemState.LockedHolderName, new Vector2(0.07f, 0.07f), new Vector2(0.93f, 0.93f));
         overlay.AddComponent(new Image { Sprite = sprites.Get(card.Of(CardArt)), Color = Veil, RaycastTarget = true });
-        overlay.AddComponent(new Button());
+        var tap = overlay.AddComponent(new Button());
 
         var level = Part(overlay, "LevelUnlock", Vector2.Zero, Vector2.One);
         var padlock = Part(level, "Padlock", new Vector2(0.16f, 0.3f), new Vector2(0.7f, 0.84f));
@@ -161,6 +163,16 @@ public static class ItemSlots
         var number = Part(level, "TextNumber", new Vector2(0.6f, 0.06f), new Vector2(0.94f, 0.4f));
         number.AddComponent(new Text { Content = "", FontSize = 44f, FontId = GameFonts.For(44f), Color = BadgeText, Wrap = false });
         level.SetActive(false);
+        if (state is StateOfItemEnum.Experience)
+        {
+            // The overlay takes the tap; the lock shows why nothing is put on and when it will be.
+            var animation = overlay.AddComponent(new AnimationController { Definition = LevelLockAnimations.LockDefinition });
+            tap.AddListener(() =>
+            {
+                animation.Play(LevelLockAnimations.TappedState, 0, 0f);
+                SoundManager.Instance?.Play_CharacterLocked();
+            });
+        }
 
         var video = Part(overlay, "VideoIconImage", new Vector2(0.16f, 0.16f), new Vector2(0.84f, 0.84f));
         video.AddComponent(new Image { Sprite = sprites.Get(VideoLockArt), PreserveAspect = true, RaycastTarget = false });

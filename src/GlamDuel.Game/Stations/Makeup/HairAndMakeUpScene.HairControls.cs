@@ -12,18 +12,24 @@ public static partial class HairAndMakeUpScene
     public const string HairControlsName = "HairControls";
     public const string HairStepName = "Hair";
 
-    /// <summary>The hair step's card: the spray beside the list tab, then a row of lengths, a row of cuts and the colours.</summary>
-    static readonly (Vector2 At, float Size) HairSprayPlace = (new Vector2(75f, 222f), 150f);
+    /// <summary>
+    /// The hair step's card, top to bottom inside its frame: the spray beside the list tab and right of
+    /// the bow, a row of lengths, a row of cuts (each button named under it) and the colours. Every
+    /// control keeps clear of the frame and its neighbours' glowing marks.
+    /// </summary>
+    static readonly (Vector2 At, float Size) HairSprayPlace = (new Vector2(95f, 262f), 104f);
 
-    const float HairButtonSide = 112f;
-    const float HairButtonApart = 124f;
-    const float LengthRowY = 100f;
-    const float CutRowY = -14f;
-    const float SwatchSide = 92f;
-    const float SwatchApart = 98f;
+    const float HairButtonSide = 86f;
+    const float HairButtonApart = 150f;
+    const float HairButtonsX = 10f;
+    const float LengthRowY = 150f;
+    const float CutRowY = 22f;
+    const float HairLabelSize = 24f;
+    const float SwatchSide = 74f;
+    const float SwatchApart = 88f;
 
     /// <summary>The colours' grid, nudged right of the card's middle to keep clear of the rate button at its lower left.</summary>
-    static readonly Vector2 SwatchGridTopCentre = new(10f, -122f);
+    static readonly Vector2 SwatchGridTopCentre = new(10f, -100f);
     const int SwatchColumns = 3;
 
     /// <summary>
@@ -32,6 +38,8 @@ public static partial class HairAndMakeUpScene
     /// </summary>
     static readonly string[] LengthIcons = ["ui/icon_hair_long", "ui/icon_hair_short"];
     static readonly string[] CutIcons = ["ui/icon_cut_fringe", "ui/icon_cut_parted"];
+    static readonly string[] LengthNames = [HairChoice.LongName, HairChoice.ShortName];
+    static readonly string[] CutNames = ["Fringe", "Parted"];
 
     /// <summary>The hair controls on the hair step's panel, wired to a <see cref="HairChoice"/> as scene events.</summary>
     static void HairControls(SceneObject panel, HairAndMakeUpManager manager, int player)
@@ -45,8 +53,8 @@ public static partial class HairAndMakeUpScene
             longIcon = Engine.Current.Sprites.Get(LengthIcons[0]),
             shortIcon = Engine.Current.Sprites.Get(LengthIcons[1]),
         });
-        choice.lengthButtons = ButtonRow(holder, "Length", LengthRowY, LengthIcons, UiColors.Pink, i => choice.ChangeHairLenght(i));
-        choice.cutButtons = ButtonRow(holder, "Cut", CutRowY, CutIcons, UiColors.Neutral, i => choice.ChangeHairStructure(i));
+        choice.lengthButtons = ButtonRow(holder, "Length", LengthRowY, LengthIcons, LengthNames, UiColors.Pink, i => choice.ChangeHairLenght(i));
+        choice.cutButtons = ButtonRow(holder, "Cut", CutRowY, CutIcons, CutNames, UiColors.Neutral, i => choice.ChangeHairStructure(i));
         var colours = choice.palette.colors;
         choice.colourEntries = new SceneObject[colours.Count];
         for (var i = 0; i < colours.Count; i++)
@@ -57,16 +65,21 @@ public static partial class HairAndMakeUpScene
         }
     }
 
-    static SceneObject[] ButtonRow(SceneObject holder, string name, float y, string[] icons, Tone tone, Action<int> change)
+    /// <summary>A row of round buttons with their pictures, each named in a word under it for the grown-ups reading along.</summary>
+    static SceneObject[] ButtonRow(SceneObject holder, string name, float y, string[] icons, string[] names, Tone tone, Action<int> change)
     {
         var buttons = new SceneObject[icons.Length];
         for (var i = 0; i < icons.Length; i++)
         {
-            var at = new Vector2((i - (icons.Length - 1) * 0.5f) * HairButtonApart, y);
+            var at = new Vector2(HairButtonsX + (i - (icons.Length - 1) * 0.5f) * HairButtonApart, y);
             var index = i;
             var button = UiParts.RoundButton(holder, name + "_" + i, icons[i], (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), tone, at, HairButtonSide);
             button.AddSceneListener(() => change(index));
+            // The face fills more of the button than a plain icon would, so long and short hair read apart.
+            if (button.Object.Find("Icon")?.GetComponent<RectTransform>() is { } icon) icon.SizeDelta = new Vector2(HairButtonSide, HairButtonSide) * 0.78f;
             Mark(button.Object, HairButtonSide);
+            UiParts.Label(button.Object, HairChoice.LabelName, names[i], HairLabelSize,
+                new Vector2(0f, -HairButtonSide * 0.5f - HairLabelSize * 0.5f - 4f), new Vector2(HairButtonApart - 10f, HairLabelSize * 1.1f));
             buttons[i] = button.Object;
         }
         return buttons;

@@ -19,6 +19,9 @@ namespace GlamDuel.Game.Stations.Makeup;
 public sealed class HairChoice : Behaviour
 {
     public const string MarkName = "SelectionMark";
+    public const string LabelName = "Label";
+    public const string LongName = "Long";
+    public const string ShortName = "Short";
 
     public HairAndMakeUpManager? manager;
     public ColorPalette palette = new();
@@ -134,7 +137,11 @@ public sealed class HairChoice : Behaviour
         var type = HairTypes.OfStyleObject(piece.Object.Name);
         if (type is null) return;
         for (var i = 0; i < lengthButtons.Length && i < type.Lengths.Length; i++)
-            if (lengthButtons[i].Find("Icon")?.GetComponent<Image>() is { } icon) icon.Sprite = type.IsShort(i) ? shortIcon : longIcon;
+        {
+            var isShort = type.IsShort(i);
+            if (lengthButtons[i].Find("Icon")?.GetComponent<Image>() is { } icon) icon.Sprite = isShort ? shortIcon : longIcon;
+            if (lengthButtons[i].Find(LabelName)?.GetComponent<Text>() is { } label) label.Content = isShort ? ShortName : LongName;
+        }
     }
 
     static void Mark(SceneObject[] buttons, int chosen, int offered)

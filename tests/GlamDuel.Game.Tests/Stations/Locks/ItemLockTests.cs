@@ -89,8 +89,10 @@ public sealed class ItemLockTests : LockFixture
         Assert.False(Locked(1));
         Assert.True(Locked(2), "only the item whose video was watched opens");
         Assert.Equal("Dress_1", SavedVideoUnlocks);
-        TapSlot(1);
+        // The item she watched the video for is put on at once; a later tap chooses it as any other.
         Assert.Equal(1, Chosen);
+        TapSlot(1);
+        Assert.Equal(2, Chosen);
 
         using var restarted = new Restart(new MemorySettingsBackend(Saved.Saved));
         restarted.LoadsSavedUnlocks();

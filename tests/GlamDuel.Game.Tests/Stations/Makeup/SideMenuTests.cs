@@ -1,3 +1,4 @@
+using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Common;
@@ -194,7 +195,7 @@ public sealed class SideMenuTests : MakeupFixture
     }
 
     [Fact]
-    public void A_hair_style_locked_by_level_shows_its_lock_and_a_tap_on_it_chooses_nothing()
+    public void A_hair_style_locked_by_level_shows_its_lock_and_a_tap_on_it_wobbles_the_lock_and_chooses_nothing()
     {
         OpenStation();
         const int list = HairAndMakeUpScene.HairListIndex;
@@ -208,6 +209,16 @@ public sealed class SideMenuTests : MakeupFixture
 
         Assert.Same(before, Manager.lastHairStyle);
         Assert.False(GlobalVariables.XpBuffer.ContainsKey("Hair_8"));
+        // The child still sees an answer: the padlock swings, the level pops up and the locked sound plays.
+        var overlay = locked.Child(ItemSlots.LockedHolderChild);
+        Assert.Equal(LevelLockAnimations.TappedState, overlay.GetComponent<AnimationController>()!.CurrentStateName());
+        Assert.True(SoundManager.Instance!.characterLocked!.IsPlaying);
+        Seconds(0.15f);
+        Assert.NotEqual(0f, overlay.Find(LevelLockAnimations.PadlockPath)!.Transform.LocalRotation);
+        Assert.True(overlay.Find(LevelLockAnimations.BadgePath)!.Transform.LocalScale.X > 1.2f);
+        Seconds(1f);
+        Assert.Equal(1f, overlay.Find(LevelLockAnimations.BadgePath)!.Transform.LocalScale.X, 0.01f);
+        Assert.True(overlay.ActiveSelf);
     }
 
     [Fact]

@@ -30,6 +30,29 @@ public sealed class LockTests : WardrobeFixture
     }
 
     [Fact]
+    public void A_video_locked_skirt_goes_on_her_as_soon_as_its_video_has_earned_its_reward()
+    {
+        Lock("Skirts", 1);
+        OpenWardrobe();
+        AdsManager.Instance!.adsEnabled = true;
+        ShowCategory("Skirts");
+        var overlay = Find(SlotPath("Skirts", 1) + "/" + ItemState.LockedHolderName);
+
+        // The wardrobe opened with the adverts off, so the first tap only loads a video and the second shows it.
+        overlay.GetComponent<Button>()!.Press();
+        overlay.GetComponent<Button>()!.Press();
+        Assert.True(TestAdCard.IsOpen);
+        Assert.NotSame(List("Skirts").elements[1], Outfit().skirtItem);
+        Seconds(TestMediationAdsSdk.DefaultRewardedVideoSeconds + 0.2f);
+
+        Assert.False(overlay.ActiveSelf);
+        Assert.True(GlobalVariables.CheckIfItemIsUnlockedForVideo("Skirts_1"));
+        Assert.Same(List("Skirts").elements[1], Outfit().skirtItem);
+        Assert.Null(Outfit().dressItem);
+        Assert.True(Find(SlotPath("Skirts", 1)).Child(ItemSlots.WornMarkChild).ActiveSelf);
+    }
+
+    [Fact]
     public void A_level_locked_shirt_shows_its_level_and_goes_on_only_once_the_level_is_reached()
     {
         Lock("Shirts", 3, level: 3);
