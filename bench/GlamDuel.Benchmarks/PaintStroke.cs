@@ -39,6 +39,9 @@ sealed class PaintStroke
 
     public int Frames { get; private set; }
 
+    /// <summary>Where the stroke begins: the pointer is held there before the first frame.</summary>
+    public Vector2 Start => from;
+
     /// <summary>Frames in which some surface did not upload: each should have painted new pixels.</summary>
     public int FramesWithoutUpload { get; private set; }
 
