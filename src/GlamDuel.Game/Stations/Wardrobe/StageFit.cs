@@ -49,6 +49,8 @@ public sealed class StageFit : Behaviour
     /// <summary>The backdrop's holder on its camera-space canvas.</summary>
     public SceneObject? stage;
 
+    RectTransform? stageRect;
+
     /// <summary>The board behind the button column, and the column; both are anchored at the left edge, their pivot on their left side.</summary>
     public RectTransform? shelf;
 
@@ -89,7 +91,8 @@ public sealed class StageFit : Behaviour
         if (stage.IsAlive())
         {
             stage!.Transform.LocalScale = new Vector3(CloseUp, CloseUp, 1f);
-            if (stage.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(0f, plan.Lift);
+            stageRect ??= stage.GetComponent<RectTransform>();
+            if (stageRect is not null) stageRect.AnchoredPosition = new Vector2(0f, plan.Lift);
         }
         if (Engine.Input.ScreenSize != laidOutFor) PlaceMenus(plan);
     }
