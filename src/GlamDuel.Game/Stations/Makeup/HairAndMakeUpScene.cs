@@ -89,7 +89,7 @@ public static partial class HairAndMakeUpScene
             StepPanels(panels, dragHolder, manager);
             var bar = StepBar.Build(panels, canvas, manager, menu, Steps.Length);
             SideMenu(holder, manager, menu, player);
-            SubtitleBubble.Build(content);
+            SubtitleBubble.Build(content, manager);
             // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
             LevelBar.Build(bar, LevelBarPlace);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels and the side menu.

@@ -80,6 +80,28 @@ public sealed class LessonAndLookTests : MakeUpLogicFixture
     }
 
     [Fact]
+    public void A_steps_bubble_ends_with_its_step_and_the_next_steps_own_sentence_shows_instead()
+    {
+        OpenReady();
+        var bubble = Find("Canvas/HairAndMakeUp/SubtitleHolder").Child(0);
+        string Words() => bubble.GetComponentInChildren<Text>(includeHidden: true)!.Content;
+        Seconds(1.1f);
+
+        Forward(1);
+        Assert.True(bubble.ActiveSelf);
+        Assert.Contains("eyelids", Words());
+        Forward(1);
+        Assert.False(bubble.ActiveSelf, "the eyeshadow's words leave with the eyeshadow step");
+
+        Forward(4);
+        Assert.True(bubble.ActiveSelf);
+        Assert.Contains("lipstick", Words());
+        Forward(1);
+        Assert.False(bubble.ActiveSelf, "the hair step does not praise the lipstick");
+        Assert.Equal(MakeUpLogic.LipstickSentence, Logic.currentAudioSource?.Name);
+    }
+
+    [Fact]
     public void The_first_visit_gives_her_bright_blue_eyes_and_her_own_lips_and_a_chosen_eye_colour_goes_on_at_once()
     {
         OpenReady();
