@@ -242,7 +242,7 @@ public static partial class HairAndMakeUpScene
         });
     }
 
-    /// <summary>The round button of a step that opens its list in the side menu; it shows what the list holds.</summary>
+    /// <summary>The round button of a step that opens its list in the side menu; it shows what the list holds (a colour list: the colour chosen in it).</summary>
     static void ListButton(SceneObject panel, int list, Vector2 inCard, float size, HairAndMakeUpManager manager)
     {
         var obj = UiParts.Rect(panel, ListButtonName, CardPlace + inCard, new Vector2(size, size), Right);
@@ -250,6 +250,7 @@ public static partial class HairAndMakeUpScene
         var (art, tint) = ListButtonLook(list);
         var picture = UiParts.Rect(obj, "Picture", new Vector2(0f, size * 0.02f), new Vector2(size * 0.56f, size * 0.62f));
         picture.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(art), PreserveAspect = true, RaycastTarget = false, Color = tint });
+        if (list != HairListIndex) picture.AddComponent(new ChosenColourPicture { manager = manager, list = list });
         obj.AddComponent(new Button()).AddSceneListener(() => manager.ChangeSlideTool(list));
     }
 
