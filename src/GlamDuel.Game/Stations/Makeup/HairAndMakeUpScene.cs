@@ -76,6 +76,7 @@ public static partial class HairAndMakeUpScene
             normalSprite = Engine.Current.Sprites.Get(FrameArt),
             selectedSprite = Engine.Current.Sprites.Get(ChosenFrameArt),
         });
+        camera.Object.AddComponent(new HairFraming { manager = manager, hairStep = Steps.Length - 1 });
 
         CanvasWithCurtain.Build(sceneName, PopUpSet.Station, canvas =>
         {
