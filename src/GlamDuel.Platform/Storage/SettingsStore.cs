@@ -85,6 +85,19 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Stores <paramref name="value"/>; null is stored as the empty string.</summary>
     public void SetString(string key, string value) => Set(key, SettingValue.Of(value ?? ""));
 
+    /// <summary>Removes every key; like a change of values, the empty store is saved in the background.</summary>
+    public void DeleteAll()
+    {
+        lock (gate)
+        {
+            if (values.Count == 0) return;
+            values.Clear();
+            changeVersion++;
+            groupOpen = true;
+            Arm(SaveDelay);
+        }
+    }
+
     /// <summary>
     /// Asks for the changes to reach the disk promptly: they are saved in the background within
     /// <see cref="SaveDelay"/>, together with every other change of that span. Costs nothing on the frame.
