@@ -19,11 +19,11 @@ public abstract class GameFixture : IDisposable
     readonly MemorySettingsBackend saved;
 
     /// <summary>Where the makeover in progress is saved; it outlives <see cref="RestartGame"/>, as the data folder outlives the program.</summary>
-    protected MemorySettingsBackend SavedMakeover { get; } = new();
+    protected MemorySettingsBackend MakeoverSaves { get; } = new();
 
     HeadlessHost NewHost() => new(new EngineOptions
     {
-        Seed = 7, SettingsBackend = saved, WorkInProgressBackend = SavedMakeover, SettingsSaveDelay = TimeSpan.Zero, CatchComponentExceptions = false,
+        Seed = 7, SettingsBackend = saved, WorkInProgressBackend = MakeoverSaves, SettingsSaveDelay = TimeSpan.Zero, CatchComponentExceptions = false,
     });
 
     /// <summary>
