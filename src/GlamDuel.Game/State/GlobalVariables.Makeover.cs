@@ -67,7 +67,7 @@ public sealed partial class GlobalVariables
         }
         if (saved is null)
         {
-            DebugLog.Log("A new makeover starts: the saved one " + (why == "none was saved" ? "does not exist" : "cannot be used, as " + why) + ".");
+            DebugLog.Log("A new makeover starts: " + (why == SavedMakeover.NoneSaved ? why : "the saved one cannot be used, as " + why) + ".");
             return;
         }
         currentPlayerIndex = saved.CurrentPlayer;

@@ -82,6 +82,31 @@ public sealed class ResumeTests : ChainFixture
         Assert.Equal(before, Makeover());
     }
 
+    [Fact]
+    public void Going_home_from_a_station_starts_a_new_makeover_that_a_restart_keeps()
+    {
+        Host.LoadScene(SceneNames.Splash);
+        ArriveAt(SceneNames.HomeScreen);
+        foreach (var (scene, _) in Chain[..6])
+        {
+            Leave(scene);
+            ArriveAt(scene);
+        }
+        Assert.Equal(SceneNames.BeautySalonPunk, ActiveScene);
+
+        Host.Back();
+        Seconds(0.5f);
+        Host.Tap("Canvas/PopUps/PopUpDialogHome/" + MenuManager.YesButtonPath);
+        ArriveAt(SceneNames.HomeScreen);
+        RestartGame();
+        Host.LoadScene(SceneNames.Splash);
+        ArriveAt(SceneNames.HomeScreen);
+
+        Assert.Equal(0, GlobalVariables.currentPlayerIndex);
+        Assert.Null(GlobalVariables.mainCharacterDressUpData[0].dressItem ?? GlobalVariables.mainCharacterDressUpData[0].skirtItem);
+        Assert.Empty(MakeoverSaves.Saved);
+    }
+
     /// <summary>Strokes of every colour on two of the makeup surfaces, so that the saved layers hold real pictures.</summary>
     void Paint()
     {

@@ -19,6 +19,9 @@ public static partial class SavedMakeover
     const string VotesPrefix = "votes.";
     const string XpPrefix = "xp.";
 
+    /// <summary>The reason <see cref="TryRead"/> gives when the store is empty.</summary>
+    public const string NoneSaved = "none was saved";
+
     /// <summary>Replaces whatever the store held with <paramref name="state"/>; it is saved in the background.</summary>
     public static void Write(SettingsStore store, MakeoverState state, ResourceStore resources, SpriteLibrary sprites)
     {
@@ -47,7 +50,7 @@ public static partial class SavedMakeover
         var values = store.Snapshot();
         if (values.Count == 0)
         {
-            why = "none was saved";
+            why = NoneSaved;
             return null;
         }
         var next = store.GetString(NextSceneKey);
