@@ -44,11 +44,9 @@ public sealed partial class GlobalVariables
         }, engine.Resources, engine.Sprites);
     }
 
-    static void ClearSavedMakeover()
-    {
-        SavedMakeoverStore.DeleteAll();
-        SavedMakeoverStore.Flush();
-    }
+    static void ClearSavedMakeover() => SavedMakeoverStore.ReplaceAll(NoValues);
+
+    static readonly Dictionary<string, SettingValue> NoValues = [];
 
     /// <summary>On creation: the makeover saved last time, when there is one the game can play on; otherwise a new one, and the log says why.</summary>
     static void RestoreMakeover()

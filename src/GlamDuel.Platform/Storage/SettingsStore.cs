@@ -85,17 +85,27 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Stores <paramref name="value"/>; null is stored as the empty string.</summary>
     public void SetString(string key, string value) => Set(key, SettingValue.Of(value ?? ""));
 
-    /// <summary>Removes every key; like a change of values, the empty store is saved in the background.</summary>
-    public void DeleteAll()
+    /// <summary>
+    /// Puts <paramref name="replacement"/> in place of every key and value at once, as one change that
+    /// belongs together (a background save copies all of it or none), saved within <see cref="SaveDelay"/>.
+    /// </summary>
+    public void ReplaceAll(IReadOnlyDictionary<string, SettingValue> replacement)
     {
         lock (gate)
         {
-            if (values.Count == 0) return;
+            if (values.Count == replacement.Count && SameAs(replacement)) return;
             values.Clear();
+            foreach (var (key, value) in replacement) values[key] = value;
             changeVersion++;
-            groupOpen = true;
             Arm(SaveDelay);
         }
+    }
+
+    bool SameAs(IReadOnlyDictionary<string, SettingValue> other)
+    {
+        foreach (var (key, value) in other)
+            if (!values.TryGetValue(key, out var mine) || mine != value) return false;
+        return true;
     }
 
     /// <summary>

@@ -276,18 +276,22 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
     }
 
     [Fact]
-    public void Deleting_every_key_saves_an_empty_store_and_keeps_the_last_values_as_the_previous_save()
+    public void Replacing_every_key_saves_just_the_new_ones_and_an_empty_replacement_keeps_the_last_values_as_the_previous_save()
     {
         var store = new SettingsStore(Backend());
         store.SetString("nextScene", "DressUp");
+        store.SetInt("votes.0.Dress", 10);
         store.SaveNow();
 
-        store.DeleteAll();
+        store.ReplaceAll(new Dictionary<string, SettingValue> { ["nextScene"] = SettingValue.Of("Battle"), ["currentPlayerIndex"] = SettingValue.Of(0) });
+        Assert.True(store.SaveNow());
+        Assert.Equal(["currentPlayerIndex", "nextScene"], new SettingsStore(Backend()).Snapshot().Keys.Order());
+
+        store.ReplaceAll(new Dictionary<string, SettingValue>());
         Assert.True(store.HasUnsavedChanges);
         Assert.True(store.SaveNow());
-
         Assert.Empty(new SettingsStore(Backend()).Snapshot());
-        Assert.Contains("\"DressUp\"", File.ReadAllText(folder[JsonFileSettingsBackend.PreviousFileName]), StringComparison.Ordinal);
+        Assert.Contains("\"Battle\"", File.ReadAllText(folder[JsonFileSettingsBackend.PreviousFileName]), StringComparison.Ordinal);
     }
 
     public void Dispose()

@@ -13,18 +13,18 @@ public static partial class SavedMakeover
     const string Outfit = "outfit";
     const string MakeUp = "makeUp";
 
-    static void WriteOutfit(SettingsStore store, int girl, CharacterDressUpData outfit, ResourceStore resources)
+    static void WriteOutfit(Dictionary<string, SettingValue> values, int girl, CharacterDressUpData outfit, ResourceStore resources)
     {
         var slots = outfit.Slots();
         for (var i = 0; i < slots.Length; i++)
         {
             if (slots[i] is not { } record) continue;
-            if (CatalogueNames.NameOf(resources, record) is { } name) store.SetString(Key(Outfit, girl, CharacterDressUpData.SlotNames[i]), name);
+            if (CatalogueNames.NameOf(resources, record) is { } name) values[Key(Outfit, girl, CharacterDressUpData.SlotNames[i])] = SettingValue.Of(name);
             else DebugLog.Warning($"Girl {girl}'s {CharacterDressUpData.SlotNames[i]} is in no catalogue list; it is not kept.");
         }
-        store.SetInt(Key(Outfit, girl, nameof(outfit.hairLenghtIndex)), outfit.hairLenghtIndex);
-        store.SetInt(Key(Outfit, girl, nameof(outfit.hairStructureIndex)), outfit.hairStructureIndex);
-        if (outfit.hairColor is { } hair) store.SetString(Key(Outfit, girl, nameof(outfit.hairColor)), ColorText(hair));
+        values[Key(Outfit, girl, nameof(outfit.hairLenghtIndex))] = SettingValue.Of(outfit.hairLenghtIndex);
+        values[Key(Outfit, girl, nameof(outfit.hairStructureIndex))] = SettingValue.Of(outfit.hairStructureIndex);
+        if (outfit.hairColor is { } hair) values[Key(Outfit, girl, nameof(outfit.hairColor))] = SettingValue.Of(ColorText(hair));
     }
 
     static CharacterDressUpData ReadOutfit(SettingsStore store, int girl, ResourceStore resources)
@@ -44,13 +44,13 @@ public static partial class SavedMakeover
         return outfit;
     }
 
-    static void WriteMakeUp(SettingsStore store, int girl, CharacterMakeUpData m, SpriteLibrary sprites)
+    static void WriteMakeUp(Dictionary<string, SettingValue> values, int girl, CharacterMakeUpData m, SpriteLibrary sprites)
     {
-        foreach (var (field, colour) in Colours(m)) store.SetString(Key(MakeUp, girl, field), ColorText(colour));
-        foreach (var (field, layer) in Layers(m)) store.SetString(Key(MakeUp, girl, field), SavedLayer.Write(layer, m, sprites));
+        foreach (var (field, colour) in Colours(m)) values[Key(MakeUp, girl, field)] = SettingValue.Of(ColorText(colour));
+        foreach (var (field, layer) in Layers(m)) values[Key(MakeUp, girl, field)] = SettingValue.Of(SavedLayer.Write(layer, m, sprites));
         var shimmers = new char[m.shimmers.Length];
         for (var i = 0; i < shimmers.Length; i++) shimmers[i] = m.shimmers[i] ? '1' : '0';
-        store.SetString(Key(MakeUp, girl, nameof(m.shimmers)), new string(shimmers));
+        values[Key(MakeUp, girl, nameof(m.shimmers))] = SettingValue.Of(new string(shimmers));
     }
 
     static CharacterMakeUpData ReadMakeUp(SettingsStore store, int girl, SpriteLibrary sprites)

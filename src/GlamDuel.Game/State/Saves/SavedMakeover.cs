@@ -22,23 +22,25 @@ public static partial class SavedMakeover
     /// <summary>The reason <see cref="TryRead"/> gives when the store is empty.</summary>
     public const string NoneSaved = "none was saved";
 
-    /// <summary>Replaces whatever the store held with <paramref name="state"/>; it is saved in the background.</summary>
+    /// <summary>Replaces whatever the store held with <paramref name="state"/>, all at once; it is saved in the background.</summary>
     public static void Write(SettingsStore store, MakeoverState state, ResourceStore resources, SpriteLibrary sprites)
     {
-        store.DeleteAll();
-        store.SetString(NextSceneKey, state.NextScene);
-        store.SetInt(CurrentPlayerKey, state.CurrentPlayer);
-        store.SetInt(ReadyToContestKey, state.ReadyToContest ? 1 : 0);
+        var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal)
+        {
+            [NextSceneKey] = SettingValue.Of(state.NextScene),
+            [CurrentPlayerKey] = SettingValue.Of(state.CurrentPlayer),
+            [ReadyToContestKey] = SettingValue.Of(state.ReadyToContest ? 1 : 0),
+        };
         for (var girl = 0; girl < 2; girl++)
         {
-            store.SetInt(Key("selectedCharacterIndex", girl), state.Variants[girl]);
-            store.SetString(Key("selectedCharacterName", girl), state.Names[girl]);
-            WriteOutfit(store, girl, state.Outfits[girl], resources);
-            WriteMakeUp(store, girl, state.MakeUps[girl], sprites);
-            foreach (var (category, votes) in state.Votes[girl]) store.SetInt(VotesPrefix + girl + "." + category, votes);
+            values[Key("selectedCharacterIndex", girl)] = SettingValue.Of(state.Variants[girl]);
+            values[Key("selectedCharacterName", girl)] = SettingValue.Of(state.Names[girl] ?? "");
+            WriteOutfit(values, girl, state.Outfits[girl], resources);
+            WriteMakeUp(values, girl, state.MakeUps[girl], sprites);
+            foreach (var (category, votes) in state.Votes[girl]) values[VotesPrefix + girl + "." + category] = SettingValue.Of(votes);
         }
-        foreach (var (kind, points) in state.Xp) store.SetInt(XpPrefix + kind, points);
-        store.Flush();
+        foreach (var (kind, points) in state.Xp) values[XpPrefix + kind] = SettingValue.Of(points);
+        store.ReplaceAll(values);
     }
 
     /// <summary>
