@@ -77,6 +77,8 @@ public sealed class ContestStageFit : Behaviour
         var shrink = MathF.Max(between, below);
         resultBody.Transform.LocalScale = new Vector3(shrink, shrink, 1f);
         var middle = below > between ? under - height * shrink * 0.5f : low + height * shrink * 0.5f;
-        resultBody.AnchoredPosition = new Vector2(0f, middle);
+        // The card's holder moves rather than the card, so the pop-up grows in about the card's own middle and its buttons stay where a quick tap finds them.
+        resultBody.AnchoredPosition = Vector2.Zero;
+        if (resultBody.Object.Parent?.GetComponent<RectTransform>() is { } holder) holder.AnchoredPosition = new Vector2(0f, middle);
     }
 }
