@@ -48,11 +48,7 @@ public sealed class StageLayoutTests : ContestFixture
         Host.SetScreenSize(width, height);
         OpenContest();
         Battle();
-        for (var i = 0; i < 60; i++)
-        {
-            ScreenArt.MakeRequested(Engine);
-            Host.RunFrame();
-        }
+        ScreenArt.RunFrames(Host, 60);
 
         var result = OnScreen("Canvas/PopUps/PopUpBattle/AnimationHolder/Body");
         Assert.True(result.YMax <= height, $"the result {result} runs off the top of the {width}x{height} screen");

@@ -22,16 +22,6 @@ public sealed class HairFramingTests : MakeupFixture
         return top;
     }
 
-    /// <summary>Lets the station run with the art its hair styles ask for made as the window makes it.</summary>
-    void Settle(float seconds)
-    {
-        for (var i = 0; i < seconds * 60f; i++)
-        {
-            ScreenArt.MakeRequested(Engine);
-            Host.RunFrame();
-        }
-    }
-
     float StripBottom(int width, int height) => height - TestBannerAd.StripSize.Y * MathF.Min(width / 1920f, height / 1080f);
 
     [Theory]
@@ -49,7 +39,7 @@ public sealed class HairFramingTests : MakeupFixture
         for (var style = 0; style < Manager.hair.elements.Count; style++)
         {
             Choose(HairAndMakeUpScene.HairListIndex, style);
-            Settle(1.2f);
+            ScreenArt.RunFrames(Host, 72);
             if (HairTop() > StripBottom(width, height))
                 problems.Add($"{Manager.hair.elements[style].item!.Name} reaches {HairTop():0} under the strip from {StripBottom(width, height):0}");
         }
@@ -65,7 +55,7 @@ public sealed class HairFramingTests : MakeupFixture
         Forward(7);
         var bun = Manager.hair.elements.FindIndex(style => style.item!.Name.Contains("Hair8", StringComparison.Ordinal));
         Choose(HairAndMakeUpScene.HairListIndex, bun);
-        Settle(1.2f);
+        ScreenArt.RunFrames(Host, 72);
         Assert.True(Framing.Lift > 0f, "the bun needs the camera to rise");
 
         Host.Tap(PreviousArrow);

@@ -62,11 +62,7 @@ public sealed class TallWindowTests : MakeUpLogicFixture
     {
         OpenAt(new Vector2(width, height));
         Forward(1);
-        for (var i = 0; i < 60; i++)
-        {
-            ScreenArt.MakeRequested(Engine);
-            Host.RunFrame();
-        }
+        ScreenArt.RunFrames(Host, 60);
         Assert.True(Engine.Ui.TryGetScreenRect(Find(HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.ListButtonName), out var tab));
         Assert.True(tab.X >= 0f && tab.XMax <= width && tab.Y >= 0f && tab.YMax <= height, $"the tab {tab} is on the {width} x {height} screen");
         var under = new List<string>();
@@ -85,11 +81,7 @@ public sealed class TallWindowTests : MakeUpLogicFixture
     {
         OpenAt(new Vector2(width, height));
         Forward(1);
-        for (var i = 0; i < 60; i++)
-        {
-            ScreenArt.MakeRequested(Engine);
-            Host.RunFrame();
-        }
+        ScreenArt.RunFrames(Host, 60);
         Host.Tap(HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.ListButtonName);
         Seconds(1.5f);
         Assert.True(Engine.Ui.TryGetScreenRect(Find(HairAndMakeUpScene.SideMenuPath + "/ToolsBG"), out var drawer));
