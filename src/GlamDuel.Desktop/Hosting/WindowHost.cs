@@ -106,6 +106,7 @@ public sealed partial class WindowHost : IDisposable
                 Raylib.WaitTime(IdleSeconds);
                 if (Raylib.IsWindowMinimized()) Raylib.PollInputEvents();
                 else RedrawPaused(engine, report);
+                SettleInput();
                 frameStart = clock.Elapsed.TotalMilliseconds;
                 continue;
             }
