@@ -1,3 +1,5 @@
+using System.Numerics;
+using GlamDuel.Art.Loading;
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.Audio;
 using GlamDuel.Desktop.CommandLine;
@@ -7,6 +9,7 @@ using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Hosting;
+using GlamDuel.Platform.Input;
 
 namespace GlamDuel.Desktop.Hosting;
 
@@ -84,24 +87,47 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>
+    /// The window opens at once and draws the splash from its first frame; everything that frame does not
+    /// need (the fonts, the splash's pictures, the rest of the art) comes in the frames after.
+    /// </summary>
     static int RunWindow(ProgramOptions options, GameSetup game, IReadOnlyList<ScriptCommand>? script)
     {
         var firstArt = game.StartFirstArt();
-        using var engine = new Engine(game.EngineOptions(AudioDevices.Open(options.Mute)));
+        using var window = new WindowHost(options, AssetFolder.PathOf("fonts"));
+        // The engine, the game's data and its first scene get ready on the thread pool while the window opens.
+        var starting = Task.Run(() => StartGame(options, game, firstArt, () => window.MaxPageSize));
+        // Only a scene named on the command line can be missing: it is refused before a window opens for nothing.
+        if (options.Scene is not null && starting.GetAwaiter().GetResult() is { Problem.Length: > 0 } refused)
+        {
+            refused.Engine.Dispose();
+            return Refuse(refused.Problem);
+        }
+        window.Open();
+        var (engine, art, _) = starting.GetAwaiter().GetResult();
+        using (engine)
+        {
+            engine.Offscreen = new RaylibOffscreenRenderer(window.Renderer);
+            var runner = script is null ? null : new ScriptRunner(script, engine, new ScriptedInput(engine), ScreenCapture.Save, window.FramesPerSecond);
+            return window.Run(engine, art, runner);
+        }
+    }
+
+    /// <summary>
+    /// Off the window's thread: the engine with the game's scenes and data, and the first scene built in a
+    /// frame of no time that draws nothing, so that the window's first frame only draws it.
+    /// </summary>
+    static (Engine Engine, StartupArt Art, string Problem) StartGame(ProgramOptions options, GameSetup game, Task<ArtLibrary>? firstArt, Func<int> pageSize)
+    {
+        var engine = new Engine(game.EngineOptions(AudioDevices.Open(options.Mute)));
         game.ReportSavedProgress();
-        if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
-        using var window = new WindowHost(options);
-        // The game's data get ready on the thread pool while the window opens.
-        var preparing = Task.Run(() => game.Prepare(engine));
-        window.Open(AssetFolder.PathOf("fonts"));
-        preparing.GetAwaiter().GetResult();
-        GameSetup.PublishFirstArt(engine, firstArt);
-        var art = GameSetup.StartArt(engine, window.MaxPageSize, hostUploads: true);
-        engine.Offscreen = new RaylibOffscreenRenderer(window.Renderer);
+        var art = GameSetup.StartWindowArt(engine, firstArt, pageSize);
+        if (!game.TryRegisterScenes(engine, out var problem)) return (engine, art, problem);
+        game.Prepare(engine);
         engine.Device.PicturesFolder = PicturesFolder.Find();
         game.LoadStartScene(engine);
-        var runner = script is null ? null : new ScriptRunner(script, engine, new ScriptedInput(engine), ScreenCapture.Save, window.FramesPerSecond);
-        return window.Run(engine, art, runner);
+        engine.RunFrame(new InputFrame { Pointer = new Vector2(-1f), ScreenWidth = options.Window.Width, ScreenHeight = options.Window.Height }, 0f);
+        return (engine, art, "");
     }
 
     /// <summary>

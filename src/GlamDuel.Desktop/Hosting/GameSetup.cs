@@ -87,9 +87,9 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     }
 
     /// <summary>
-    /// Starts making the splash's own drawings, so that it shows its logo and bar from its first frame while
-    /// the rest of the art is made behind it; none when the program opens another scene. Of all the first
-    /// frame needs they take longest, so the program starts them before anything else.
+    /// Starts making the splash's own drawings, so that its logo and bar show moments after the window opens
+    /// while the rest of the art is made behind them; none when the program opens another scene. Of all the
+    /// splash shows they take longest, so the program starts them before anything else.
     /// </summary>
     public Task<ArtLibrary>? StartFirstArt() => FirstLoaded == SceneNames.Splash
         ? Task.Run(() => ArtStartup.StartFirst(AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt))
@@ -99,6 +99,19 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     public static void PublishFirstArt(Engine engine, Task<ArtLibrary>? firstArt)
     {
         if (firstArt is not null) ArtStartup.PublishFirst(engine, firstArt);
+    }
+
+    /// <summary>
+    /// A window's art (after <see cref="Prepare"/>): the drawings of <see cref="StartFirstArt"/> join the
+    /// sprite library when they are made, then the rest is made on pages of at most <paramref name="pageSize"/>
+    /// pixels (asked once the window is open), which the window uploads.
+    /// </summary>
+    public static StartupArt StartWindowArt(Engine engine, Task<ArtLibrary>? firstArt, Func<int> pageSize)
+    {
+        var art = new StartupArt(engine, firstArt, () => BeginArt(engine, pageSize(), hostUploads: true));
+        ArtLoading.Progress = art;
+        ArtLoading.CurtainWaitsForPictures = true;
+        return art;
     }
 
     /// <summary>Art pixels per reference pixel of the UI in the window the program opens (full screen: one).</summary>
@@ -112,11 +125,14 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     /// </summary>
     public static ArtStartup StartArt(Engine engine, int pageSize, bool hostUploads)
     {
-        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), Colourways(), Thumbnails(), pageSize, hostUploads);
+        var art = BeginArt(engine, pageSize, hostUploads);
         ArtLoading.Progress = art;
         ArtLoading.CurtainWaitsForPictures = hostUploads;
         return art;
     }
+
+    static ArtStartup BeginArt(Engine engine, int pageSize, bool hostUploads) =>
+        ArtStartup.Begin(engine, AssetFolder.PathOf("art"), Colourways(), Thumbnails(), pageSize, hostUploads);
 
     /// <summary>Main thread: the first scene is built in the coming frame.</summary>
     public void LoadStartScene(Engine engine)
