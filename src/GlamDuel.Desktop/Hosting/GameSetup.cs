@@ -79,11 +79,13 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     {
         // A run without a window plays by itself (scripts, the monkey): it leaves the browser alone.
         engine.Links.Opener = options.Headless ? static address => DebugLog.Log($"Without a window the link is not opened: {address}") : SystemLinkOpener.Open;
+        // Two readers of JSON, each with its own first-use cost: side by side.
+        var deployment = Task.Run(static () => DeploymentSettings.Load(DeploymentFile));
         Analytics.Sdk = new LocalAnalyticsSdk(dataFolder.IsWritable ? dataFolder.Path : null);
-        DeploymentSettings.Current = DeploymentSettings.Load(DeploymentFile);
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
+        DeploymentSettings.Current = deployment.GetAwaiter().GetResult();
     }
 
     /// <summary>
