@@ -42,6 +42,34 @@ internal sealed class SvgArt : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads a drawing and draws it straight onto <paramref name="canvas"/>, recording no picture: the way
+    /// for a drawing drawn once, in one piece. The canvas must be the drawing's own, and clear: a drawing
+    /// the lean reader refuses half-way is drawn again, from a cleared canvas, by the full package.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not a usable drawing.</exception>
+    public static void DrawOnce(string svgText, SKCanvas canvas, float pixelsPerArtPixel)
+    {
+        var saved = canvas.Save();
+        try
+        {
+            var (root, _) = SvgSubsetReader.Read(svgText);
+            canvas.Scale(pixelsPerArtPixel);
+            SvgSubsetPainter.Draw(canvas, root);
+        }
+        catch (SvgOutsideSubsetException)
+        {
+            canvas.RestoreToCount(saved);
+            canvas.Clear(SKColors.Transparent);
+            using var art = ParseWithPackage(svgText);
+            art.Draw(canvas, pixelsPerArtPixel);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
+    }
+
     /// <summary>A drawing read and drawn by the full SVG package.</summary>
     /// <exception cref="FormatException">The text is not a usable drawing.</exception>
     internal static SvgArt ParseWithPackage(string svgText)

@@ -17,18 +17,37 @@ internal sealed class SvgSubsetPainter : IDisposable
     readonly List<IDisposable> owned = [];
     readonly SKPaint paint = new() { IsAntialias = true };
 
-    SvgSubsetPainter(SvgNode root) => Index(root);
+    /// <summary>The canvas draws pixels, not a picture that is optimised when it is recorded.</summary>
+    bool toPixels;
+
+    SvgSubsetPainter(SvgNode root, bool toPixels)
+    {
+        this.toPixels = toPixels;
+        Index(root);
+    }
 
     /// <summary>The picture of a drawing, its cull rectangle the view box's size.</summary>
     public static SKPicture Paint(SvgNode root, SvgArtHeader header)
     {
-        var origin = root["viewBox"] is { } viewBox ? SvgValues.Numbers(viewBox) : [0f, 0f];
-        using var painter = new SvgSubsetPainter(root);
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(header.Size.X, header.Size.Y));
+        Draw(recorder.BeginRecording(SKRect.Create(header.Size.X, header.Size.Y)), root, toPixels: false);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// Draws a drawing onto a canvas of pixels in the drawing's own units, with the same pixels as its
+    /// picture would have. The shapes drawn before a refusal stay drawn: the caller starts again.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, SvgNode root) => Draw(canvas, root, toPixels: true);
+
+    static void Draw(SKCanvas canvas, SvgNode root, bool toPixels)
+    {
+        var origin = root["viewBox"] is { } viewBox ? SvgValues.Numbers(viewBox) : [0f, 0f];
+        using var painter = new SvgSubsetPainter(root, toPixels);
+        var saved = canvas.Save();
         canvas.Translate(-origin[0], -origin[1]);
         painter.Element(canvas, root, SvgStyle.Initial);
-        return recorder.EndRecording();
+        canvas.RestoreToCount(saved);
     }
 
     void Index(SvgNode node)
@@ -61,11 +80,14 @@ internal sealed class SvgSubsetPainter : IDisposable
             canvas.Save();
             canvas.ClipPath(clipPath, SKClipOperation.Intersect, antialias: true);
         }
-        if (opacity < 1f)
-        {
-            using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
-            canvas.SaveLayer(layer);
-        }
+        if (opacity >= 1f) Content(canvas, node, style);
+        else if (toPixels) LayerThroughPicture(canvas, node, style, opacity);
+        else Layer(canvas, node, style, opacity);
+        canvas.RestoreToCount(saved);
+    }
+
+    void Content(SKCanvas canvas, SvgNode node, SvgStyle style)
+    {
         if (node.Name is "svg" or "g")
         {
             foreach (var child in node.Children) Element(canvas, child, style);
@@ -74,8 +96,32 @@ internal sealed class SvgSubsetPainter : IDisposable
         {
             Shape(canvas, node, style);
         }
-        canvas.RestoreToCount(saved);
     }
+
+    void Layer(SKCanvas canvas, SvgNode node, SvgStyle style, float opacity)
+    {
+        using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
+        canvas.SaveLayer(layer);
+        Content(canvas, node, style);
+    }
+
+    /// <summary>
+    /// A recorded picture folds a layer that holds a single shape into that shape's paint, and blends
+    /// the edges a level apart from a real layer. A drawing drawn straight onto pixels records its
+    /// layers the same way, so it comes out exactly as the recorded picture of it does.
+    /// </summary>
+    void LayerThroughPicture(SKCanvas canvas, SvgNode node, SvgStyle style, float opacity)
+    {
+        using var recorder = new SKPictureRecorder();
+        var layerCanvas = recorder.BeginRecording(Unbounded);
+        toPixels = false;
+        Layer(layerCanvas, node, style, opacity);
+        toPixels = true;
+        using var picture = recorder.EndRecording();
+        canvas.DrawPicture(picture);
+    }
+
+    static readonly SKRect Unbounded = new(-1e7f, -1e7f, 1e7f, 1e7f);
 
     void Shape(SKCanvas canvas, SvgNode node, SvgStyle style)
     {
