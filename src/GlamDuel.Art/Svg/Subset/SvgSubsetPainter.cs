@@ -17,6 +17,13 @@ internal sealed class SvgSubsetPainter : IDisposable
     readonly List<IDisposable> owned = [];
     readonly SKPaint paint = new() { IsAntialias = true };
 
+    /// <summary>
+    /// The outline every shape is built into in turn. Skia objects made on many threads at once queue for a
+    /// process-wide lock as they are made and let go; one per drawing rather than one per shape lets the
+    /// threads of a load draw side by side.
+    /// </summary>
+    readonly SKPath outline = new();
+
     /// <summary>The canvas draws pixels, not a picture that is optimised when it is recorded.</summary>
     bool toPixels;
 
@@ -126,8 +133,28 @@ internal sealed class SvgSubsetPainter : IDisposable
     void Shape(SKCanvas canvas, SvgNode node, SvgStyle style)
     {
         if (node.Children.Count > 0) throw new SvgOutsideSubsetException($"<{node.Name}> holds elements");
-        using var path = Geometry(node);
+        // A pattern's tile is drawn before the shape's outline is built: drawing it builds outlines too.
+        DrawTile(style.Fill);
+        DrawTile(style.Stroke);
+        var path = Geometry(node, outline);
         if (path is null) return;
+        try
+        {
+            Paint(canvas, path, style);
+        }
+        finally
+        {
+            if (!ReferenceEquals(path, outline)) path.Dispose();
+        }
+    }
+
+    void DrawTile(SvgPaint fill)
+    {
+        if (fill is { None: false, Server: { } id } && byId.TryGetValue(id, out var server) && server.Name == "pattern") PatternOf(id, server);
+    }
+
+    void Paint(SKCanvas canvas, SKPath path, SvgStyle style)
+    {
         path.FillType = style.FillRule;
         if (!style.Fill.None && Use(style.Fill, style.FillOpacity, path))
         {
@@ -149,13 +176,21 @@ internal sealed class SvgSubsetPainter : IDisposable
         paint.Shader = null;
     }
 
-    /// <summary>The outline of a shape in its own user space; null for a shape SVG does not draw (no area, no data).</summary>
-    static SKPath? Geometry(SvgNode node)
+    /// <summary>
+    /// The outline of a shape in its own user space, built into <paramref name="into"/> (or, for path data
+    /// only Skia's reader reads, into a new path for the caller to dispose); null for a shape SVG does not
+    /// draw (no area, no data).
+    /// </summary>
+    // The outline is built in place: a path builder would hand out a new path object for every shape.
+#pragma warning disable CS0618
+    static SKPath? Geometry(SvgNode node, SKPath into)
     {
+        into.Rewind();
         switch (node.Name)
         {
             case "path":
                 if (node["d"] is not { } d || string.IsNullOrWhiteSpace(d)) return null;
+                if (SvgPathData.TryRead(d, into)) return into;
                 return SKPath.ParseSvgPathData(d) ?? throw new SvgOutsideSubsetException("the path data does not read");
             case "rect":
             {
@@ -166,32 +201,30 @@ internal sealed class SvgSubsetPainter : IDisposable
                 var ry = node["ry"] is { } ryText ? SvgValues.Number(ryText) : -1f;
                 if (rx < 0f) rx = ry;
                 if (ry < 0f) ry = rx;
-                using var builder = new SKPathBuilder();
-                if (rx > 0f && ry > 0f) builder.AddRoundRect(rect, MathF.Min(rx, width / 2f), MathF.Min(ry, height / 2f), SKPathDirection.Clockwise);
-                else builder.AddRect(rect, SKPathDirection.Clockwise);
-                return builder.Detach();
+                if (rx > 0f && ry > 0f) into.AddRoundRect(rect, MathF.Min(rx, width / 2f), MathF.Min(ry, height / 2f), SKPathDirection.Clockwise);
+                else into.AddRect(rect, SKPathDirection.Clockwise);
+                return into;
             }
             case "circle":
             {
                 var r = SvgValues.Number(node["r"], 0f);
                 if (!(r > 0f)) return null;
-                using var builder = new SKPathBuilder();
-                builder.AddCircle(SvgValues.Number(node["cx"], 0f), SvgValues.Number(node["cy"], 0f), r, SKPathDirection.Clockwise);
-                return builder.Detach();
+                into.AddCircle(SvgValues.Number(node["cx"], 0f), SvgValues.Number(node["cy"], 0f), r, SKPathDirection.Clockwise);
+                return into;
             }
             case "ellipse":
             {
                 var (rx, ry) = (SvgValues.Number(node["rx"], 0f), SvgValues.Number(node["ry"], 0f));
                 if (!(rx > 0f && ry > 0f)) return null;
                 var (cx, cy) = (SvgValues.Number(node["cx"], 0f), SvgValues.Number(node["cy"], 0f));
-                using var builder = new SKPathBuilder();
-                builder.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), SKPathDirection.Clockwise);
-                return builder.Detach();
+                into.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), SKPathDirection.Clockwise);
+                return into;
             }
             default:
                 throw new SvgOutsideSubsetException($"<{node.Name}> is not a shape");
         }
     }
+#pragma warning restore CS0618
 
     /// <summary>Sets the paint's colour or shader; false when the paint draws nothing on this shape.</summary>
     bool Use(SvgPaint fill, float opacity, SKPath path)
@@ -314,24 +347,30 @@ internal sealed class SvgSubsetPainter : IDisposable
         if ((clipPath["clipPathUnits"]?.Trim() ?? "userSpaceOnUse") != "userSpaceOnUse" || clipPath["clip-path"] is not null)
             throw new SvgOutsideSubsetException("a clip path sized by the shape's box, or clipped itself");
         var rule = clipPath["clip-rule"];
-        var union = new SKPath();
-        var first = true;
+        SKPath? union = null;
         foreach (var child in clipPath.Children)
         {
             if (child["clip-path"] is not null || child["opacity"] is not null) throw new SvgOutsideSubsetException("a clip path's shape with its own clip or opacity");
-            using var shape = Geometry(child);
+            var shape = Geometry(child, outline);
             if (shape is null) continue;
-            shape.FillType = SvgStyle.Rule(child["clip-rule"] ?? rule ?? "nonzero");
-            if (child["transform"] is { } transform)
+            try
             {
-                var matrix = SvgValues.Transform(transform);
-                shape.Transform(in matrix);
+                shape.FillType = SvgStyle.Rule(child["clip-rule"] ?? rule ?? "nonzero");
+                if (child["transform"] is { } transform)
+                {
+                    var matrix = SvgValues.Transform(transform);
+                    shape.Transform(in matrix);
+                }
+                var joined = union is null ? new SKPath(shape) : union.Op(shape, SKPathOp.Union) ?? throw new SvgOutsideSubsetException("clip shapes that do not join");
+                union?.Dispose();
+                union = joined;
             }
-            var joined = first ? new SKPath(shape) : union.Op(shape, SKPathOp.Union) ?? throw new SvgOutsideSubsetException("clip shapes that do not join");
-            union.Dispose();
-            union = joined;
-            first = false;
+            finally
+            {
+                if (!ReferenceEquals(shape, outline)) shape.Dispose();
+            }
         }
+        union ??= new SKPath();
         if (clipPath["transform"] is { } own)
         {
             var matrix = SvgValues.Transform(own);
@@ -347,6 +386,7 @@ internal sealed class SvgSubsetPainter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
+        outline.Dispose();
         foreach (var item in owned) item.Dispose();
     }
 }
