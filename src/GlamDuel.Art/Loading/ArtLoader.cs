@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using GlamDuel.Art.Atlas;
 using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
@@ -33,7 +34,7 @@ public static class ArtLoader
         // Every image's size is known before any pixel is drawn.
         var jobs = new RasterJob?[ids.Count + thumbnails.Count + 1];
         jobs[0] = Placeholder(request);
-        Parallel.For(0, ids.Count + thumbnails.Count, options, i =>
+        InOrder(ids.Count + thumbnails.Count, options, i =>
         {
             jobs[i + 1] = i < ids.Count ? PrepareDrawing(request, ids[i]) : PrepareThumbnail(request, thumbnails[i - ids.Count]);
             if (jobs[i + 1] is null) progress.Advance();
@@ -48,7 +49,7 @@ public static class ArtLoader
         }
         // Large images first, so the last jobs to run are short ones and every core stays busy to the end.
         bands.Sort(static (a, b) => ((long)b.Job.Plan.Width * b.Job.Plan.Height / b.Job.Plan.BandCount).CompareTo((long)a.Job.Plan.Width * a.Job.Plan.Height / a.Job.Plan.BandCount));
-        Parallel.For(0, bands.Count, options, b =>
+        InOrder(bands.Count, options, b =>
         {
             var (job, band) = bands[b];
             if (job.Paint(band, pages[job.Placement.Page], request.Padding) && !ReferenceEquals(job, jobs[0])) progress.Advance();
@@ -60,6 +61,15 @@ public static class ArtLoader
         progress.Advance();
         return library;
     }
+
+    /// <summary>
+    /// Runs <paramref name="body"/> for every index on the thread pool, handing the indices out one at a time
+    /// in order. A parallel loop over a range splits it into a share per thread and hands out growing runs of
+    /// each share, so the large images at the front of a sorted list would be drawn one after another, by one
+    /// thread, while the others draw the small ones and then wait.
+    /// </summary>
+    static void InOrder(int count, ParallelOptions options, Action<int> body) =>
+        Parallel.ForEach(Partitioner.Create(Enumerable.Range(0, count), EnumerablePartitionerOptions.NoBuffering), options, body);
 
     static (List<string> Ids, List<ThumbnailSpec> Thumbnails) Distinct(ArtLoadRequest request)
     {
