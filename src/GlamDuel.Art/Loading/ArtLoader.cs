@@ -113,7 +113,12 @@ public static class ArtLoader
         {
             var (file, colourway) = SourceOf(request, id);
             var plan = RasterPlan.For(SvgArtHeader.ReadFile(file), request.ScaleOf(id), MaxSide(request));
-            if (plan.BandCount == 1) return new RasterJob(id, plan, canvas => SvgArt.DrawOnce(ReadDrawing(file, colourway), canvas, plan.Scale));
+            if (plan.BandCount == 1)
+            {
+                return colourway is null
+                    ? new RasterJob(id, plan, canvas => SvgArt.DrawFileOnce(file, canvas, plan.Scale))
+                    : new RasterJob(id, plan, canvas => SvgArt.DrawOnce(ReadDrawing(file, colourway), canvas, plan.Scale));
+            }
             return DrawingJob(id, Picture(request, id), request.ScaleOf(id), MaxSide(request));
         }
         catch (Exception e) when (e is not OperationCanceledException)

@@ -48,7 +48,7 @@ public readonly record struct SvgArtHeader(Vector2 Size, Vector2 PivotFromTopLef
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
             using var reader = XmlReader.Create(file, RootSettings);
             while (reader.Read())
             {
