@@ -9,9 +9,8 @@ namespace GlamDuel.Art.Svg.Subset;
 /// <summary>
 /// Reads SVG path data into a path the caller reuses, point for point as Skia's own reader builds it
 /// (numbers read as doubles and rounded to floats, relative steps from the command's start, arcs ending
-/// where Skia's arc ends). Skia's reader makes a new path object for each shape, and those objects are
-/// what keeps a load on many threads from running faster: each one passes a process-wide lock. Data
-/// this reader is not sure of is left to Skia's.
+/// where Skia's arc ends), so that every shape of a drawing is built into the one outline the painter
+/// keeps rather than into a new path of its own. Data this reader is not sure of is left to Skia's.
 /// </summary>
 internal static class SvgPathData
 {

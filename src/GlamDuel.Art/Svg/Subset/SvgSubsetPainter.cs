@@ -18,9 +18,9 @@ internal sealed class SvgSubsetPainter : IDisposable
     readonly SKPaint paint = new() { IsAntialias = true };
 
     /// <summary>
-    /// The outline every shape is built into in turn. Skia objects made on many threads at once queue for a
-    /// process-wide lock as they are made and let go; one per drawing rather than one per shape lets the
-    /// threads of a load draw side by side.
+    /// The outline every shape is built into in turn, its storage kept from shape to shape. Every Skia object
+    /// made is registered for finalisation under one process-wide lock, which the threads of a load queue
+    /// for: a rectangle, circle or ellipse built here makes one object where a builder and its path made two.
     /// </summary>
     readonly SKPath outline = new();
 
