@@ -3,10 +3,10 @@ using SkiaSharp;
 namespace GlamDuel.Art.Svg.Subset;
 
 /// <summary>
-/// Draws a tree read by <see cref="SvgSubsetReader"/> into a Skia picture in the drawing's own units, as
-/// SVG paints it: each shape's fill, then its stroke; group opacity through a layer; clip paths in the
-/// user space of the element that names them; gradients over the shape's box or in user space; patterns
-/// as repeated tiles. What it cannot draw as the full package would, it refuses.
+/// Draws a tree read by <see cref="SvgSubsetReader"/> into a Skia picture or straight onto pixels, in the
+/// drawing's own units, as SVG paints it: each shape's fill, then its stroke; group opacity through a
+/// layer; clip paths in the user space of the element that names them; gradients over the shape's box or
+/// in user space; patterns as repeated tiles. What it cannot draw as the full package would, it refuses.
 /// </summary>
 internal sealed class SvgSubsetPainter : IDisposable
 {
@@ -122,8 +122,14 @@ internal sealed class SvgSubsetPainter : IDisposable
         using var recorder = new SKPictureRecorder();
         var layerCanvas = recorder.BeginRecording(Unbounded);
         toPixels = false;
-        Layer(layerCanvas, node, style, opacity);
-        toPixels = true;
+        try
+        {
+            Layer(layerCanvas, node, style, opacity);
+        }
+        finally
+        {
+            toPixels = true;
+        }
         using var picture = recorder.EndRecording();
         canvas.DrawPicture(picture);
     }
@@ -176,13 +182,13 @@ internal sealed class SvgSubsetPainter : IDisposable
         paint.Shader = null;
     }
 
+    // The outline is built in place: a path builder would hand out a new path object for every shape.
+#pragma warning disable CS0618
     /// <summary>
     /// The outline of a shape in its own user space, built into <paramref name="into"/> (or, for path data
     /// only Skia's reader reads, into a new path for the caller to dispose); null for a shape SVG does not
     /// draw (no area, no data).
     /// </summary>
-    // The outline is built in place: a path builder would hand out a new path object for every shape.
-#pragma warning disable CS0618
     static SKPath? Geometry(SvgNode node, SKPath into)
     {
         into.Rewind();
