@@ -9,15 +9,20 @@ namespace GlamDuel.Art.Tests;
 public class LeanSvgTests
 {
     /// <summary>Premultiplied pixels of a drawing at a scale, its size taken from its header.</summary>
-    static byte[] Pixels(SvgArt art, float scale)
+    static byte[] Pixels(SvgArt art, float scale) => Drawn(art.Header, scale, canvas => art.Draw(canvas, scale));
+
+    /// <summary>The pixels of a drawing drawn straight onto a clear canvas, recording no picture.</summary>
+    static byte[] DrawnOnce(string svgText, SvgArtHeader header, float scale) => Drawn(header, scale, canvas => SvgArt.DrawOnce(svgText, canvas, scale));
+
+    static byte[] Drawn(SvgArtHeader header, float scale, Action<SKCanvas> draw)
     {
-        var width = Math.Max(1, (int)MathF.Ceiling(art.Header.Size.X * scale));
-        var height = Math.Max(1, (int)MathF.Ceiling(art.Header.Size.Y * scale));
+        var width = Math.Max(1, (int)MathF.Ceiling(header.Size.X * scale));
+        var height = Math.Max(1, (int)MathF.Ceiling(header.Size.Y * scale));
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            art.Draw(canvas, scale);
+            draw(canvas);
         }
         return bitmap.Bytes;
     }
@@ -73,20 +78,6 @@ public class LeanSvgTests
     }
 
     const string Head = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 80">""";
-
-    /// <summary>The pixels of a drawing drawn straight onto a clear canvas, recording no picture.</summary>
-    static byte[] DrawnOnce(string svgText, SvgArtHeader header, float scale)
-    {
-        var width = Math.Max(1, (int)MathF.Ceiling(header.Size.X * scale));
-        var height = Math.Max(1, (int)MathF.Ceiling(header.Size.Y * scale));
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            SvgArt.DrawOnce(svgText, canvas, scale);
-        }
-        return bitmap.Bytes;
-    }
 
     [Fact]
     public void Every_drawing_of_the_game_drawn_straight_onto_pixels_is_its_picture_to_the_last_bit()
