@@ -116,6 +116,24 @@ public class ArtLoaderTests
         Assert.Contains(reason, line);
     }
 
+    /// <summary>
+    /// The lean reader refuses these only after drawing their first, half-clear square (a fill naming nothing,
+    /// a style sheet); the loader draws them by the full package alone, as an image of their own is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("""<rect x="5" y="5" width="60" height="60" fill="#0A0" fill-opacity="0.5"/><rect x="40" y="40" width="50" height="50" fill="url(#nowhere)"/>""")]
+    [InlineData("""<rect x="5" y="5" width="60" height="60" fill="#0A0" fill-opacity="0.5"/><rect x="40" y="40" width="50" height="50" style="fill:#A00"/>""")]
+    public async Task A_drawing_beyond_the_lean_reader_loads_as_the_full_package_draws_it(string body)
+    {
+        var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>""";
+        using var folder = new TempArtFolder().Add("beyond", svg);
+
+        var library = await ArtLoader.LoadAsync(new ArtLoadRequest(folder.Root) { Scale = 0.8f }.AddAllDrawings());
+
+        Assert.Empty(library.FailedIds);
+        Assert.Equal(SvgRasterizer.Rasterize(svg, 0.8f).Pixels, SpritePixels.Of(library.Get("beyond")));
+    }
+
     [Fact]
     public async Task A_missing_art_folder_loads_nothing_says_so_and_still_answers_with_the_placeholder()
     {

@@ -9,15 +9,20 @@ namespace GlamDuel.Art.Tests;
 public class LeanSvgTests
 {
     /// <summary>Premultiplied pixels of a drawing at a scale, its size taken from its header.</summary>
-    static byte[] Pixels(SvgArt art, float scale)
+    static byte[] Pixels(SvgArt art, float scale) => Drawn(art.Header, scale, canvas => art.Draw(canvas, scale));
+
+    /// <summary>The pixels of a drawing drawn straight onto a clear canvas, recording no picture.</summary>
+    static byte[] DrawnOnce(string svgText, SvgArtHeader header, float scale) => Drawn(header, scale, canvas => SvgArt.DrawOnce(svgText, canvas, scale));
+
+    static byte[] Drawn(SvgArtHeader header, float scale, Action<SKCanvas> draw)
     {
-        var width = Math.Max(1, (int)MathF.Ceiling(art.Header.Size.X * scale));
-        var height = Math.Max(1, (int)MathF.Ceiling(art.Header.Size.Y * scale));
+        var width = Math.Max(1, (int)MathF.Ceiling(header.Size.X * scale));
+        var height = Math.Max(1, (int)MathF.Ceiling(header.Size.Y * scale));
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            art.Draw(canvas, scale);
+            draw(canvas);
         }
         return bitmap.Bytes;
     }
@@ -73,6 +78,49 @@ public class LeanSvgTests
     }
 
     const string Head = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 80">""";
+
+    [Fact]
+    public void Every_drawing_of_the_game_drawn_straight_onto_pixels_is_its_picture_to_the_last_bit()
+    {
+        var root = AssetFolder.PathOf("art");
+        var faults = new List<string>();
+        foreach (var file in Directory.GetFiles(root, "*.svg", SearchOption.AllDirectories))
+        {
+            var text = File.ReadAllText(file);
+            using var art = SvgArt.Parse(text);
+            foreach (var scale in (float[])[0.25f, 1f])
+            {
+                if (!DrawnOnce(text, art.Header, scale).AsSpan().SequenceEqual(Pixels(art, scale))) faults.Add($"{Path.GetRelativePath(root, file)} at {scale}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>A recorded picture folds a layer holding one shape into the shape's paint; the straight drawing must fold it alike.</summary>
+    [Theory]
+    [InlineData("""<g opacity="0.22"><path d="M38 38 L90 70 L20 75z" fill="#3A1B2E"/></g>""")]
+    [InlineData("""<path opacity="0.4" transform="translate(3 4)" d="M38 38 L90 70 L20 75z" fill="#3A1B2E"/>""")]
+    [InlineData("""<g opacity="0.22"><defs/><g><path d="M38 38 L90 70" fill="none" stroke="#3A1B2E" stroke-width="9"/></g></g>""")]
+    [InlineData("""<g opacity="0.22"><path d="M38 38 L90 70 L20 75z" fill="#3A1B2E" stroke="#123456" stroke-width="3"/></g>""")]
+    [InlineData("""<g opacity="0.22"><g transform="translate(3 4)"/><path d="M38 38 L90 70 L20 75z" fill="#3A1B2E"/></g>""")]
+    [InlineData("""<g opacity="0.5"><g opacity="0.5"><circle cx="40" cy="40" r="20" fill="#C0A"/></g><rect width="30" height="30" fill="#0AC"/></g>""")]
+    public void A_drawing_with_group_opacity_drawn_straight_onto_pixels_is_its_picture_to_the_last_bit(string body)
+    {
+        var svg = Head + body + "</svg>";
+        using var art = SvgArt.Parse(svg);
+
+        Assert.Equal(Pixels(art, 1.5f), DrawnOnce(svg, art.Header, 1.5f));
+    }
+
+    [Fact]
+    public void A_drawing_the_lean_reader_refuses_half_way_is_drawn_by_the_package_alone()
+    {
+        // The half-clear first square would come out darker if the lean reader's start were left under the package's drawing.
+        var svg = Head + """<rect width="40" height="40" fill="#0A0" fill-opacity="0.5"/><rect x="50" width="40" height="40" fill="url(#nowhere)"/></svg>""";
+        using var full = SvgArt.ParseWithPackage(svg);
+
+        Assert.Equal(Pixels(full, 1f), DrawnOnce(svg, full.Header, 1f));
+    }
 
     [Theory]
     [InlineData("""<rect x="10" y="10" width="60" height="40" rx="12" fill="#3A8" stroke="#124" stroke-width="3"/>""")]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using GlamDuel.Art.Atlas;
 using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
@@ -8,9 +9,10 @@ using GlamDuel.Platform.Rendering;
 namespace GlamDuel.Art.Loading;
 
 /// <summary>
-/// Rasterises a request's drawings and thumbnails on the thread pool straight into atlas pages: every file
-/// is read and parsed once, the images are packed from their planned sizes, then every band of every image
-/// is drawn by a job of its own into its place on its page. Needs no window. A drawing that cannot be made
+/// Rasterises a request's drawings and thumbnails on the thread pool straight into atlas pages: the size of
+/// every image is read first, the images are packed from their planned sizes, then every band of every image
+/// is drawn by a job of its own into its place on its page. Each file is parsed once: a drawing in one band
+/// when its band is drawn, one in several bands before, into a picture that its bands play back. Needs no window. A drawing that cannot be made
 /// shows the placeholder and leaves one log line; the load itself never fails for it.
 /// </summary>
 public static class ArtLoader
@@ -29,10 +31,10 @@ public static class ArtLoader
         progress.Start(ids.Count + thumbnails.Count + 1);
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, request.MaxDegreeOfParallelism), CancellationToken = cancellation };
 
-        // Every file is read and parsed once, so that its size is known before any pixel is drawn.
+        // Every image's size is known before any pixel is drawn.
         var jobs = new RasterJob?[ids.Count + thumbnails.Count + 1];
         jobs[0] = Placeholder(request);
-        Parallel.For(0, ids.Count + thumbnails.Count, options, i =>
+        InOrder(ids.Count + thumbnails.Count, options, i =>
         {
             jobs[i + 1] = i < ids.Count ? PrepareDrawing(request, ids[i]) : PrepareThumbnail(request, thumbnails[i - ids.Count]);
             if (jobs[i + 1] is null) progress.Advance();
@@ -47,7 +49,7 @@ public static class ArtLoader
         }
         // Large images first, so the last jobs to run are short ones and every core stays busy to the end.
         bands.Sort(static (a, b) => ((long)b.Job.Plan.Width * b.Job.Plan.Height / b.Job.Plan.BandCount).CompareTo((long)a.Job.Plan.Width * a.Job.Plan.Height / a.Job.Plan.BandCount));
-        Parallel.For(0, bands.Count, options, b =>
+        InOrder(bands.Count, options, b =>
         {
             var (job, band) = bands[b];
             if (job.Paint(band, pages[job.Placement.Page], request.Padding) && !ReferenceEquals(job, jobs[0])) progress.Advance();
@@ -59,6 +61,15 @@ public static class ArtLoader
         progress.Advance();
         return library;
     }
+
+    /// <summary>
+    /// Runs <paramref name="body"/> for every index on the thread pool, handing the indices out one at a time
+    /// in order. A parallel loop over a range splits it into a share per thread and hands out growing runs of
+    /// each share, so the large images at the front of a sorted list would be drawn one after another, by one
+    /// thread, while the others draw the small ones and then wait.
+    /// </summary>
+    static void InOrder(int count, ParallelOptions options, Action<int> body) =>
+        Parallel.ForEach(Partitioner.Create(Enumerable.Range(0, count), EnumerablePartitionerOptions.NoBuffering), options, body);
 
     static (List<string> Ids, List<ThumbnailSpec> Thumbnails) Distinct(ArtLoadRequest request)
     {
@@ -92,10 +103,22 @@ public static class ArtLoader
     /// </summary>
     static SvgArt Picture(ArtLoadRequest request, string id) => SvgArt.Parse(ReadDrawing(request, id));
 
+    /// <summary>
+    /// A drawing in one band is read and drawn in one go when its turn comes and holds nothing till then; only
+    /// its header is read now. One in several bands is read and recorded once, now, and each band plays it back.
+    /// </summary>
     static RasterJob? PrepareDrawing(ArtLoadRequest request, string id)
     {
         try
         {
+            var (file, colourway) = SourceOf(request, id);
+            var plan = RasterPlan.For(SvgArtHeader.ReadFile(file), request.ScaleOf(id), MaxSide(request));
+            if (plan.BandCount == 1)
+            {
+                return colourway is null
+                    ? new RasterJob(id, plan, canvas => SvgArt.DrawFileOnce(file, canvas, plan.Scale))
+                    : new RasterJob(id, plan, canvas => SvgArt.DrawOnce(ReadDrawing(file, colourway), canvas, plan.Scale));
+            }
             return DrawingJob(id, Picture(request, id), request.ScaleOf(id), MaxSide(request));
         }
         catch (Exception e) when (e is not OperationCanceledException)
@@ -141,12 +164,24 @@ public static class ArtLoader
     /// <summary>The SVG text of an art id, recoloured when the id names a colourway.</summary>
     static string ReadDrawing(ArtLoadRequest request, string id)
     {
+        var (file, colourway) = SourceOf(request, id);
+        return ReadDrawing(file, colourway);
+    }
+
+    static string ReadDrawing(string file, Colourway? colourway)
+    {
+        var text = File.ReadAllText(file);
+        return colourway is null ? text : ColourwayRecolour.Apply(text, colourway);
+    }
+
+    /// <summary>The file of an art id and the colourway it names, if any.</summary>
+    static (string File, Colourway? Colourway) SourceOf(ArtLoadRequest request, string id)
+    {
         var (path, colourwayName) = ArtId.Split(id);
         Colourway? colourway = null;
         if (colourwayName is not null && !request.Colourways.TryGetValue(colourwayName, out colourway))
             throw new FormatException($"no colourway is called \"{colourwayName}\"");
-        var text = File.ReadAllText(ResolveFile(request.ArtRoot, path));
-        return colourway is null ? text : ColourwayRecolour.Apply(text, colourway);
+        return (ResolveFile(request.ArtRoot, path), colourway);
     }
 
     /// <summary>Art ids come from data files: one that would leave the art folder is refused, not followed.</summary>

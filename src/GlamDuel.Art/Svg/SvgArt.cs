@@ -42,6 +42,45 @@ internal sealed class SvgArt : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads a drawing and draws it straight onto <paramref name="canvas"/>, recording no picture: the way
+    /// for a drawing drawn once, in one piece. The canvas must be the drawing's own, and clear: a drawing
+    /// the lean reader refuses half-way is drawn again, from a cleared canvas, by the full package.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not a usable drawing.</exception>
+    public static void DrawOnce(string svgText, SKCanvas canvas, float pixelsPerArtPixel) =>
+        DrawOnce(() => SvgSubsetReader.Read(svgText).Root, () => svgText, canvas, pixelsPerArtPixel);
+
+    /// <summary>
+    /// <see cref="DrawOnce(string, SKCanvas, float)"/> for a drawing's file, read as it stands: the lean reader
+    /// reads the file itself, and only a drawing left to the full package is made a string.
+    /// </summary>
+    /// <exception cref="FormatException">The file is not a usable drawing.</exception>
+    public static void DrawFileOnce(string path, SKCanvas canvas, float pixelsPerArtPixel) =>
+        DrawOnce(() => SvgSubsetReader.ReadFile(path).Root, () => File.ReadAllText(path), canvas, pixelsPerArtPixel);
+
+    static void DrawOnce(Func<SvgNode> readLean, Func<string> text, SKCanvas canvas, float pixelsPerArtPixel)
+    {
+        var saved = canvas.Save();
+        try
+        {
+            var root = readLean();
+            canvas.Scale(pixelsPerArtPixel);
+            SvgSubsetPainter.Draw(canvas, root);
+        }
+        catch (SvgOutsideSubsetException)
+        {
+            canvas.RestoreToCount(saved);
+            canvas.Clear(SKColors.Transparent);
+            using var art = ParseWithPackage(text());
+            art.Draw(canvas, pixelsPerArtPixel);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
+    }
+
     /// <summary>A drawing read and drawn by the full SVG package.</summary>
     /// <exception cref="FormatException">The text is not a usable drawing.</exception>
     internal static SvgArt ParseWithPackage(string svgText)

@@ -42,6 +42,28 @@ public readonly record struct SvgArtHeader(Vector2 Size, Vector2 PivotFromTopLef
         return header ?? throw new FormatException("the file has no root element");
     }
 
+    /// <summary>The header of a drawing's file, read no further than its root element.</summary>
+    /// <exception cref="FormatException">The file does not start as a usable SVG drawing.</exception>
+    public static SvgArtHeader ReadFile(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            using var reader = XmlReader.Create(file, RootSettings);
+            while (reader.Read())
+            {
+                if (reader.NodeType == XmlNodeType.Element) return FromRoot(reader);
+            }
+        }
+        catch (XmlException e)
+        {
+            throw new FormatException($"not well-formed SVG: {e.Message}", e);
+        }
+        throw new FormatException("the file has no root element");
+    }
+
+    static readonly XmlReaderSettings RootSettings = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
+
     /// <summary>The header of the root element the reader stands on.</summary>
     internal static SvgArtHeader FromRoot(XmlReader root)
     {

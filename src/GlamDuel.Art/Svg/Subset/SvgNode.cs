@@ -21,5 +21,6 @@ internal sealed class SvgNode(string name, SvgNode? parent)
         }
     }
 
-    public IReadOnlyList<(string Name, string Value)> Attributes => attributes;
+    /// <summary>The attributes in file order; a list, so that walking them allocates nothing.</summary>
+    public List<(string Name, string Value)> Attributes => attributes;
 }

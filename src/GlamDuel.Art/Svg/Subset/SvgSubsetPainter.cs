@@ -3,10 +3,10 @@ using SkiaSharp;
 namespace GlamDuel.Art.Svg.Subset;
 
 /// <summary>
-/// Draws a tree read by <see cref="SvgSubsetReader"/> into a Skia picture in the drawing's own units, as
-/// SVG paints it: each shape's fill, then its stroke; group opacity through a layer; clip paths in the
-/// user space of the element that names them; gradients over the shape's box or in user space; patterns
-/// as repeated tiles. What it cannot draw as the full package would, it refuses.
+/// Draws a tree read by <see cref="SvgSubsetReader"/> into a Skia picture or straight onto pixels, in the
+/// drawing's own units, as SVG paints it: each shape's fill, then its stroke; group opacity through a
+/// layer; clip paths in the user space of the element that names them; gradients over the shape's box or
+/// in user space; patterns as repeated tiles. What it cannot draw as the full package would, it refuses.
 /// </summary>
 internal sealed class SvgSubsetPainter : IDisposable
 {
@@ -17,18 +17,44 @@ internal sealed class SvgSubsetPainter : IDisposable
     readonly List<IDisposable> owned = [];
     readonly SKPaint paint = new() { IsAntialias = true };
 
-    SvgSubsetPainter(SvgNode root) => Index(root);
+    /// <summary>
+    /// The outline every shape is built into in turn, its storage kept from shape to shape. Every Skia object
+    /// made is registered for finalisation under one process-wide lock, which the threads of a load queue
+    /// for: a rectangle, circle or ellipse built here makes one object where a builder and its path made two.
+    /// </summary>
+    readonly SKPath outline = new();
+
+    /// <summary>The canvas draws pixels, not a picture that is optimised when it is recorded.</summary>
+    bool toPixels;
+
+    SvgSubsetPainter(SvgNode root, bool toPixels)
+    {
+        this.toPixels = toPixels;
+        Index(root);
+    }
 
     /// <summary>The picture of a drawing, its cull rectangle the view box's size.</summary>
     public static SKPicture Paint(SvgNode root, SvgArtHeader header)
     {
-        var origin = root["viewBox"] is { } viewBox ? SvgValues.Numbers(viewBox) : [0f, 0f];
-        using var painter = new SvgSubsetPainter(root);
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(header.Size.X, header.Size.Y));
+        Draw(recorder.BeginRecording(SKRect.Create(header.Size.X, header.Size.Y)), root, toPixels: false);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// Draws a drawing onto a canvas of pixels in the drawing's own units, with the same pixels as its
+    /// picture would have. The shapes drawn before a refusal stay drawn: the caller starts again.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, SvgNode root) => Draw(canvas, root, toPixels: true);
+
+    static void Draw(SKCanvas canvas, SvgNode root, bool toPixels)
+    {
+        var origin = root["viewBox"] is { } viewBox ? SvgValues.Numbers(viewBox) : [0f, 0f];
+        using var painter = new SvgSubsetPainter(root, toPixels);
+        var saved = canvas.Save();
         canvas.Translate(-origin[0], -origin[1]);
         painter.Element(canvas, root, SvgStyle.Initial);
-        return recorder.EndRecording();
+        canvas.RestoreToCount(saved);
     }
 
     void Index(SvgNode node)
@@ -61,11 +87,14 @@ internal sealed class SvgSubsetPainter : IDisposable
             canvas.Save();
             canvas.ClipPath(clipPath, SKClipOperation.Intersect, antialias: true);
         }
-        if (opacity < 1f)
-        {
-            using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
-            canvas.SaveLayer(layer);
-        }
+        if (opacity >= 1f) Content(canvas, node, style);
+        else if (toPixels) LayerThroughPicture(canvas, node, style, opacity);
+        else Layer(canvas, node, style, opacity);
+        canvas.RestoreToCount(saved);
+    }
+
+    void Content(SKCanvas canvas, SvgNode node, SvgStyle style)
+    {
         if (node.Name is "svg" or "g")
         {
             foreach (var child in node.Children) Element(canvas, child, style);
@@ -74,14 +103,64 @@ internal sealed class SvgSubsetPainter : IDisposable
         {
             Shape(canvas, node, style);
         }
-        canvas.RestoreToCount(saved);
     }
+
+    void Layer(SKCanvas canvas, SvgNode node, SvgStyle style, float opacity)
+    {
+        using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
+        canvas.SaveLayer(layer);
+        Content(canvas, node, style);
+    }
+
+    /// <summary>
+    /// A recorded picture folds a layer that holds a single shape into that shape's paint, and blends
+    /// the edges a level apart from a real layer. A drawing drawn straight onto pixels records its
+    /// layers the same way, so it comes out exactly as the recorded picture of it does.
+    /// </summary>
+    void LayerThroughPicture(SKCanvas canvas, SvgNode node, SvgStyle style, float opacity)
+    {
+        using var recorder = new SKPictureRecorder();
+        var layerCanvas = recorder.BeginRecording(Unbounded);
+        toPixels = false;
+        try
+        {
+            Layer(layerCanvas, node, style, opacity);
+        }
+        finally
+        {
+            toPixels = true;
+        }
+        using var picture = recorder.EndRecording();
+        canvas.DrawPicture(picture);
+    }
+
+    static readonly SKRect Unbounded = new(-1e7f, -1e7f, 1e7f, 1e7f);
 
     void Shape(SKCanvas canvas, SvgNode node, SvgStyle style)
     {
         if (node.Children.Count > 0) throw new SvgOutsideSubsetException($"<{node.Name}> holds elements");
-        using var path = Geometry(node);
+        // A pattern's tile is drawn before the shape's outline is built: drawing it builds outlines too.
+        DrawTile(style.Fill);
+        DrawTile(style.Stroke);
+        var path = Geometry(node, outline);
         if (path is null) return;
+        try
+        {
+            Paint(canvas, path, style);
+        }
+        finally
+        {
+            if (!ReferenceEquals(path, outline)) path.Dispose();
+        }
+    }
+
+    void DrawTile(SvgPaint fill)
+    {
+        if (fill is { None: false, Server: { } id } && byId.TryGetValue(id, out var server) && server.Name == "pattern") PatternOf(id, server);
+    }
+
+    void Paint(SKCanvas canvas, SKPath path, SvgStyle style)
+    {
         path.FillType = style.FillRule;
         if (!style.Fill.None && Use(style.Fill, style.FillOpacity, path))
         {
@@ -103,13 +182,21 @@ internal sealed class SvgSubsetPainter : IDisposable
         paint.Shader = null;
     }
 
-    /// <summary>The outline of a shape in its own user space; null for a shape SVG does not draw (no area, no data).</summary>
-    static SKPath? Geometry(SvgNode node)
+    // The outline is built in place: a path builder would hand out a new path object for every shape.
+#pragma warning disable CS0618
+    /// <summary>
+    /// The outline of a shape in its own user space, built into <paramref name="into"/> (or, for path data
+    /// only Skia's reader reads, into a new path for the caller to dispose); null for a shape SVG does not
+    /// draw (no area, no data).
+    /// </summary>
+    static SKPath? Geometry(SvgNode node, SKPath into)
     {
+        into.Rewind();
         switch (node.Name)
         {
             case "path":
                 if (node["d"] is not { } d || string.IsNullOrWhiteSpace(d)) return null;
+                if (SvgPathData.TryRead(d, into)) return into;
                 return SKPath.ParseSvgPathData(d) ?? throw new SvgOutsideSubsetException("the path data does not read");
             case "rect":
             {
@@ -120,32 +207,30 @@ internal sealed class SvgSubsetPainter : IDisposable
                 var ry = node["ry"] is { } ryText ? SvgValues.Number(ryText) : -1f;
                 if (rx < 0f) rx = ry;
                 if (ry < 0f) ry = rx;
-                using var builder = new SKPathBuilder();
-                if (rx > 0f && ry > 0f) builder.AddRoundRect(rect, MathF.Min(rx, width / 2f), MathF.Min(ry, height / 2f), SKPathDirection.Clockwise);
-                else builder.AddRect(rect, SKPathDirection.Clockwise);
-                return builder.Detach();
+                if (rx > 0f && ry > 0f) into.AddRoundRect(rect, MathF.Min(rx, width / 2f), MathF.Min(ry, height / 2f), SKPathDirection.Clockwise);
+                else into.AddRect(rect, SKPathDirection.Clockwise);
+                return into;
             }
             case "circle":
             {
                 var r = SvgValues.Number(node["r"], 0f);
                 if (!(r > 0f)) return null;
-                using var builder = new SKPathBuilder();
-                builder.AddCircle(SvgValues.Number(node["cx"], 0f), SvgValues.Number(node["cy"], 0f), r, SKPathDirection.Clockwise);
-                return builder.Detach();
+                into.AddCircle(SvgValues.Number(node["cx"], 0f), SvgValues.Number(node["cy"], 0f), r, SKPathDirection.Clockwise);
+                return into;
             }
             case "ellipse":
             {
                 var (rx, ry) = (SvgValues.Number(node["rx"], 0f), SvgValues.Number(node["ry"], 0f));
                 if (!(rx > 0f && ry > 0f)) return null;
                 var (cx, cy) = (SvgValues.Number(node["cx"], 0f), SvgValues.Number(node["cy"], 0f));
-                using var builder = new SKPathBuilder();
-                builder.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), SKPathDirection.Clockwise);
-                return builder.Detach();
+                into.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), SKPathDirection.Clockwise);
+                return into;
             }
             default:
                 throw new SvgOutsideSubsetException($"<{node.Name}> is not a shape");
         }
     }
+#pragma warning restore CS0618
 
     /// <summary>Sets the paint's colour or shader; false when the paint draws nothing on this shape.</summary>
     bool Use(SvgPaint fill, float opacity, SKPath path)
@@ -268,24 +353,30 @@ internal sealed class SvgSubsetPainter : IDisposable
         if ((clipPath["clipPathUnits"]?.Trim() ?? "userSpaceOnUse") != "userSpaceOnUse" || clipPath["clip-path"] is not null)
             throw new SvgOutsideSubsetException("a clip path sized by the shape's box, or clipped itself");
         var rule = clipPath["clip-rule"];
-        var union = new SKPath();
-        var first = true;
+        SKPath? union = null;
         foreach (var child in clipPath.Children)
         {
             if (child["clip-path"] is not null || child["opacity"] is not null) throw new SvgOutsideSubsetException("a clip path's shape with its own clip or opacity");
-            using var shape = Geometry(child);
+            var shape = Geometry(child, outline);
             if (shape is null) continue;
-            shape.FillType = SvgStyle.Rule(child["clip-rule"] ?? rule ?? "nonzero");
-            if (child["transform"] is { } transform)
+            try
             {
-                var matrix = SvgValues.Transform(transform);
-                shape.Transform(in matrix);
+                shape.FillType = SvgStyle.Rule(child["clip-rule"] ?? rule ?? "nonzero");
+                if (child["transform"] is { } transform)
+                {
+                    var matrix = SvgValues.Transform(transform);
+                    shape.Transform(in matrix);
+                }
+                var joined = union is null ? new SKPath(shape) : union.Op(shape, SKPathOp.Union) ?? throw new SvgOutsideSubsetException("clip shapes that do not join");
+                union?.Dispose();
+                union = joined;
             }
-            var joined = first ? new SKPath(shape) : union.Op(shape, SKPathOp.Union) ?? throw new SvgOutsideSubsetException("clip shapes that do not join");
-            union.Dispose();
-            union = joined;
-            first = false;
+            finally
+            {
+                if (!ReferenceEquals(shape, outline)) shape.Dispose();
+            }
         }
+        union ??= new SKPath();
         if (clipPath["transform"] is { } own)
         {
             var matrix = SvgValues.Transform(own);
@@ -301,6 +392,7 @@ internal sealed class SvgSubsetPainter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
+        outline.Dispose();
         foreach (var item in owned) item.Dispose();
     }
 }

@@ -35,13 +35,24 @@ internal static class SvgSubsetReader
 
     /// <exception cref="FormatException">The text is not well-formed, or its root is not a usable drawing.</exception>
     /// <exception cref="SvgOutsideSubsetException">The drawing uses more than the lean painter draws.</exception>
-    public static (SvgNode Root, SvgArtHeader Header) Read(string svgText)
+    public static (SvgNode Root, SvgArtHeader Header) Read(string svgText) => Read(XmlReader.Create(new StringReader(svgText), Settings));
+
+    /// <summary>Reads a drawing's file as it stands, without making a string of it first.</summary>
+    /// <exception cref="FormatException">The file is not well-formed, or its root is not a usable drawing.</exception>
+    /// <exception cref="SvgOutsideSubsetException">The drawing uses more than the lean painter draws.</exception>
+    public static (SvgNode Root, SvgArtHeader Header) ReadFile(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        return Read(XmlReader.Create(file, Settings));
+    }
+
+    static (SvgNode Root, SvgArtHeader Header) Read(XmlReader xml)
     {
         SvgNode? root = null, open = null;
         SvgArtHeader header = default;
         try
         {
-            using var reader = XmlReader.Create(new StringReader(svgText), Settings);
+            using var reader = xml;
             while (reader.Read())
             {
                 switch (reader.NodeType)
