@@ -29,6 +29,12 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>How long the loop sleeps between looks at a window in the background.</summary>
     const double IdleSeconds = 0.1;
 
+    /// <summary>
+    /// Milliseconds of a frame a scene being built in the background may take: with the page uploads' share and
+    /// the buffer swap of the software renderer, a frame stays under 33 ms.
+    /// </summary>
+    const double BuildSliceMilliseconds = 6.0;
+
     readonly ProgramOptions options;
     readonly Action<DrawList> draw;
     readonly Stopwatch sinceFirstFrame = new();
@@ -81,9 +87,11 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>Runs frames until the window is closed, the game quits or the script ends; returns the exit code.</summary>
     public int Run(Engine engine, ArtStartup art, ScriptRunner? script = null)
     {
+        engine.Scenes.BuildSliceMilliseconds = BuildSliceMilliseconds;
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
         using var report = new FrameReport(options.StatsFile, logging: options.Stats, DescribeSwitches);
+        var collections = new CollectionWatch();
         var clock = Stopwatch.StartNew();
         var frameStart = clock.Elapsed.TotalMilliseconds;
         sinceFirstFrame.Start();
@@ -133,16 +141,21 @@ public sealed partial class WindowHost : IDisposable
             {
                 firstFrameShown = true;
                 DebugLog.Log(FirstFrameMarker);
-                CodeWarmUp.Start(typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
+                CodeWarmUp.Start(SceneWarmUp.Run, typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
             var artStart = clock.Elapsed.TotalMilliseconds;
+            var uploadedBefore = uploader!.UploadedBytes;
             UpdateArt(art);
+            var uploadStart = clock.Elapsed.TotalMilliseconds;
+            uploader.Pump();
             var now = clock.Elapsed.TotalMilliseconds;
             report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with
             {
                 Phases = (now - artStart, swapStart - engineStart, artStart - swapStart),
                 SceneWork = (engine.Scenes.BuildMilliseconds, engine.Scenes.SwitchMilliseconds, engine.StartsMilliseconds),
+                ArtWork = (uploadStart - artStart, now - uploadStart, uploader.UploadedBytes - uploadedBefore, uploader.CreateMilliseconds),
+                Collections = collections.Take(),
             });
             frameStart = now;
             if (script is { IsFinished: true })
@@ -175,17 +188,21 @@ public sealed partial class WindowHost : IDisposable
         lastHeight = Raylib.GetScreenHeight();
     }
 
-    /// <summary>Finished art goes up a slice at a time; released pages leave the GPU.</summary>
+    /// <summary>Finished art is queued for the uploader; released pages leave their GPU textures to the pages to come.</summary>
     void UpdateArt(ArtStartup art)
     {
         art.Update(Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         art.Art.TakeUploads(pages);
         uploader!.Enqueue(pages);
         art.Art.TakeReleased(pages);
-        foreach (var page in pages) renderer!.Textures.Unload(page.Texture);
+        var now = sinceFirstFrame.Elapsed.TotalSeconds;
+        foreach (var page in pages) uploader.Release(page, now);
         pages.Clear();
-        uploader.Pump();
+        uploader.Tidy(now, settled: art.Art.SettledScenes != settledScenes);
+        settledScenes = art.Art.SettledScenes;
     }
+
+    int settledScenes;
 
     string DescribeSwitches() => renderer!.Switches.Describe() + (statsShown ? ", and the statistics overlay's box and text" : "");
 
