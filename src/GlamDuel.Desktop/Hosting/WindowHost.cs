@@ -72,7 +72,7 @@ public sealed partial class WindowHost : IDisposable
         MaxPageSize = GpuLimits.MaxPageSize();
         fonts = pendingFonts.Finish(MaxPageSize);
         renderer = new RaylibRenderer(fonts);
-        uploader = new PageUploader(renderer.Textures);
+        uploader = new PageUploader(renderer.Textures, MaxPageSize);
         DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels.");
     }
 
@@ -198,8 +198,11 @@ public sealed partial class WindowHost : IDisposable
         var now = sinceFirstFrame.Elapsed.TotalSeconds;
         foreach (var page in pages) uploader.Release(page, now);
         pages.Clear();
-        uploader.Tidy(now, settled: art.Art.SettledScenes != settledScenes);
+        var settled = art.Art.SettledScenes != settledScenes;
         settledScenes = art.Art.SettledScenes;
+        uploader.Tidy(now, settled);
+        if (settled)
+            DebugLog.Log($"Page textures so far: {uploader.Textures.Made} made, {uploader.Textures.Reused} taken over from released pages.");
     }
 
     int settledScenes;

@@ -9,10 +9,10 @@ namespace GlamDuel.Desktop.Rendering;
 /// (and its CPU copy goes) only when its last row is on the GPU: until then it is not drawn. Released pages
 /// leave their GPU textures to the pages that follow (see <see cref="SpareTextures"/>).
 /// </summary>
-public sealed class PageUploader(IPageTextures gpu)
+public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.PageCap)
 {
     /// <summary>Pages onto the window's own textures.</summary>
-    public PageUploader(GpuTextures textures) : this(new RaylibPageTextures(textures)) { }
+    public PageUploader(GpuTextures textures, int maxSide = GpuLimits.PageCap) : this(new RaylibPageTextures(textures), maxSide) { }
 
     /// <summary>Rows go up in slices of about this many bytes, so one slice is a small part of the budget.</summary>
     const int SliceBytes = 1 << 20;
@@ -79,13 +79,23 @@ public sealed class PageUploader(IPageTextures gpu)
                 return true;
             }
             var made = Stopwatch.GetTimestamp();
-            (currentId, currentWidth, currentHeight) = (gpu.Create(page.Width, page.Height), page.Width, page.Height);
+            var (width, height) = (Rounded(page.Width), Rounded(page.Height));
+            (currentId, currentWidth, currentHeight) = (gpu.Create(width, height), width, height);
             CreateMilliseconds += Stopwatch.GetElapsedTime(made).TotalMilliseconds;
             Textures = (Textures.Made + 1, Textures.Reused);
             return true;
         }
         return false;
     }
+
+    /// <summary>
+    /// Pages are trimmed to what they hold, so the next page of a scene is seldom the same size: textures are
+    /// made a little larger, in steps of <see cref="SizeStep"/> pixels, so that it fits the one released before.
+    /// </summary>
+    public const int SizeStep = 256;
+
+    /// <summary>A page side rounded up to the step, never past the largest texture the GPU takes.</summary>
+    int Rounded(int side) => side >= maxSide ? side : Math.Min(maxSide, (side + SizeStep - 1) / SizeStep * SizeStep);
 
     void UploadSlice(AtlasPage page)
     {

@@ -87,18 +87,19 @@ public sealed class PageUploaderTests : IDisposable
     {
         var gpu = new SlowGpu(millisecondsPerWrite: 0);
         var uploader = new PageUploader(gpu);
-        var first = Page(512, 512);
+        var first = Page(490, 512);
         uploader.Enqueue([first]);
         uploader.Flush();
         uploader.Release(first, now: 1);
 
         // A slightly smaller page reuses it and is drawn from its top-left corner; a far smaller one would waste it.
+        // New textures are made in steps of 256 pixels, so that the next page of a similar size fits.
         var second = Page(500, 480);
         var tiny = Page(64, 64);
         uploader.Enqueue([tiny, second]);
         uploader.Flush();
 
-        Assert.Equal(["create 512x512", "create 64x64"], gpu.Calls);
+        Assert.Equal(["create 512x512", "create 256x256"], gpu.Calls);
         Assert.Equal((1u, 512, 512), gpu.Drawn[second.Texture.Id]);
         Assert.Equal((1, 1), (uploader.Textures.Made - 1, uploader.Textures.Reused));
 
@@ -106,7 +107,7 @@ public sealed class PageUploaderTests : IDisposable
         uploader.Tidy(now: 3, settled: false);
         Assert.Equal(1, uploader.Spares.Count);
         uploader.Tidy(now: 4, settled: true);
-        Assert.Equal(["create 512x512", "create 64x64", "free 1"], gpu.Calls);
+        Assert.Equal(["create 512x512", "create 256x256", "free 1"], gpu.Calls);
         Assert.Equal(0, uploader.Spares.Count);
     }
 
