@@ -9,11 +9,10 @@ namespace GlamDuel.Benchmarks;
 
 /// <summary>
 /// The frame in which a new 4,096-pixel atlas page (64 MiB) starts going up to the GPU, in a hidden window
-/// (run under a display, for example xvfb-run): a slice a frame on a texture made for it, which the software
-/// renderer clears first, against the same on the texture a released page left behind, and against handing
-/// the page to the helper thread with a context of its own. Each invocation is that one frame's upload work
-/// on the main thread; the rest of the page goes up, unmeasured, before the next. The cleanup checks that
-/// the page went up whole, and on which kind of texture.
+/// (run under a display, for example xvfb-run): on a texture made for it, which the software renderer
+/// clears first, against on the texture a released page left behind. Each invocation is that one frame's
+/// upload work within the uploader's budget; the rest of the page goes up, unmeasured, before the next. The
+/// cleanup checks that the page went up whole, and on which kind of texture.
 /// </summary>
 [SimpleJob(warmupCount: 3, iterationCount: 20, invocationCount: 1)]
 public class PageUploadBenchmarks
@@ -23,8 +22,6 @@ public class PageUploadBenchmarks
     FontLibrary fonts = null!;
     RaylibRenderer renderer = null!;
     PageUploader uploader = null!;
-    PageUploader sliced = null!;
-    PageUploader? helped;
     AtlasPage page = null!;
     AtlasPage? previous;
     (int Made, int Reused) before;
@@ -38,35 +35,19 @@ public class PageUploadBenchmarks
         Raylib.InitWindow(640, 360, "Benchmark");
         fonts = FontLibrary.StartLoading(AssetFolder.PathOf("fonts")).Finish();
         renderer = new RaylibRenderer(fonts);
-        sliced = new PageUploader(renderer.Textures);
-        helped = new PageUploader(renderer.Textures, helper: HelperUploads.TryStart() ?? throw new InvalidOperationException("No helper context on this display."));
+        uploader = new PageUploader(renderer.Textures);
     }
 
     [IterationSetup(Target = nameof(FirstFrameOnNewTexture))]
     public void NextPageWithoutSpare()
     {
-        uploader = sliced;
         // The texture of the page before is freed: the page needs a new one.
         uploader.Tidy(0, settled: true);
         NextPage();
     }
 
     [IterationSetup(Target = nameof(FirstFrameOnSpareTexture))]
-    public void NextPageOnSpare()
-    {
-        uploader = sliced;
-        NextPage();
-    }
-
-    [IterationSetup(Target = nameof(FirstFrameWithHelperThread))]
-    public void NextPageForHelper()
-    {
-        uploader = helped!;
-        uploader.Tidy(0, settled: true);
-        NextPage();
-    }
-
-    void NextPage()
+    public void NextPage()
     {
         page = new AtlasPage(Side, Side, readable: false, "page");
         // Every row written, as a page drawn full of art would be, so no upload reads untouched memory.
@@ -88,13 +69,6 @@ public class PageUploadBenchmarks
         uploader.Pump();
     }
 
-    [Benchmark]
-    public void FirstFrameWithHelperThread()
-    {
-        uploader.Enqueue([page]);
-        uploader.Pump();
-    }
-
     [IterationCleanup]
     public void FinishPage()
     {
@@ -110,9 +84,7 @@ public class PageUploadBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        sliced.Tidy(0, settled: true);
-        helped?.Tidy(0, settled: true);
-        helped?.Dispose();
+        uploader.Tidy(0, settled: true);
         renderer.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

@@ -72,9 +72,8 @@ public sealed partial class WindowHost : IDisposable
         MaxPageSize = GpuLimits.MaxPageSize();
         fonts = pendingFonts.Finish(MaxPageSize);
         renderer = new RaylibRenderer(fonts);
-        uploader = new PageUploader(renderer.Textures, MaxPageSize, HelperUploads.TryStart());
-        DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels, " +
-            (uploader.OffTheFrame ? "uploaded by a helper thread." : "uploaded a slice a frame."));
+        uploader = new PageUploader(renderer.Textures, MaxPageSize);
+        DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels.");
     }
 
     /// <summary>The frame rate the window aims at (the monitor's refresh rate).</summary>
@@ -230,9 +229,6 @@ public sealed partial class WindowHost : IDisposable
 
     public void Dispose()
     {
-        // The helper's context goes before the window's.
-        uploader?.Dispose();
-        uploader = null;
         renderer?.Dispose();
         fonts?.Dispose();
         overlay.Dispose();

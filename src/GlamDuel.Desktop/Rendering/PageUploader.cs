@@ -4,17 +4,15 @@ using GlamDuel.Art.Atlas;
 namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
-/// Puts atlas pages on the GPU without freezing a frame of the splash, the curtain or a scene change: with a
-/// helper context (see <see cref="HelperUploads"/>) on a thread of its own, otherwise a slice of rows at a
-/// time, spending at most a budget of each frame. A page counts as uploaded (and its CPU copy goes) only
-/// when its last row is on the GPU: until then it is not drawn. Released pages leave their GPU textures to
-/// the pages that follow (see <see cref="SpareTextures"/>).
+/// Puts atlas pages on the GPU a slice of rows at a time, spending at most a budget of each frame, so that
+/// a new page never freezes a frame of the splash, the curtain or a scene change. A page counts as uploaded
+/// (and its CPU copy goes) only when its last row is on the GPU: until then it is not drawn. Released pages
+/// leave their GPU textures to the pages that follow (see <see cref="SpareTextures"/>).
 /// </summary>
-public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.PageCap, HelperUploads? helper = null) : IDisposable
+public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.PageCap)
 {
-    /// <summary>Pages onto the window's own textures, made and filled by <paramref name="helper"/> where there is one.</summary>
-    public PageUploader(GpuTextures textures, int maxSide = GpuLimits.PageCap, HelperUploads? helper = null)
-        : this(new RaylibPageTextures(textures), maxSide, helper) { }
+    /// <summary>Pages onto the window's own textures.</summary>
+    public PageUploader(GpuTextures textures, int maxSide = GpuLimits.PageCap) : this(new RaylibPageTextures(textures), maxSide) { }
 
     /// <summary>Rows go up in slices of about this many bytes, so one slice is a small part of the budget.</summary>
     const int SliceBytes = 1 << 20;
@@ -38,10 +36,7 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
     /// <summary>Milliseconds of a frame the uploads may take.</summary>
     public double BudgetMilliseconds { get; set; } = 5.0;
 
-    public bool IsIdle => current is null && queue.Count == 0 && (helper?.InFlight ?? 0) == 0;
-
-    /// <summary>Pages are made and filled on the helper thread.</summary>
-    public bool OffTheFrame => helper is not null;
+    public bool IsIdle => current is null && queue.Count == 0;
 
     /// <summary>Bytes uploaded since the program started.</summary>
     public long UploadedBytes { get; private set; }
@@ -56,11 +51,6 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
     public void Pump()
     {
         CreateMilliseconds = 0;
-        if (helper is not null)
-        {
-            HandOver(helper);
-            return;
-        }
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < BudgetMilliseconds)
         {
@@ -71,29 +61,6 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
                 continue;
             }
             UploadSlice(current);
-        }
-    }
-
-    /// <summary>Draws from the pages the helper has finished, and gives it the pages that came since.</summary>
-    void HandOver(HelperUploads uploads)
-    {
-        while (uploads.TryTake(out var done))
-        {
-            UploadedBytes += done.Page.Bytes;
-            gpu.Adopt(done.Page.Texture, done.Id, done.Width, done.Height);
-            done.Page.MarkUploaded();
-        }
-        while (queue.TryDequeue(out var page))
-        {
-            if (page.Pixels.IsEmpty) continue;
-            if (spares.TryTake(page.Width, page.Height, out var spare))
-            {
-                Textures = (Textures.Made, Textures.Reused + 1);
-                uploads.Add(new HelperUploads.Job(page, spare.Id, spare.Width, spare.Height));
-                continue;
-            }
-            Textures = (Textures.Made + 1, Textures.Reused);
-            uploads.Add(new HelperUploads.Job(page, 0, Rounded(page.Width), Rounded(page.Height)));
         }
     }
 
@@ -167,18 +134,6 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
     /// <summary>Uploads everything queued now (tests and benchmarks).</summary>
     public void Flush()
     {
-        if (helper is not null)
-        {
-            HandOver(helper);
-            while (helper.InFlight > 0)
-            {
-                Thread.Sleep(1);
-                HandOver(helper);
-            }
-            return;
-        }
         while (current is not null || Next()) UploadSlice(current!);
     }
-
-    public void Dispose() => helper?.Dispose();
 }
