@@ -8,7 +8,8 @@ namespace GlamDuel.Platform.Scenes;
 /// main thread waits for it: the two take turns and never run side by side, so the builder may touch
 /// the engine as freely as on the main thread. Each new object is a point where the builder gives the
 /// frame back once its slice is spent; the engine's building state (the scene being built, the creation
-/// batches) is set aside while the frame runs and put back for the next slice.
+/// batches) is set aside while the frame runs and put back for the next slice. Builders therefore make no
+/// objects while holding a lock or inside a lazily made value that a frame could wait for.
 /// </summary>
 internal sealed class SlicedBuild
 {
