@@ -40,6 +40,7 @@ public sealed partial class WindowHost : IDisposable
     readonly Stopwatch sinceFirstFrame = new();
     readonly List<AtlasPage> pages = [];
     readonly StatsOverlay overlay = new();
+    FontLibrary.Pending? pendingFonts;
     FontLibrary? fonts;
     RaylibRenderer? renderer;
     PageUploader? uploader;
@@ -48,20 +49,26 @@ public sealed partial class WindowHost : IDisposable
     bool firstFrameShown;
     bool statsShown;
 
-    public WindowHost(ProgramOptions options)
+    /// <summary>Starts rasterising the fonts of <paramref name="fontFolder"/>, which come to the window when they are ready.</summary>
+    public WindowHost(ProgramOptions options, string fontFolder)
     {
         this.options = options;
+        pendingFonts = FontLibrary.StartLoading(fontFolder);
         statsShown = options.Stats;
         draw = list => renderer!.Draw(list, screenWidth, screenHeight);
     }
 
-    /// <summary>Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem.</summary>
-    public void Open(string fontFolder)
+    /// <summary>
+    /// Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem; false when the
+    /// display still refused it (a busy display server can turn a connection away after the check).
+    /// </summary>
+    public bool Open()
     {
-        var pendingFonts = FontLibrary.StartLoading(fontFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, Title);
+        // Without a window every later call of raylib would crash the program.
+        if (!Raylib.IsWindowReady()) return false;
         windowOpen = true;
         Raylib.SetWindowMinSize(WindowSize.MinSide, WindowSize.MinSide);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -70,10 +77,10 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetTargetFPS(FramesPerSecond);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         MaxPageSize = GpuLimits.MaxPageSize();
-        fonts = pendingFonts.Finish(MaxPageSize);
-        renderer = new RaylibRenderer(fonts);
+        renderer = new RaylibRenderer();
         uploader = new PageUploader(renderer.Textures, MaxPageSize);
         DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels.");
+        return true;
     }
 
     /// <summary>The frame rate the window aims at (the monitor's refresh rate).</summary>
@@ -85,7 +92,7 @@ public sealed partial class WindowHost : IDisposable
     public RaylibRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
     /// <summary>Runs frames until the window is closed, the game quits or the script ends; returns the exit code.</summary>
-    public int Run(Engine engine, ArtStartup art, ScriptRunner? script = null)
+    public int Run(Engine engine, StartupArt art, ScriptRunner? script = null)
     {
         engine.Scenes.BuildSliceMilliseconds = BuildSliceMilliseconds;
         var shake = new CameraShake(engine);
@@ -114,6 +121,7 @@ public sealed partial class WindowHost : IDisposable
                 Raylib.WaitTime(IdleSeconds);
                 if (Raylib.IsWindowMinimized()) Raylib.PollInputEvents();
                 else RedrawPaused(engine, report);
+                SettleInput();
                 frameStart = clock.Elapsed.TotalMilliseconds;
                 continue;
             }
@@ -145,6 +153,7 @@ public sealed partial class WindowHost : IDisposable
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
             var artStart = clock.Elapsed.TotalMilliseconds;
+            if (pendingFonts is { IsReady: true }) TakeFonts(art);
             var uploadedBefore = uploader!.UploadedBytes;
             UpdateArt(art);
             var uploadStart = clock.Elapsed.TotalMilliseconds;
@@ -188,10 +197,20 @@ public sealed partial class WindowHost : IDisposable
         lastHeight = Raylib.GetScreenHeight();
     }
 
-    /// <summary>Finished art is queued for the uploader; released pages leave their GPU textures to the pages to come.</summary>
-    void UpdateArt(ArtStartup art)
+    /// <summary>Between frames, once the fonts are rasterised: their atlas goes up and the texts draw from the next frame.</summary>
+    void TakeFonts(StartupArt art)
     {
-        art.Update(Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        fonts = pendingFonts!.Finish(MaxPageSize);
+        pendingFonts = null;
+        renderer!.UseFonts(fonts);
+        art.FontsReady = true;
+    }
+
+    /// <summary>Finished art is queued for the uploader; released pages leave their GPU textures to the pages to come.</summary>
+    void UpdateArt(StartupArt startup)
+    {
+        startup.Update(Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (startup.Loading is not { } art) return;
         art.Art.TakeUploads(pages);
         uploader!.Enqueue(pages);
         art.Art.TakeReleased(pages);
@@ -210,8 +229,9 @@ public sealed partial class WindowHost : IDisposable
     string DescribeSwitches() => renderer!.Switches.Describe() + (statsShown ? ", and the statistics overlay's box and text" : "");
 
     /// <summary>What the frame drew; the statistics' own overlay, when shown, counts with its texture switches.</summary>
-    FrameSample Sample(ArtStartup art, Engine engine, int overlaySwitches) =>
-        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
+    FrameSample Sample(StartupArt startup, Engine engine, int overlaySwitches) =>
+        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, startup.Loading?.Art.PageCount ?? 0,
+            startup.Loading?.Art.PageBytes ?? 0, renderer.Textures.Bytes, engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
     bool CaptureIfDue(ref int exitCode)
