@@ -18,7 +18,8 @@ namespace GlamDuel.Benchmarks;
 /// A frame of a real dressed station in a hidden window (run under a display, for example xvfb-run): the
 /// game's own scene with the girl, her makeup and the station's panels, its art made at the window's size
 /// and settled, drawn by the desktop renderer, buffer swap included. The frames' texture switches are
-/// checked at the end: at most <see cref="MostSwitches"/> (every bind of a different texture counts).
+/// checked at the end: at most <see cref="MostSwitches"/> (every bind of a different texture counts), and
+/// a steady frame allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 3, iterationCount: 15)]
@@ -125,6 +126,7 @@ public class DressedSceneBenchmarks
                 throw new InvalidOperationException($"A frame of {Scene} drew only {fewestQuads} quads ({renderer.Switches.Describe()}): the scene was not dressed.");
             if (worstSwitches > MostSwitches)
                 throw new InvalidOperationException($"A frame of {Scene} at {Window} took {worstSwitches} texture switches ({renderer.Switches.Describe()}), more than {MostSwitches}.");
+            SteadyFrames.AllocateNothing($"A frame of {Scene} at {Window}", Frame);
         }
         finally
         {

@@ -18,6 +18,7 @@ public sealed partial class RaylibRenderer(FontLibrary? fonts = null) : IDisposa
     TextureView[] views = new TextureView[1024];
     uint[] textureIds = new uint[1024];
     int notedSwitches, entry;
+    uint raylibWhite;
 
     public GpuTextures Textures { get; } = new();
 
@@ -66,7 +67,7 @@ public sealed partial class RaylibRenderer(FontLibrary? fonts = null) : IDisposa
         {
             ref readonly var c = ref commands[i];
             views[i] = c.Kind == DrawKind.Text ? fonts is null ? default : TextureView.Whole(fonts.Get(c.FontId).Main.TextureId)
-                : c.Texture is null ? fonts?.White ?? TextureView.Whole(Rlgl.GetTextureIdDefault())
+                : c.Texture is null ? fonts?.White ?? TextureView.Whole(RaylibWhite)
                 : ReferenceEquals(c.Texture, SpriteLibrary.Pending) ? default
                 : Textures.Get(c.Texture);
             textureIds[i] = views[i].Clear ? DrawOrder.Nothing : views[i].Id;
@@ -78,8 +79,11 @@ public sealed partial class RaylibRenderer(FontLibrary? fonts = null) : IDisposa
         if (c.Tint.A <= 0f) return;
         SetColor(c.Tint);
         batch.Quad(view.Id, c.P0, c.P1, c.P2, c.P3, view.Map(c.Uv0), view.Map(c.Uv1), view.Map(c.Uv2), view.Map(c.Uv3));
-        Note(c.Texture is null ? fonts is null || view.Id == Rlgl.GetTextureIdDefault() ? TextureSwitchLog.White : fonts : view.SharedPage ?? c.Texture);
+        Note(c.Texture is null ? fonts is null || view.Id == RaylibWhite ? TextureSwitchLog.White : fonts : view.SharedPage ?? c.Texture);
     }
+
+    /// <summary>Raylib's own white texture, asked for once rather than with a native call a quad (it is there once the window is).</summary>
+    uint RaylibWhite => raylibWhite != 0 ? raylibWhite : raylibWhite = Rlgl.GetTextureIdDefault();
 
     void Note(object source)
     {
