@@ -16,10 +16,25 @@ public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts compiling every method of <paramref name="assemblies"/>, in their order, on a thread of its own.</summary>
-    public static Thread Start(params Assembly[] assemblies)
+    /// <summary>
+    /// Starts compiling every method of <paramref name="assemblies"/>, in their order, on a thread of its own,
+    /// then runs <paramref name="afterwards"/> there (data the scenes' first builds would otherwise make).
+    /// </summary>
+    public static Thread Start(Action afterwards, params Assembly[] assemblies)
     {
-        var thread = new Thread(() => Run(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" };
+        var thread = new Thread(() =>
+        {
+            Run(assemblies);
+            try
+            {
+                afterwards();
+            }
+            catch (Exception e)
+            {
+                // Whatever failed here is made again where it is first needed, and fails (or not) there.
+                DebugLog.Error($"Warming up the scenes' data failed: {e.Message}");
+            }
+        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" };
         thread.Start();
         return thread;
     }

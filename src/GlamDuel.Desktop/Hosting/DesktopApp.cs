@@ -105,7 +105,12 @@ public static class DesktopApp
             refused.Engine.Dispose();
             return Refuse(refused.Problem);
         }
-        window.Open();
+        if (!window.Open())
+        {
+            starting.GetAwaiter().GetResult().Engine.Dispose();
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage("the display refused the window"));
+            return NoDisplayExitCode;
+        }
         var (engine, art, _) = starting.GetAwaiter().GetResult();
         using (engine)
         {

@@ -29,6 +29,12 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>How long the loop sleeps between looks at a window in the background.</summary>
     const double IdleSeconds = 0.1;
 
+    /// <summary>
+    /// Milliseconds of a frame a scene being built in the background may take: with the page uploads' share and
+    /// the buffer swap of the software renderer, a frame stays under 33 ms.
+    /// </summary>
+    const double BuildSliceMilliseconds = 6.0;
+
     readonly ProgramOptions options;
     readonly Action<DrawList> draw;
     readonly Stopwatch sinceFirstFrame = new();
@@ -52,12 +58,17 @@ public sealed partial class WindowHost : IDisposable
         draw = list => renderer!.Draw(list, screenWidth, screenHeight);
     }
 
-    /// <summary>Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem.</summary>
-    public void Open()
+    /// <summary>
+    /// Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem; false when the
+    /// display still refused it (a busy display server can turn a connection away after the check).
+    /// </summary>
+    public bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, Title);
+        // Without a window every later call of raylib would crash the program.
+        if (!Raylib.IsWindowReady()) return false;
         windowOpen = true;
         Raylib.SetWindowMinSize(WindowSize.MinSide, WindowSize.MinSide);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -67,8 +78,9 @@ public sealed partial class WindowHost : IDisposable
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         MaxPageSize = GpuLimits.MaxPageSize();
         renderer = new RaylibRenderer();
-        uploader = new PageUploader(renderer.Textures);
+        uploader = new PageUploader(renderer.Textures, MaxPageSize);
         DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels.");
+        return true;
     }
 
     /// <summary>The frame rate the window aims at (the monitor's refresh rate).</summary>
@@ -82,9 +94,11 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>Runs frames until the window is closed, the game quits or the script ends; returns the exit code.</summary>
     public int Run(Engine engine, StartupArt art, ScriptRunner? script = null)
     {
+        engine.Scenes.BuildSliceMilliseconds = BuildSliceMilliseconds;
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
         using var report = new FrameReport(options.StatsFile, logging: options.Stats, DescribeSwitches);
+        var collections = new CollectionWatch();
         var clock = Stopwatch.StartNew();
         var frameStart = clock.Elapsed.TotalMilliseconds;
         sinceFirstFrame.Start();
@@ -135,17 +149,22 @@ public sealed partial class WindowHost : IDisposable
             {
                 firstFrameShown = true;
                 DebugLog.Log(FirstFrameMarker);
-                CodeWarmUp.Start(typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
+                CodeWarmUp.Start(SceneWarmUp.Run, typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
             var artStart = clock.Elapsed.TotalMilliseconds;
             if (pendingFonts is { IsReady: true }) TakeFonts(art);
+            var uploadedBefore = uploader!.UploadedBytes;
             UpdateArt(art);
+            var uploadStart = clock.Elapsed.TotalMilliseconds;
+            uploader.Pump();
             var now = clock.Elapsed.TotalMilliseconds;
             report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with
             {
                 Phases = (now - artStart, swapStart - engineStart, artStart - swapStart),
                 SceneWork = (engine.Scenes.BuildMilliseconds, engine.Scenes.SwitchMilliseconds, engine.StartsMilliseconds),
+                ArtWork = (uploadStart - artStart, now - uploadStart, uploader.UploadedBytes - uploadedBefore, uploader.CreateMilliseconds),
+                Collections = collections.Take(),
             });
             frameStart = now;
             if (script is { IsFinished: true })
@@ -187,7 +206,7 @@ public sealed partial class WindowHost : IDisposable
         art.FontsReady = true;
     }
 
-    /// <summary>Finished art goes up a slice at a time; released pages leave the GPU.</summary>
+    /// <summary>Finished art is queued for the uploader; released pages leave their GPU textures to the pages to come.</summary>
     void UpdateArt(StartupArt startup)
     {
         startup.Update(Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
@@ -195,10 +214,17 @@ public sealed partial class WindowHost : IDisposable
         art.Art.TakeUploads(pages);
         uploader!.Enqueue(pages);
         art.Art.TakeReleased(pages);
-        foreach (var page in pages) renderer!.Textures.Unload(page.Texture);
+        var now = sinceFirstFrame.Elapsed.TotalSeconds;
+        foreach (var page in pages) uploader.Release(page, now);
         pages.Clear();
-        uploader.Pump();
+        var settled = art.Art.SettledScenes != settledScenes;
+        settledScenes = art.Art.SettledScenes;
+        uploader.Tidy(now, settled);
+        if (settled)
+            DebugLog.Log($"Page textures so far: {uploader.Textures.Made} made, {uploader.Textures.Reused} taken over from released pages.");
     }
+
+    int settledScenes;
 
     string DescribeSwitches() => renderer!.Switches.Describe() + (statsShown ? ", and the statistics overlay's box and text" : "");
 

@@ -27,7 +27,8 @@ public sealed unsafe class GpuTextures : IDisposable
         public readonly WeakReference<EngineTexture> Source = new(source);
         public int UploadedChange = source.ChangeCount;
         public FilterMode Filter = source.Filter;
-        public readonly int Width = source.Width, Height = source.Height;
+        /// <summary>The GPU texture's own size: larger than the engine texture's for a page on a reused texture.</summary>
+        public int Width = source.Width, Height = source.Height;
     }
 
     readonly Dictionary<int, Entry> entries = [];
@@ -106,17 +107,46 @@ public sealed unsafe class GpuTextures : IDisposable
         return entry;
     }
 
-    /// <summary>Takes a texture whose pixels the page uploader has put on the GPU.</summary>
-    public void Adopt(EngineTexture texture, uint id)
+    /// <summary>
+    /// Takes a texture whose pixels the page uploader has put on the GPU, in its top-left corner when the GPU
+    /// texture (<paramref name="gpuWidth"/> x <paramref name="gpuHeight"/>, a reused one) is larger.
+    /// </summary>
+    public void Adopt(EngineTexture texture, uint id, int gpuWidth, int gpuHeight)
     {
         Unload(texture);
         UploadCount++;
-        Add(texture, id);
+        var entry = Add(texture, id, new TextureView(id, Vector2.Zero, new Vector2(texture.Width / (float)gpuWidth, texture.Height / (float)gpuHeight)));
+        entry.Width = gpuWidth;
+        entry.Height = gpuHeight;
     }
 
-    Entry Add(EngineTexture texture, uint id)
+    /// <summary>
+    /// Lets go of a GPU-only texture (a released atlas page) without freeing its GPU copy, which the caller
+    /// then owns; false when it has none of its own.
+    /// </summary>
+    public bool Release(EngineTexture texture, out uint id, out int gpuWidth, out int gpuHeight)
     {
-        var entry = new Entry(TextureView.Whole(id), texture);
+        (id, gpuWidth, gpuHeight) = (0, 0, 0);
+        if (!entries.TryGetValue(texture.Id, out var entry) || entry.Page is not null)
+        {
+            Unload(texture);
+            return false;
+        }
+        entries.Remove(texture.Id);
+        if (ReferenceEquals(lastTexture, texture))
+        {
+            lastTexture = null;
+            lastEntry = null;
+        }
+        (id, gpuWidth, gpuHeight) = (entry.Id, entry.Width, entry.Height);
+        return true;
+    }
+
+    Entry Add(EngineTexture texture, uint id) => Add(texture, id, TextureView.Whole(id));
+
+    Entry Add(EngineTexture texture, uint id, TextureView view)
+    {
+        var entry = new Entry(view, texture);
         entries.Add(texture.Id, entry);
         lastTexture = texture;
         lastEntry = entry;

@@ -1,23 +1,37 @@
 using System.Diagnostics;
 using GlamDuel.Art.Atlas;
-using Raylib_cs;
 
 namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
 /// Puts atlas pages on the GPU a slice of rows at a time, spending at most a budget of each frame, so that
 /// a new page never freezes a frame of the splash, the curtain or a scene change. A page counts as uploaded
-/// (and its CPU copy goes) only when its last row is on the GPU.
+/// (and its CPU copy goes) only when its last row is on the GPU: until then it is not drawn. Released pages
+/// leave their GPU textures to the pages that follow (see <see cref="SpareTextures"/>).
 /// </summary>
-public sealed unsafe class PageUploader(GpuTextures textures)
+public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.PageCap)
 {
+    /// <summary>Pages onto the window's own textures.</summary>
+    public PageUploader(GpuTextures textures, int maxSide = GpuLimits.PageCap) : this(new RaylibPageTextures(textures), maxSide) { }
+
     /// <summary>Rows go up in slices of about this many bytes, so one slice is a small part of the budget.</summary>
     const int SliceBytes = 1 << 20;
 
     readonly Queue<AtlasPage> queue = new();
+    readonly SpareTextures spares = new(gpu.Free);
     AtlasPage? current;
     uint currentId;
+    int currentWidth, currentHeight;
     int nextRow;
+    double lastTidy;
+
+    /// <summary>Milliseconds the last <see cref="Pump"/> spent making new GPU textures (none when a spare served).</summary>
+    public double CreateMilliseconds { get; private set; }
+
+    /// <summary>GPU textures made for pages, and pages that went onto a spare instead, since the start.</summary>
+    public (int Made, int Reused) Textures { get; private set; }
+
+    public SpareTextures Spares => spares;
 
     /// <summary>Milliseconds of a frame the uploads may take.</summary>
     public double BudgetMilliseconds { get; set; } = 5.0;
@@ -36,11 +50,17 @@ public sealed unsafe class PageUploader(GpuTextures textures)
     /// <summary>Once a frame on the main thread: uploads slices until the budget is spent or nothing is left.</summary>
     public void Pump()
     {
+        CreateMilliseconds = 0;
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < BudgetMilliseconds)
         {
-            if (current is null && !Next()) return;
-            UploadSlice(current!);
+            // Making a texture counts against the budget: a frame that made one uploads only if time is left.
+            if (current is null)
+            {
+                if (!Next()) return;
+                continue;
+            }
+            UploadSlice(current);
         }
     }
 
@@ -51,25 +71,64 @@ public sealed unsafe class PageUploader(GpuTextures textures)
             // A page released before it went up (its load was superseded) is skipped.
             if (page.Pixels.IsEmpty) continue;
             current = page;
-            currentId = Rlgl.LoadTexture(null, page.Width, page.Height, PixelFormat.UncompressedR8G8B8A8, 1);
             nextRow = 0;
+            if (spares.TryTake(page.Width, page.Height, out var spare))
+            {
+                (currentId, currentWidth, currentHeight) = (spare.Id, spare.Width, spare.Height);
+                Textures = (Textures.Made, Textures.Reused + 1);
+                return true;
+            }
+            var made = Stopwatch.GetTimestamp();
+            var (width, height) = (Rounded(page.Width), Rounded(page.Height));
+            (currentId, currentWidth, currentHeight) = (gpu.Create(width, height), width, height);
+            CreateMilliseconds += Stopwatch.GetElapsedTime(made).TotalMilliseconds;
+            Textures = (Textures.Made + 1, Textures.Reused);
             return true;
         }
         return false;
     }
 
+    /// <summary>
+    /// Pages are trimmed to what they hold, so the next page of a scene is seldom the same size: textures are
+    /// made a little larger, in steps of <see cref="SizeStep"/> pixels, so that it fits the one released before.
+    /// </summary>
+    public const int SizeStep = 256;
+
+    /// <summary>A page side rounded up to the step, never past the largest texture the GPU takes.</summary>
+    int Rounded(int side) => side >= maxSide ? side : Math.Min(maxSide, (side + SizeStep - 1) / SizeStep * SizeStep);
+
     void UploadSlice(AtlasPage page)
     {
+        if (page.Pixels.IsEmpty)
+        {
+            // Released halfway up: what went up is of no use, the texture is for the next page.
+            spares.Keep(currentId, currentWidth, currentHeight, lastTidy);
+            current = null;
+            return;
+        }
         var rowBytes = page.Width * 4;
         var rows = Math.Min(Math.Max(1, SliceBytes / rowBytes), page.Height - nextRow);
-        fixed (byte* pixels = page.Pixels[(nextRow * rowBytes)..])
-            Rlgl.UpdateTexture(currentId, 0, nextRow, page.Width, rows, PixelFormat.UncompressedR8G8B8A8, pixels);
+        gpu.Write(currentId, nextRow, page.Width, rows, page.Pixels[(nextRow * rowBytes)..][..(rows * rowBytes)]);
         nextRow += rows;
         UploadedBytes += (long)rows * rowBytes;
         if (nextRow < page.Height) return;
-        textures.Adopt(page.Texture, currentId);
+        gpu.Adopt(page.Texture, currentId, currentWidth, currentHeight);
         page.MarkUploaded();
         current = null;
+    }
+
+    /// <summary>A released page's GPU texture waits for the pages to come.</summary>
+    public void Release(AtlasPage page, double now)
+    {
+        if (gpu.Release(page.Texture, out var id, out var width, out var height)) spares.Keep(id, width, height, now);
+    }
+
+    /// <summary>Once a frame: spares that waited too long go; with <paramref name="settled"/> (no more art expected) all go.</summary>
+    public void Tidy(double now, bool settled)
+    {
+        lastTidy = now;
+        if (settled) spares.FreeAll();
+        else spares.Expire(now);
     }
 
     /// <summary>Uploads everything queued now (tests and benchmarks).</summary>

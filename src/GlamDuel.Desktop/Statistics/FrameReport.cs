@@ -11,6 +11,12 @@ public readonly record struct FrameSample(int TextureSwitches, int Quads, int Dr
 
     /// <summary>Of the engine's part: milliseconds building a scene, switching one in (creating and enabling it) and in first-frame handlers.</summary>
     public (double Build, double Switch, double Starts) SceneWork { get; init; }
+
+    /// <summary>Of the art's part: milliseconds publishing and asking for art, uploading pages (with the bytes that went up), and of that making new GPU textures.</summary>
+    public (double Publish, double Upload, long UploadedBytes, double NewTextures) ArtWork { get; init; }
+
+    /// <summary>Garbage collections that ended during the frame, and how long they held the program's threads still.</summary>
+    public (int Count, int Oldest, double PausedMilliseconds) Collections { get; init; }
 }
 
 /// <summary>
@@ -87,15 +93,27 @@ public sealed class FrameReport : IDisposable
         }
     }
 
-    /// <summary>A slow frame's split; a frame that built or switched in a scene also says how long that took.</summary>
+    /// <summary>
+    /// A slow frame's split; a frame that built or switched in a scene also says how long that took, a frame
+    /// that uploaded art how much, and a frame in which the garbage collector ran how long it held the threads.
+    /// </summary>
     static string SlowFrameLine(double frameMilliseconds, in FrameSample s)
     {
         var (build, change, starts) = s.SceneWork;
         var sceneWork = build > 0 || change > 0
             ? string.Create(CultureInfo.InvariantCulture, $" [scene built {build:0.0} ms, switched in {change:0.0} ms, first-frame handlers {starts:0.0} ms]")
             : "";
+        var (publish, upload, uploaded, created) = s.ArtWork;
+        var newTextures = created > 0 ? string.Create(CultureInfo.InvariantCulture, $", new textures {created:0.0} ms") : "";
+        var artWork = uploaded > 0 || publish + upload > 1.0
+            ? string.Create(CultureInfo.InvariantCulture, $" [publishing {publish:0.0} ms, uploads {upload:0.0} ms of {uploaded / MiB:0.0} MiB{newTextures}]")
+            : "";
+        var (count, oldest, paused) = s.Collections;
+        var collections = count > 0
+            ? string.Create(CultureInfo.InvariantCulture, $", {count} collection(s) up to generation {oldest} pausing {paused:0.0} ms")
+            : "";
         return string.Create(CultureInfo.InvariantCulture,
-            $"Slow frame: {frameMilliseconds:0.0} ms in {s.Scene} (art {s.Phases.Art:0.0} ms, engine {s.Phases.Engine:0.0} ms{sceneWork}, swap {s.Phases.Swap:0.0} ms).");
+            $"Slow frame: {frameMilliseconds:0.0} ms in {s.Scene} (art {s.Phases.Art:0.0} ms{artWork}, engine {s.Phases.Engine:0.0} ms{sceneWork}, swap {s.Phases.Swap:0.0} ms{collections}).");
     }
 
     string Overlay()

@@ -25,6 +25,23 @@ internal sealed class Lifecycle(Engine engine)
 
     public void BeginBatch() => batches.Push([]);
 
+    /// <summary>Puts back batches set aside by <see cref="DetachBatches"/> (a build resumed); returns the depth before them.</summary>
+    public int AttachBatches(List<List<Component>> set)
+    {
+        var depth = batches.Count;
+        foreach (var batch in set) batches.Push(batch);
+        return depth;
+    }
+
+    /// <summary>Sets aside the batches opened above <paramref name="depth"/>, oldest first (a build paused between frames).</summary>
+    public List<List<Component>> DetachBatches(int depth)
+    {
+        var set = new List<List<Component>>(batches.Count - depth);
+        while (batches.Count > depth) set.Add(batches.Pop());
+        set.Reverse();
+        return set;
+    }
+
     /// <summary>Ends a batch; returns its components without creating them when <paramref name="create"/> is false.</summary>
     public List<Component> EndBatch(bool create = true)
     {

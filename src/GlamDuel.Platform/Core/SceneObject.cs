@@ -13,6 +13,8 @@ public sealed class SceneObject
 
     public SceneObject(string name, SceneObject? parent = null)
     {
+        // A scene built in slices gives the frame back between two objects.
+        SlicedBuild.Checkpoint();
         Engine = Engine.Current;
         Name = name;
         Transform = new Transform(this);

@@ -17,4 +17,7 @@ public sealed class SceneLoadOperation
 
     internal Scene? Staged { get; set; }
     internal List<Component>? StagedComponents { get; set; }
+
+    /// <summary>The build under way when the scene is built a slice per frame.</summary>
+    internal SlicedBuild? Slices { get; set; }
 }

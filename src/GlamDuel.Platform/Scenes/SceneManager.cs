@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using GlamDuel.Platform.Diagnostics;
 
 namespace GlamDuel.Platform.Scenes;
@@ -92,11 +93,25 @@ public sealed class SceneManager
     /// </summary>
     void Abandon(SceneLoadOperation? op)
     {
-        if (op?.Staged is not { } staged) return;
+        if (op is null) return;
+        if (op.Slices is { IsFinished: false } slices)
+        {
+            // A builder cannot be stopped halfway: it finishes now, and what it built goes like any staged scene.
+            slices.RunSlice(null, SetBuilding);
+            op.Staged = slices.Scene;
+        }
+        op.Slices = null;
+        if (op.Staged is not { } staged) return;
         foreach (var root in staged.RootObjects.ToArray()) engine.Lifecycle.DestroyNow(root);
         op.Staged = null;
         op.StagedComponents = null;
     }
+
+    /// <summary>
+    /// Milliseconds of a frame a background load may spend building its scene; the build then goes on in
+    /// the next frame. None (the default, and what tests use) builds the whole scene in one frame.
+    /// </summary>
+    public double? BuildSliceMilliseconds { get; set; }
 
     /// <summary>Milliseconds this frame spent building a scene's objects (0 in a frame that built none).</summary>
     public double BuildMilliseconds { get; private set; }
@@ -123,10 +138,12 @@ public sealed class SceneManager
         if (background is null) return;
         if (background.Staged is null)
         {
-            var (scene, comps) = Build(background.SceneName);
-            background.Staged = scene;
-            background.StagedComponents = comps;
-            background.Progress = 0.9f;
+            if (BuildSliceMilliseconds is null)
+            {
+                var (scene, comps) = Build(background.SceneName);
+                Staged(background, scene, comps);
+            }
+            else BuildSlice(background, BuildSliceMilliseconds.Value);
             return;
         }
         if (!background.AllowSceneActivation) return;
@@ -135,6 +152,13 @@ public sealed class SceneManager
         SwitchTo(op.Staged!, op.StagedComponents!);
         op.Progress = 1f;
         op.IsDone = true;
+    }
+
+    static void Staged(SceneLoadOperation op, Scene scene, List<Component> components)
+    {
+        op.Staged = scene;
+        op.StagedComponents = components;
+        op.Progress = 0.9f;
     }
 
     (Scene, List<Component>) Build(string name)
@@ -150,8 +174,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            DebugLog.Error($"Building scene '{name}' failed: {e}");
-            if (!engine.CatchComponentExceptions) throw;
+            BuildFailed(name, e);
         }
         finally
         {
@@ -159,6 +182,43 @@ public sealed class SceneManager
             BuildMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
         return (scene, engine.Lifecycle.EndBatch(create: false));
+    }
+
+    /// <summary>One frame's slice of a background build; the scene is staged once its builder is done.</summary>
+    void BuildSlice(SceneLoadOperation op, double milliseconds)
+    {
+        var started = Stopwatch.GetTimestamp();
+        if (op.Slices is null)
+        {
+            var (index, build) = byName[op.SceneName];
+            op.Slices = new SlicedBuild(new Scene(op.SceneName, index), build, engine.Lifecycle);
+        }
+        var slices = op.Slices;
+        try
+        {
+            slices.RunSlice(milliseconds, SetBuilding);
+        }
+        finally
+        {
+            BuildMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+        if (!slices.IsFinished) return;
+        op.Slices = null;
+        Staged(op, slices.Scene, slices.Components);
+        if (slices.Failure is { } failure) BuildFailed(op.SceneName, failure);
+    }
+
+    Scene? SetBuilding(Scene? scene)
+    {
+        var before = Building;
+        Building = scene;
+        return before;
+    }
+
+    void BuildFailed(string name, Exception e)
+    {
+        DebugLog.Error($"Building scene '{name}' failed: {e}");
+        if (!engine.CatchComponentExceptions) ExceptionDispatchInfo.Throw(e);
     }
 
     void SwitchTo(Scene scene, List<Component> components)
