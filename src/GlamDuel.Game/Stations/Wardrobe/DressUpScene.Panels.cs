@@ -19,6 +19,11 @@ public static partial class DressUpScene
     /// <summary>The card's bow takes its top; the title sits under it.</summary>
     const float TitleTop = 112f;
 
+    /// <summary>The card's scalloped frame along its bottom edge: the list ends above it, so no row is drawn over the frame.</summary>
+    const float FrameBottom = 56f;
+
+    const float ListGap = 18f;
+
     static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
     /// <summary>The catalogue lists the wardrobe shows, as the data files have them (a missing list shows an empty panel).</summary>
@@ -68,7 +73,8 @@ public static partial class DressUpScene
     static SceneObject ItemList(SceneObject card, WardrobeCategories.Category category, DressUpManager m)
     {
         var viewport = new SceneObject("Viewport", card);
-        viewport.AddComponent(new RectTransform()).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -(TitleTop + TitleHeight) * 0.5f), new Vector2(-40f, -TitleTop - TitleHeight - 36f));
+        const float top = TitleTop + TitleHeight + ListGap, bottom = FrameBottom + ListGap;
+        viewport.AddComponent(new RectTransform()).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, (bottom - top) * 0.5f), new Vector2(-40f, -top - bottom));
         viewport.AddComponent(new RaycastTarget());
         var holder = new SceneObject(HolderName(category), viewport);
         holder.AddComponent(new RectTransform()).Set(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 100f));
