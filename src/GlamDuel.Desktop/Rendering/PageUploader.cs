@@ -17,7 +17,7 @@ public sealed unsafe class PageUploader(GpuTextures textures)
     readonly Queue<AtlasPage> queue = new();
     AtlasPage? current;
     uint currentId;
-    int nextRow;
+    int nextRow, spareRows;
 
     /// <summary>Milliseconds of a frame the uploads may take.</summary>
     public double BudgetMilliseconds { get; set; } = 5.0;
@@ -51,7 +51,9 @@ public sealed unsafe class PageUploader(GpuTextures textures)
             // A page released before it went up (its load was superseded) is skipped.
             if (page.Pixels.IsEmpty) continue;
             current = page;
-            currentId = Rlgl.LoadTexture(null, page.Width, page.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            // The texture has spare rows above the page, for small textures drawn among its drawings.
+            spareRows = textures.SpareRowsFor(page.Width, page.Height);
+            currentId = Rlgl.LoadTexture(null, page.Width, page.Height + spareRows, PixelFormat.UncompressedR8G8B8A8, 1);
             nextRow = 0;
             return true;
         }
@@ -67,7 +69,7 @@ public sealed unsafe class PageUploader(GpuTextures textures)
         nextRow += rows;
         UploadedBytes += (long)rows * rowBytes;
         if (nextRow < page.Height) return;
-        textures.Adopt(page.Texture, currentId);
+        textures.Adopt(page.Texture, currentId, spareRows);
         page.MarkUploaded();
         current = null;
     }
