@@ -6,6 +6,7 @@ using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Hosting;
 using GlamDuel.Desktop.Rendering;
+using GlamDuel.Game.Character;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
@@ -74,16 +75,17 @@ public class DressedSceneBenchmarks
         engine = new Engine(game.EngineOptions(audio: null));
         if (!game.TryRegisterScenes(engine, out var problem)) throw new InvalidOperationException(problem);
         game.Prepare(engine);
-        PaintMakeUp();
-        art = GameSetup.StartArt(engine, GpuLimits.MaxPageSize(), hostUploads: true);
+        art = GameSetup.StartArt(engine, GpuLimits.ArtPageSize(GpuLimits.MaxPageSize()), hostUploads: true);
         game.LoadStartScene(engine);
 
         // The scene runs until its art is made at the window's size and packed, as a player would see it after a few seconds.
         var clock = Stopwatch.StartNew();
         var settledBefore = -1;
+        var painted = false;
         while (clock.Elapsed.TotalSeconds < SettleSeconds)
         {
             Frame();
+            if (!painted && engine.Scenes.Active.Name == Scene && engine.Clock.FrameCount >= PaintAfterFrames) painted = PaintMakeUp();
             if (art.IsComplete && !art.IsBusy && art.Art.SettledScenes > 0 && uploader.IsIdle && engine.Clock.FrameCount >= SceneFrames)
             {
                 if (settledBefore < 0) settledBefore = engine.Clock.FrameCount;
@@ -95,15 +97,22 @@ public class DressedSceneBenchmarks
         throw new InvalidOperationException($"The art of {Scene} did not settle within {SettleSeconds} s.");
     }
 
+    /// <summary>Frames of the scene before the girls' makeup is painted on: its objects have started.</summary>
+    const int PaintAfterFrames = 30;
+
     /// <summary>
-    /// Both girls wear painted eye shadow, liner, blush and mascara, as after their makeup station: each
-    /// layer a small picture of its own, drawn between the parts of her face.
+    /// The girls of a scene that shows makeup (the makeup station, the wardrobe, the accessories, the contest)
+    /// wear painted eye shadow, liner, blush and mascara, as after their makeup station: each layer a small
+    /// picture of its own, drawn between the parts of her face. True once done.
     /// </summary>
-    static void PaintMakeUp()
+    bool PaintMakeUp()
     {
-        GlobalVariables.InitializeMainCharacterMakeUpData();
-        foreach (var makeUp in GlobalVariables.mainCharacterMakeUpData)
+        if (Scene.StartsWith("HomeScreen", StringComparison.Ordinal) || Scene.StartsWith("BeautySalon", StringComparison.Ordinal)) return true;
+        var girls = new List<CharacterSetUp>();
+        foreach (var root in engine.Scenes.Active.RootObjects) root.GetComponentsInChildren(girls);
+        for (var i = 0; i < girls.Count; i++)
         {
+            var makeUp = GlobalVariables.mainCharacterMakeUpData[i % GlobalVariables.mainCharacterMakeUpData.Length];
             makeUp.leftEyeShadowSprite = Painted("LeftEyeShadow", new PaintColor(0.6f, 0.3f, 0.8f, 0.8f));
             makeUp.rightEyeShadowSprite = Painted("RightEyeShadow", new PaintColor(0.6f, 0.3f, 0.8f, 0.8f));
             makeUp.leftEyeLinerSprite = Painted("LeftEyeLiner", new PaintColor(0.1f, 0.1f, 0.1f, 1f));
@@ -112,7 +121,9 @@ public class DressedSceneBenchmarks
             makeUp.rightBlushSprite = Painted("RightBlush", new PaintColor(1f, 0.5f, 0.6f, 0.6f));
             makeUp.leftMascaraOpenSprite = makeUp.leftMascaraClosedSprite = Painted("LeftMascara", new PaintColor(0f, 0f, 0f, 1f));
             makeUp.rightMascaraOpenSprite = makeUp.rightMascaraClosedSprite = Painted("RightMascara", new PaintColor(0f, 0f, 0f, 1f));
+            girls[i].SetMakeUp(makeUp);
         }
+        return true;
     }
 
     /// <summary>A painted layer: a soft round spot of the colour in the middle of a clear 128-pixel square.</summary>

@@ -96,7 +96,7 @@ public static class DesktopApp
         window.Open(AssetFolder.PathOf("fonts"));
         preparing.GetAwaiter().GetResult();
         GameSetup.PublishFirstArt(engine, firstArt);
-        var art = GameSetup.StartArt(engine, window.MaxPageSize, hostUploads: true);
+        var art = GameSetup.StartArt(engine, Rendering.GpuLimits.ArtPageSize(window.MaxPageSize), hostUploads: true);
         engine.Offscreen = new RaylibOffscreenRenderer(window.Renderer);
         engine.Device.PicturesFolder = PicturesFolder.Find();
         game.LoadStartScene(engine);

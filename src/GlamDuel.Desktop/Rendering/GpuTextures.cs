@@ -149,7 +149,7 @@ public sealed unsafe class GpuTextures : IDisposable
         width >= MinimumSpareWidth && height + SpareRows <= (maxSide ??= GpuLimits.MaxPageSize()) ? SpareRows : 0;
 
     /// <summary>A shelf of the white block and one of 128-pixel painted layers, with their borders.</summary>
-    const int SpareRows = WhiteBlockSide + 128 + 4 * CellShelves.Border;
+    public const int SpareRows = WhiteBlockSide + 128 + 4 * CellShelves.Border;
 
     const int WhiteBlockSide = 2;
 
