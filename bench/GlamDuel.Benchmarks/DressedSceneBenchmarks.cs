@@ -81,11 +81,11 @@ public class DressedSceneBenchmarks
         // The scene runs until its art is made at the window's size and packed, as a player would see it after a few seconds.
         var clock = Stopwatch.StartNew();
         var settledBefore = -1;
-        var painted = false;
+        var (painted, sceneFrames) = (false, 0);
         while (clock.Elapsed.TotalSeconds < SettleSeconds)
         {
             Frame();
-            if (!painted && engine.Scenes.Active.Name == Scene && engine.Clock.FrameCount >= PaintAfterFrames) painted = PaintMakeUp();
+            if (!painted && engine.Scenes.Active.Name == Scene && ++sceneFrames >= PaintAfterFrames) painted = PaintMakeUp();
             if (art.IsComplete && !art.IsBusy && art.Art.SettledScenes > 0 && uploader.IsIdle && engine.Clock.FrameCount >= SceneFrames)
             {
                 if (settledBefore < 0) settledBefore = engine.Clock.FrameCount;
@@ -103,7 +103,7 @@ public class DressedSceneBenchmarks
     /// <summary>
     /// The girls of a scene that shows makeup (the makeup station, the wardrobe, the accessories, the contest)
     /// wear painted eye shadow, liner, blush and mascara, as after their makeup station: each layer a small
-    /// picture of its own, drawn between the parts of her face. True once done.
+    /// picture of its own, drawn between the parts of her face. True once done (the girls are there).
     /// </summary>
     bool PaintMakeUp()
     {
@@ -123,7 +123,7 @@ public class DressedSceneBenchmarks
             makeUp.rightMascaraOpenSprite = makeUp.rightMascaraClosedSprite = Painted("RightMascara", new PaintColor(0f, 0f, 0f, 1f));
             girls[i].SetMakeUp(makeUp);
         }
-        return true;
+        return girls.Count > 0;
     }
 
     /// <summary>A painted layer: a soft round spot of the colour in the middle of a clear 128-pixel square.</summary>

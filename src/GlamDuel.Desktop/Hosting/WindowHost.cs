@@ -42,11 +42,18 @@ public sealed partial class WindowHost : IDisposable
     bool firstFrameShown;
     bool statsShown;
 
+    /// <summary>The statistics overlay's text for the frame being drawn; empty when it is hidden.</summary>
+    string overlayText = "";
+
     public WindowHost(ProgramOptions options)
     {
         this.options = options;
         statsShown = options.Stats;
-        draw = list => renderer!.Draw(list, screenWidth, screenHeight);
+        draw = list =>
+        {
+            overlay.AddTo(list, overlayText, fonts!.Text, screenWidth, screenHeight);
+            renderer!.Draw(list, screenWidth, screenHeight);
+        };
     }
 
     /// <summary>Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem.</summary>
@@ -123,9 +130,9 @@ public sealed partial class WindowHost : IDisposable
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
+            overlayText = statsShown ? report.OverlayText : "";
             engine.RunFrame(input, dt, draw);
             script?.AfterDraw();
-            var overlaySwitches = statsShown ? overlay.Draw(report.OverlayText, Raylib.GetScreenWidth(), screenHeight) : 0;
             var done = CaptureIfDue(ref exitCode);
             var swapStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
@@ -139,7 +146,7 @@ public sealed partial class WindowHost : IDisposable
             var artStart = clock.Elapsed.TotalMilliseconds;
             UpdateArt(art);
             var now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with
             {
                 Phases = (now - artStart, swapStart - engineStart, artStart - swapStart),
                 SceneWork = (engine.Scenes.BuildMilliseconds, engine.Scenes.SwitchMilliseconds, engine.StartsMilliseconds),
@@ -161,8 +168,8 @@ public sealed partial class WindowHost : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
+        overlayText = statsShown ? report.OverlayText : "";
         engine.RunFrame(default, 0f, draw);
-        if (statsShown) overlay.Draw(report.OverlayText, Raylib.GetScreenWidth(), screenHeight);
         Raylib.EndDrawing();
     }
 
@@ -187,11 +194,11 @@ public sealed partial class WindowHost : IDisposable
         uploader.Pump();
     }
 
-    string DescribeSwitches() => renderer!.Switches.Describe() + (statsShown ? ", and the statistics overlay's box and text" : "");
+    string DescribeSwitches() => renderer!.Switches.Describe();
 
-    /// <summary>What the frame drew; the statistics' own overlay, when shown, counts with its texture switches.</summary>
-    FrameSample Sample(ArtStartup art, Engine engine, int overlaySwitches) =>
-        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
+    /// <summary>What the frame drew; the statistics' own overlay, when shown, is part of it.</summary>
+    FrameSample Sample(ArtStartup art, Engine engine) =>
+        new(renderer!.TextureSwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
     bool CaptureIfDue(ref int exitCode)
@@ -211,7 +218,6 @@ public sealed partial class WindowHost : IDisposable
     {
         renderer?.Dispose();
         fonts?.Dispose();
-        overlay.Dispose();
         renderer = null;
         fonts = null;
         if (windowOpen) Raylib.CloseWindow();
