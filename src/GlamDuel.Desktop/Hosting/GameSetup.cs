@@ -24,6 +24,10 @@ namespace GlamDuel.Desktop.Hosting;
 public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder)
 {
     JsonFileSettingsBackend? savedProgress;
+    JsonFileSettingsBackend? savedMakeover;
+
+    /// <summary>The makeover in progress has a file of its own beside the settings.</summary>
+    public const string MakeoverFileName = "makeover";
 
     /// <summary>The scene the program opens when the command line names none.</summary>
     public const string DefaultStartScene = SceneNames.Splash;
@@ -38,24 +42,29 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     string FirstLoaded => options.RunsHeadless ? StartScene : DefaultStartScene;
 
     /// <summary>
-    /// The engine's options for this machine. Progress is saved in the data folder; when the folder
-    /// cannot be written, the progress found there is played on in memory only.
+    /// The engine's options for this machine. Progress and the makeover in progress are saved in the
+    /// data folder; when the folder cannot be written, what was found there is played on in memory only.
     /// </summary>
     public EngineOptions EngineOptions(IAudioDevice? audio)
     {
         savedProgress = new JsonFileSettingsBackend(dataFolder.Path);
+        savedMakeover = new JsonFileSettingsBackend(dataFolder.Path, name: MakeoverFileName);
         return new EngineOptions
         {
             Seed = options.Seed,
             AudioDevice = audio,
-            SettingsBackend = dataFolder.IsWritable ? savedProgress : new MemorySettingsBackend(savedProgress.Load()),
+            SettingsBackend = InFolder(savedProgress),
+            WorkInProgressBackend = InFolder(savedMakeover),
         };
     }
 
-    /// <summary>Once the engine has loaded the progress: tells the player on the standard error stream when the save could not be used.</summary>
+    ISettingsBackend InFolder(JsonFileSettingsBackend backend) => dataFolder.IsWritable ? backend : new MemorySettingsBackend(backend.Load());
+
+    /// <summary>Once the engine has loaded its stores: tells the player on the standard error stream when a save could not be used.</summary>
     public void ReportSavedProgress()
     {
         if (savedProgress?.LoadNotice is { } notice) Console.Error.WriteLine(notice);
+        if (savedMakeover?.LoadNotice is { } makeover) Console.Error.WriteLine(makeover);
     }
 
     /// <summary>Registers the scenes; false, with the reason, when the command line names a scene the game does not have.</summary>
