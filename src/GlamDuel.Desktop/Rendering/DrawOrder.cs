@@ -57,18 +57,15 @@ public sealed class DrawOrder
             if (!OnScreen(in c, box, screen)) continue;
             var target = -1;
             var hasWhite = key == AnyWhite || key == white || withWhite.Contains(key);
+            // The earliest run it can join: moved as far back as it may go, it stands in the way of fewer of the commands after it.
             for (var r = runs - 1; r >= 0 && r >= runs - Lookback; r--)
             {
                 var runKey = runKeys[r];
-                if (runKey == key || (hasWhite && (runKey == AnyWhite || key == AnyWhite && (runKey == white || withWhite.Contains(runKey)))))
-                {
-                    target = r;
-                    // Untextured quads waiting for a texture take the first that can draw them.
-                    if (runKey == AnyWhite) runKeys[r] = key;
-                    break;
-                }
+                if (runKey == key || (hasWhite && (runKey == AnyWhite || key == AnyWhite && (runKey == white || withWhite.Contains(runKey))))) target = r;
                 if (Overlaps(runBounds[r], box) && RunOverlaps(r, box)) break;
             }
+            // Untextured quads waiting for a texture take the first that can draw them.
+            if (target >= 0 && runKeys[target] == AnyWhite) runKeys[target] = key;
             if (target < 0)
             {
                 if (runs == runKeys.Length) GrowRuns();

@@ -63,6 +63,18 @@ public class DrawOrderTests
         Assert.Equal(3, Switches(list, order));
     }
 
+    [Fact]
+    public void A_command_joins_the_earliest_run_it_may_reach_so_repeated_layers_keep_to_one_run_each()
+    {
+        // Three items apart from each other, each a frame (A), a picture on it (B) and a badge on that (C, on A's texture).
+        var list = List((A, 0, 0), (B, 2, 2), (A, 4, 4), (A, 50, 0), (B, 52, 2), (A, 54, 4), (A, 100, 0), (B, 102, 2), (A, 104, 4));
+
+        var order = Arrange(list);
+
+        Assert.Equal([0, 3, 6, 1, 4, 7, 2, 5, 8], order);
+        Assert.Equal(3, Switches(list, order));
+    }
+
     [Theory]
     [MemberData(nameof(Overlapping))]
     public void Whatever_overlaps_keeps_the_list_order(int[] expected, (Texture?, float, float)[] quads)
@@ -98,13 +110,22 @@ public class DrawOrderTests
         var order = Arrange(list, out var drawnFrom, withWhite: [A]);
         var plain = Arrange(list, out var plainFrom);
 
-        // The wall waits for the room's texture; the fill over the icon starts a run that the room's last part joins.
-        Assert.Equal([0, 1, 2, 3, 4], order);
-        Assert.Equal([(uint)A.Id, (uint)A.Id, (uint)B.Id, (uint)A.Id, (uint)A.Id], drawnFrom);
-        // Without a white block on A, both fills draw from the fonts' white: one texture more.
+        // The wall waits for the room's texture; the fill over the icon cannot pass it and draws from the fonts' white.
+        Assert.Equal([0, 1, 4, 2, 3], order);
+        Assert.Equal([(uint)A.Id, (uint)A.Id, (uint)B.Id, FontsWhite, (uint)A.Id], drawnFrom);
+        Assert.Equal(3, Runs(order, drawnFrom));
+        // Without a white block on A the wall draws from the fonts' white too: one run more.
         Assert.Equal([0, 1, 4, 2, 3], plain);
         Assert.Equal(FontsWhite, plainFrom[0]);
-        Assert.Equal(FontsWhite, plainFrom[3]);
+        Assert.Equal(4, Runs(plain, plainFrom));
+    }
+
+    static int Runs(int[] order, uint[] drawnFrom)
+    {
+        var runs = 0;
+        for (var i = 0; i < order.Length; i++)
+            if (i == 0 || drawnFrom[order[i]] != drawnFrom[order[i - 1]]) runs++;
+        return runs;
     }
 
     [Fact]
