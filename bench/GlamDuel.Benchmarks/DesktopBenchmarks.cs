@@ -15,10 +15,11 @@ namespace GlamDuel.Benchmarks;
 /// <summary>
 /// The desktop renderer against raw raylib calls, in a hidden window (run under a display, for
 /// example xvfb-run): 2,000 sprites from one atlas, the same sprites spread over four textures,
-/// and a screen of texts. Each run is a whole frame, buffer swap included. The sprites are small
-/// so that filling pixels (in software under xvfb) does not drown the cost of issuing them. The
-/// texture switches of the engine's frames are checked at the end: one for the atlas, and far fewer
-/// than one a sprite for the four textures.
+/// and a screen of texts. Each run is a whole frame, buffer swap included. The raw calls draw the
+/// very GPU texture the engine draws, with its filtering, so both fill the same pixels the same way.
+/// The sprites are small so that filling pixels (in software under xvfb) does not drown the cost of
+/// issuing them. Checked at the end: the texture switches of the engine's frames (one for the atlas,
+/// far fewer than one a sprite for the four textures), and that a steady frame allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 5, iterationCount: 30)]
@@ -54,9 +55,7 @@ public class DesktopBenchmarks
             textures[i].Fill(new EngineColor(1f, 0.5f + i * 0.1f, 0.8f, 1f));
             textures[i].Apply();
         }
-        var image = Raylib.GenImageColor(512, 512, Color.Pink);
-        rawAtlas = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        rawAtlas = new Texture2D { Id = renderer.Textures.Get(textures[0]).Id, Width = 512, Height = 512, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
         // The same sprites as the engine would list them: 64 x 64 cells of a 512 x 512 atlas, turned and tinted.
         for (var i = 0; i < SpriteCount; i++)
@@ -85,10 +84,12 @@ public class DesktopBenchmarks
     }
 
     int atlasSwitches = -1, fourTextureSwitches = -1;
+    Action? measured;
 
     [Benchmark(Baseline = true, Description = "2,000 sprites, raw DrawTexturePro")]
     public void RawRaylib()
     {
+        measured ??= RawRaylib;
         Raylib.BeginDrawing();
         var tint = new Color(255, 230, 242, 255);
         for (var i = 0; i < SpriteCount; i++)
@@ -99,6 +100,7 @@ public class DesktopBenchmarks
     [Benchmark(Description = "2,000 sprites of one atlas, engine draw list")]
     public int EngineAtlas()
     {
+        measured ??= () => EngineAtlas();
         Raylib.BeginDrawing();
         renderer.Draw(atlasFrame, Width, Height);
         Raylib.EndDrawing();
@@ -108,6 +110,7 @@ public class DesktopBenchmarks
     [Benchmark(Description = "2,000 sprites over 4 textures, engine draw list")]
     public int EngineFourTextures()
     {
+        measured ??= () => EngineFourTextures();
         Raylib.BeginDrawing();
         renderer.Draw(mixedFrame, Width, Height);
         Raylib.EndDrawing();
@@ -117,6 +120,7 @@ public class DesktopBenchmarks
     [Benchmark(Description = "30 wrapped lines of text")]
     public void Texts()
     {
+        measured ??= Texts;
         Raylib.BeginDrawing();
         renderer.Draw(textFrame, Width, Height);
         Raylib.EndDrawing();
@@ -130,9 +134,9 @@ public class DesktopBenchmarks
             throw new InvalidOperationException($"2,000 sprites of one atlas took {atlasSwitches} texture switches, not 1.");
         if (fourTextureSwitches >= 0 && (fourTextureSwitches < textures.Length || fourTextureSwitches > SpriteCount / 4))
             throw new InvalidOperationException($"2,000 sprites over four textures took {fourTextureSwitches} texture switches; grouping them should leave a few hundred at most.");
+        if (measured is not null) SteadyFrames.AllocateNothing("The desktop frame", measured);
         renderer.Dispose();
         fonts.Dispose();
-        Raylib.UnloadTexture(rawAtlas);
         Raylib.CloseWindow();
     }
 }

@@ -23,7 +23,7 @@ namespace GlamDuel.Benchmarks;
 /// makeup and the scene's panels, its art made at the window's size and settled, drawn by the desktop
 /// renderer, buffer swap included. The frames' texture switches are checked at the end: at most
 /// <see cref="MostSwitches"/> (every bind of a different texture counts), or the failure names the
-/// textures of the worst frame.
+/// textures of the worst frame; and a steady frame allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 3, iterationCount: 15)]
@@ -181,6 +181,7 @@ public class DressedSceneBenchmarks
                 throw new InvalidOperationException($"A frame of {Scene} drew only {fewestQuads} quads ({renderer.Switches.Describe()}): the scene was not dressed.");
             if (worstSwitches > MostSwitches)
                 throw new InvalidOperationException($"A frame of {Scene} at {Window} took {worstSwitches} texture switches ({worstFrame}), more than {MostSwitches}.");
+            SteadyFrames.AllocateNothing($"A frame of {Scene} at {Window}", Frame);
         }
         finally
         {

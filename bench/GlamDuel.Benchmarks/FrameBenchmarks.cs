@@ -10,6 +10,7 @@ namespace GlamDuel.Benchmarks;
 /// <summary>
 /// One steady-state frame (updates, then the sorted draw list) of a scene of 2,000 sprites on three
 /// layers, 100 of which are turned each frame by a component that overrides the per-frame update.
+/// Checked at the end: every sprite was drawn, every updater ran, and a steady frame allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
@@ -74,6 +75,7 @@ public class FrameBenchmarks
         var updates = Spinner.Updates - updatesBefore;
         if (updates != (long)frames * UpdaterCount)
             throw new InvalidOperationException($"{updates} updates ran in {frames} frames; {UpdaterCount} a frame were expected.");
+        SteadyFrames.AllocateNothing("An engine frame of 2,000 sprites", () => engine.RunFrame(Input, 1f / 60f));
         engine.Dispose();
     }
 

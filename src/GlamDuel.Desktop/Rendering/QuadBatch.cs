@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
-/// Fills a vertex array with quads (two triangles each) and draws it with raylib's default shader in a
-/// few native calls: one upload of the vertices, then one texture bind and one draw per run of quads
-/// that share a texture. Takes positions with the origin at the bottom left.
+/// Fills a vertex array with quads and draws it with raylib's default shader in a few native calls: one
+/// upload of the vertices, then one texture bind and one draw per run of quads that share a texture.
+/// A quad is its four corners; a fixed index buffer makes each one two triangles, so the GPU (a software
+/// one above all) shades four vertices a quad rather than six. Takes positions with the origin at the bottom left.
 /// </summary>
 public sealed unsafe class QuadBatch : IDisposable
 {
@@ -18,16 +19,16 @@ public sealed unsafe class QuadBatch : IDisposable
         public uint Rgba;
     }
 
-    /// <summary>Quads held before the batch is drawn and refilled.</summary>
+    /// <summary>Quads held before the batch is drawn and refilled; their corners stay within 16-bit indices.</summary>
     public const int Capacity = 8192;
 
-    const int VerticesPerQuad = 6;
+    const int VerticesPerQuad = 4, IndicesPerQuad = 6;
     const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
     Vertex* vertices;
     readonly uint[] runTextures = new uint[Capacity];
     readonly int[] runStarts = new int[Capacity + 1];
-    uint vertexArray, vertexBuffer;
+    uint vertexArray, vertexBuffer, indexBuffer;
     int quads;
     int runs;
     uint lastTexture;
@@ -84,9 +85,7 @@ public sealed unsafe class QuadBatch : IDisposable
         Put(v, p0, uv0);
         Put(v + 1, p1, uv1);
         Put(v + 2, p2, uv2);
-        Put(v + 3, p0, uv0);
-        Put(v + 4, p2, uv2);
-        Put(v + 5, p3, uv3);
+        Put(v + 3, p3, uv3);
         quads++;
         Quads++;
     }
@@ -123,7 +122,7 @@ public sealed unsafe class QuadBatch : IDisposable
         for (var r = 0; r < runs; r++)
         {
             Rlgl.EnableTexture(runTextures[r]);
-            Rlgl.DrawVertexArray(runStarts[r] * VerticesPerQuad, (runStarts[r + 1] - runStarts[r]) * VerticesPerQuad);
+            Rlgl.DrawVertexArrayElements(runStarts[r] * IndicesPerQuad, (runStarts[r + 1] - runStarts[r]) * IndicesPerQuad, null);
             DrawCalls++;
         }
         Rlgl.DisableVertexArray();
@@ -143,7 +142,27 @@ public sealed unsafe class QuadBatch : IDisposable
         Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, 0);
         Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, 8);
         Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, 16);
+        var indices = QuadIndices();
+        fixed (ushort* data = indices) indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Two triangles a quad, bottom-left, bottom-right, top-right and bottom-left, top-right, top-left: the order the six corners were always drawn in.</summary>
+    static ushort[] QuadIndices()
+    {
+        var indices = new ushort[Capacity * IndicesPerQuad];
+        for (var q = 0; q < Capacity; q++)
+        {
+            var first = q * VerticesPerQuad;
+            var i = q * IndicesPerQuad;
+            indices[i] = (ushort)first;
+            indices[i + 1] = (ushort)(first + 1);
+            indices[i + 2] = (ushort)(first + 2);
+            indices[i + 3] = (ushort)first;
+            indices[i + 4] = (ushort)(first + 2);
+            indices[i + 5] = (ushort)(first + 3);
+        }
+        return indices;
     }
 
     static void Attribute(int location, int components, int type, bool normalised, int offset)
@@ -158,6 +177,7 @@ public sealed unsafe class QuadBatch : IDisposable
         if (vertexArray != 0)
         {
             Rlgl.UnloadVertexBuffer(vertexBuffer);
+            Rlgl.UnloadVertexBuffer(indexBuffer);
             Rlgl.UnloadVertexArray(vertexArray);
             vertexArray = 0;
         }

@@ -8,15 +8,17 @@ namespace GlamDuel.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's draw list: quads with their texture (or plain white) and tint, and texts laid out
 /// in their boxes, grouped by GPU texture wherever that leaves the picture unchanged (see <see cref="DrawOrder"/>).
-/// Consecutive quads of one texture share a draw call.
+/// Consecutive quads of one texture share a draw call. Until the fonts are in (<see cref="UseFonts"/>) texts
+/// draw nothing and plain shapes draw from raylib's own white texture, so a window need not wait for them.
 /// </summary>
-public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
+public sealed partial class RaylibRenderer(FontLibrary? fonts = null) : IDisposable
 {
     readonly QuadBatch batch = new();
     readonly DrawOrder drawOrder = new();
     TextureView[] views = new TextureView[1024];
     uint[] textureIds = new uint[1024];
     int notedSwitches, entry;
+    uint raylibWhite;
 
     public GpuTextures Textures { get; } = new();
 
@@ -32,6 +34,9 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
     /// <summary>Vertex uploads and draws issued in the last drawn frame.</summary>
     public int DrawCalls => batch.DrawCalls;
 
+    /// <summary>The fonts texts draw with from the next frame on.</summary>
+    public void UseFonts(FontLibrary library) => fonts = library;
+
     /// <summary>Draws the list onto a screen (or target) of that size, in pixels.</summary>
     public void Draw(DrawList list, int screenWidth, int screenHeight)
     {
@@ -41,7 +46,7 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
         var commands = list.Commands;
         ResolveTextures(commands);
         var ids = textureIds.AsSpan(0, commands.Length);
-        foreach (var index in drawOrder.Arrange(commands, ids, new Vector2(screenWidth, screenHeight), fonts.White.Id, Textures.WithWhite))
+        foreach (var index in drawOrder.Arrange(commands, ids, new Vector2(screenWidth, screenHeight), OwnWhite.Id, Textures.WithWhite))
         {
             ref readonly var c = ref commands[index];
             if (c.Kind == DrawKind.Quad) DrawQuad(in c, c.Texture is null ? WhiteOf(ids[index]) : views[index]);
@@ -64,7 +69,7 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
-            views[i] = c.Kind == DrawKind.Text ? TextureView.Whole(fonts.Get(c.FontId).Main.TextureId)
+            views[i] = c.Kind == DrawKind.Text ? fonts is null ? default : TextureView.Whole(fonts.Get(c.FontId).Main.TextureId)
                 : c.Texture is null ? default
                 : ReferenceEquals(c.Texture, SpriteLibrary.Pending) ? default
                 : Textures.Get(c.Texture, lastPage);
@@ -73,8 +78,10 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
         }
     }
 
-    /// <summary>The white of the texture an untextured quad is drawn from: a page's white block, or the fonts' own.</summary>
-    TextureView WhiteOf(uint id) => id != fonts.White.Id && Textures.TryGetWhite(id, out var white) ? white : fonts.White;
+    /// <summary>The white of the texture an untextured quad is drawn from: a page's white block, or else the fonts' own (raylib's before the fonts are in).</summary>
+    TextureView WhiteOf(uint id) => id != OwnWhite.Id && Textures.TryGetWhite(id, out var white) ? white : OwnWhite;
+
+    TextureView OwnWhite => fonts?.White ?? TextureView.Whole(RaylibWhite);
 
     void DrawQuad(in DrawCommand c, in TextureView view)
     {
@@ -82,9 +89,12 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
         SetColor(c.Tint);
         batch.Quad(view.Id, c.P0, c.P1, c.P2, c.P3, view.Map(c.Uv0), view.Map(c.Uv1), view.Map(c.Uv2), view.Map(c.Uv3));
         Note(c.Texture is not null ? view.SharedPage ?? c.Texture
-            : view.Id == Rlgl.GetTextureIdDefault() ? TextureSwitchLog.White
-            : Textures.PageOf(view.Id) ?? (object)fonts);
+            : view.Id == RaylibWhite ? TextureSwitchLog.White
+            : Textures.PageOf(view.Id) ?? (object?)fonts ?? TextureSwitchLog.White);
     }
+
+    /// <summary>Raylib's own white texture, asked for once rather than with a native call a quad (it is there once the window is).</summary>
+    uint RaylibWhite => raylibWhite != 0 ? raylibWhite : raylibWhite = Rlgl.GetTextureIdDefault();
 
     void Note(object source)
     {

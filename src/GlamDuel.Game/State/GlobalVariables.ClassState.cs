@@ -2,12 +2,15 @@ namespace GlamDuel.Game.State;
 
 public sealed partial class GlobalVariables
 {
+    /// <summary>A girl's name before the home screen gives her one.</summary>
+    static string DefaultName(int girl) => girl == 0 ? "First" : "Second";
+
     /// <summary>Puts every class-wide field back to the value the program starts with (a fresh run, for tests and QA scripts).</summary>
     internal static void ResetClassState()
     {
         currentPlayerIndex = 0;
         selectedCharacterIndex = [0, 0];
-        selectedCharacterName = ["First", "Second"];
+        selectedCharacterName = [DefaultName(0), DefaultName(1)];
         readyToContest = false;
         ZoomedIn = false;
         mainCharacterDressUpData = new CharacterDressUpData[2];

@@ -1,4 +1,5 @@
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Home;
 using GlamDuel.Game.State.Saves;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
@@ -48,6 +49,19 @@ public sealed partial class GlobalVariables
 
     static readonly Dictionary<string, SettingValue> NoValues = [];
 
+    /// <summary>A girl's name comes from the game's own list; a saved one that is not in it (a hand-edited file) gives her the default name.</summary>
+    static string[] KnownNames(string[] saved, NamePool pool)
+    {
+        var names = (string[])saved.Clone();
+        for (var girl = 0; girl < names.Length; girl++)
+        {
+            if (pool.names.Count == 0 || pool.names.Contains(names[girl], StringComparer.Ordinal)) continue;
+            DebugLog.Warning($"Girl {girl}'s saved name is not one of the game's names; she takes the default name.");
+            names[girl] = DefaultName(girl);
+        }
+        return names;
+    }
+
     /// <summary>On creation: the makeover saved last time, when there is one the game can play on; otherwise a new one, and the log says why.</summary>
     static void RestoreMakeover()
     {
@@ -71,7 +85,7 @@ public sealed partial class GlobalVariables
         currentPlayerIndex = saved.CurrentPlayer;
         readyToContest = saved.ReadyToContest;
         selectedCharacterIndex = saved.Variants;
-        selectedCharacterName = saved.Names;
+        selectedCharacterName = KnownNames(saved.Names, NamePool.Shared(engine));
         mainCharacterDressUpData = saved.Outfits;
         mainCharacterMakeUpData = saved.MakeUps;
         contestVotesBufffers = saved.Votes;

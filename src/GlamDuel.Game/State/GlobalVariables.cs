@@ -12,7 +12,7 @@ public sealed partial class GlobalVariables : Behaviour
 {
     public static int currentPlayerIndex;
     public static int[] selectedCharacterIndex = [0, 0];
-    public static string[] selectedCharacterName = ["First", "Second"];
+    public static string[] selectedCharacterName = [DefaultName(0), DefaultName(1)];
     public static bool readyToContest;
     public static bool ZoomedIn;
     public static CharacterDressUpData[] mainCharacterDressUpData = new CharacterDressUpData[2];

@@ -13,6 +13,10 @@ public sealed class Transform
     Vector3 localScale = Vector3.One;
     float localRotation;
 
+    // The world matrix as of the version it was worked out at: a moved parent bumps its children's versions too.
+    Matrix3x2 world;
+    int worldVersion = -1;
+
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
@@ -110,12 +114,14 @@ public sealed class Transform
     {
         Parent = parent;
         parent?.children.Add(this);
+        Touch();
     }
 
     internal void DetachFromParent()
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Touch();
     }
 
     /// <summary>Local-to-world as a 2D affine matrix (z handled apart).</summary>
@@ -123,10 +129,13 @@ public sealed class Transform
     {
         get
         {
+            if (worldVersion == Version) return world;
             var m = Matrix3x2.CreateScale(localScale.X, localScale.Y)
                     * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
                     * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
-            return Parent is null ? m : m * Parent.LocalToWorld;
+            world = Parent is null ? m : m * Parent.LocalToWorld;
+            worldVersion = Version;
+            return world;
         }
     }
 

@@ -8,7 +8,6 @@ public sealed partial class ParticleEffect
 {
     static readonly RectF WholeTexture = new(0f, 0f, 1f, 1f);
 
-    WorldMatrixCache world;
 
     /// <summary>
     /// Where the effect's own space lies in the world. With <see cref="ParticleScaling.Local"/> the
@@ -17,7 +16,7 @@ public sealed partial class ParticleEffect
     /// </summary>
     Matrix3x2 SimulationMatrix()
     {
-        var m = world.Get(Transform);
+        var m = Transform.LocalToWorld;
         if (Scaling != ParticleScaling.Local) return m;
         var own = Transform.LocalScale;
         var turn = MathF.Atan2(m.M12, m.M11);

@@ -87,7 +87,7 @@ public sealed partial class ParticleEffect
         if (Gravity == 0f) return Vector2.Zero;
         var down = new Vector2(0f, -Gravity);
         if (WorldSpace) return down;
-        var m = world.Get(Transform);
+        var m = Transform.LocalToWorld;
         var turn = MathF.Atan2(m.M12, m.M11);
         return Vector2.Transform(down, Matrix3x2.CreateRotation(-turn));
     }

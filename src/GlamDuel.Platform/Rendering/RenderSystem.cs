@@ -18,8 +18,14 @@ public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
     long[] previousKeys = new long[256];
     long[] sortedKeys = new long[256];
     int previousCount = -1;
-    Renderer[] found = new Renderer[256];
+    Found[] found = new Found[256];
     int foundCount;
+
+    // A renderer in a struct: storing one into the array then needs no type check.
+    struct Found
+    {
+        public Renderer Renderer;
+    }
 
     /// <summary>The renderers of the last built frame, back to front.</summary>
     public IReadOnlyList<Renderer> Drawn => drawn;
@@ -34,7 +40,7 @@ public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
         drawn.Clear();
         for (var i = 0; i < foundCount; i++)
         {
-            var r = found[(int)(sortedKeys[i] & HierarchyMask)];
+            var r = found[(int)(sortedKeys[i] & HierarchyMask)].Renderer;
             drawn.Add(r);
             try
             {
@@ -99,7 +105,7 @@ public sealed partial class RenderSystem(Engine engine) : EngineSystem(engine)
             Array.Resize(ref keys, keys.Length * 2);
         }
         keys[foundCount] = SortKey(r.SortingLayerIndex, r.OrderInLayer, foundCount);
-        found[foundCount++] = r;
+        found[foundCount++].Renderer = r;
     }
 
     /// <summary>Layer in the top bits, then the order in layer (offset so negative orders sort first), then the hierarchy position.</summary>

@@ -9,8 +9,6 @@ namespace GlamDuel.Platform.Rendering;
 /// </summary>
 public sealed class SkinnedSpriteMesh : Renderer, IColored
 {
-    WorldMatrixCache world;
-
     /// <summary>The mesh asset drawn; garments and hair swap it.</summary>
     public SpriteMesh? Mesh { get; set; }
 
@@ -30,7 +28,7 @@ public sealed class SkinnedSpriteMesh : Renderer, IColored
     protected internal override void Emit(DrawList list, Camera camera)
     {
         if (Mesh is null || Tint.A <= 0f) return;
-        SpriteQuad.Emit(list, Mesh.Sprite, false, false, Mesh.PivotToBone * world.Get(Frame) * camera.WorldToScreenMatrix, Tint);
+        SpriteQuad.Emit(list, Mesh.Sprite, false, false, Mesh.PivotToBone * Frame.LocalToWorld * camera.WorldToScreenMatrix, Tint);
     }
 
     public override bool TryGetScreenRect(Camera camera, out RectF rect)
@@ -40,7 +38,7 @@ public sealed class SkinnedSpriteMesh : Renderer, IColored
             rect = default;
             return false;
         }
-        rect = SpriteQuad.ScreenBounds(Mesh.Sprite, false, false, Mesh.PivotToBone * world.Get(Frame) * camera.WorldToScreenMatrix);
+        rect = SpriteQuad.ScreenBounds(Mesh.Sprite, false, false, Mesh.PivotToBone * Frame.LocalToWorld * camera.WorldToScreenMatrix);
         return true;
     }
 }

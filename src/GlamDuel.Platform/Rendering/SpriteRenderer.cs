@@ -8,8 +8,6 @@ namespace GlamDuel.Platform.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Renderer, IColored
 {
-    WorldMatrixCache world;
-
     public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the sprite's pixels; white draws them as they are.</summary>
@@ -24,7 +22,7 @@ public sealed class SpriteRenderer : Renderer, IColored
     protected internal override void Emit(DrawList list, Camera camera)
     {
         if (Sprite is null || Color.A <= 0f) return;
-        SpriteQuad.Emit(list, Sprite, FlipX, FlipY, world.Get(Transform) * camera.WorldToScreenMatrix, Color);
+        SpriteQuad.Emit(list, Sprite, FlipX, FlipY, Transform.LocalToWorld * camera.WorldToScreenMatrix, Color);
     }
 
     public override bool TryGetScreenRect(Camera camera, out RectF rect)
@@ -34,7 +32,7 @@ public sealed class SpriteRenderer : Renderer, IColored
             rect = default;
             return false;
         }
-        rect = SpriteQuad.ScreenBounds(Sprite, FlipX, FlipY, world.Get(Transform) * camera.WorldToScreenMatrix);
+        rect = SpriteQuad.ScreenBounds(Sprite, FlipX, FlipY, Transform.LocalToWorld * camera.WorldToScreenMatrix);
         return true;
     }
 }

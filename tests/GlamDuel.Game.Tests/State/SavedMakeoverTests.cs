@@ -166,9 +166,9 @@ public sealed class SavedMakeoverTests : GameFixture, IDisposable
     }
 
     [Fact]
-    public void A_makeover_saved_by_another_version_plays_on_with_defaults_for_what_it_lacks_or_cannot_use()
+    public void A_makeover_saved_by_another_version_or_edited_by_hand_plays_on_with_defaults_for_what_it_lacks_or_cannot_use()
     {
-        Put("nextScene=HomeScreen currentPlayerIndex=1 selectedCharacterName.0=Mia outfit.0.dressItem=Dress_3 outfit.0.shoesItem=Shoes_99 " +
+        Put("nextScene=HomeScreen currentPlayerIndex=1 selectedCharacterName.0=Mia selectedCharacterName.1=Xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx outfit.0.dressItem=Dress_3 outfit.0.shoesItem=Shoes_99 " +
             "makeUp.0.eyeColor=green makeUp.0.leftBlushSprite=png:LeftBlush:bm90IGEgcGljdHVyZQ== makeUp.0.shimmers='1 votes.0.Dress=25 futureField=1");
 
         Create();
@@ -183,7 +183,7 @@ public sealed class SavedMakeoverTests : GameFixture, IDisposable
         Assert.Same(makeUp.BlankSprite, makeUp.leftBlushSprite);
         Assert.Equal([true, false, false, false, false, false], makeUp.shimmers);
         Assert.Equal(25, GlobalVariables.ContestVotes(0)["Dress"]);
-        Assert.True(Logged("Shoes_99") && Logged("makeUp.0.eyeColor") && Logged("makeUp.0.leftBlushSprite"), string.Join("\n", log));
+        Assert.True(Logged("Shoes_99") && Logged("makeUp.0.eyeColor") && Logged("makeUp.0.leftBlushSprite") && Logged("Girl 1's saved name"), string.Join("\n", log));
     }
 
     [Fact]

@@ -23,6 +23,30 @@ public sealed class TransformTests : EngineFixture
     }
 
     [Fact]
+    public void World_placement_read_once_follows_every_later_move_above_it()
+    {
+        var grandparent = new SceneObject("G");
+        var parent = new SceneObject("P", grandparent);
+        parent.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var child = new SceneObject("C", parent);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var other = new SceneObject("O");
+        other.Transform.LocalScale = new Vector3(3, 3, 1);
+        Near(new Vector3(2, 0, 0), child.Transform.Position);
+
+        grandparent.Transform.LocalRotation = 90;
+        Near(new Vector3(0, 2, 0), child.Transform.Position);
+        grandparent.Transform.LocalScale = new Vector3(2, 2, 1);
+        Near(new Vector3(0, 4, 0), child.Transform.Position);
+        parent.Transform.SetParent(other.Transform);
+        Near(new Vector3(6, 0, 0), child.Transform.Position);
+        other.Transform.LocalPosition = new Vector3(0, 1, 0);
+        Near(new Vector3(6, 1, 0), child.Transform.Position);
+        SceneObject.DestroyNow(parent);
+        Assert.Equal(new Vector2(1, 0), parent.Transform.TransformPoint(Vector2.Zero));
+    }
+
+    [Fact]
     public void Reparenting_can_keep_the_world_placement()
     {
         var a = new SceneObject("A");
