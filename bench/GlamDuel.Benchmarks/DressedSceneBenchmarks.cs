@@ -6,20 +6,24 @@ using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Hosting;
 using GlamDuel.Desktop.Rendering;
+using GlamDuel.Game.Character;
+using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Input;
 using GlamDuel.Platform.Rendering;
 using Raylib_cs;
+using PaintColor = GlamDuel.Platform.Mathematics.Color;
 
 namespace GlamDuel.Benchmarks;
 
 /// <summary>
-/// A frame of a real dressed station in a hidden window (run under a display, for example xvfb-run): the
-/// game's own scene with the girl, her makeup and the station's panels, its art made at the window's size
-/// and settled, drawn by the desktop renderer, buffer swap included. The frames' texture switches are
-/// checked at the end: at most <see cref="MostSwitches"/> (every bind of a different texture counts), and
-/// a steady frame allocates nothing.
+/// A frame of a real dressed scene in a hidden window (run under a display, for example xvfb-run): the
+/// game's own scene (the home screen, each girl's stations, the contest) with the girls, their painted
+/// makeup and the scene's panels, its art made at the window's size and settled, drawn by the desktop
+/// renderer, buffer swap included. The frames' texture switches are checked at the end: at most
+/// <see cref="MostSwitches"/> (every bind of a different texture counts), or the failure names the
+/// textures of the worst frame; and a steady frame allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 3, iterationCount: 15)]
@@ -33,7 +37,7 @@ public class DressedSceneBenchmarks
     /// <summary>Frames of the scene before measuring: its curtain has opened and the girl has arrived.</summary>
     const int SceneFrames = 600;
 
-    [Params("HairAndMakeUp", "BeautySalon", "DressUp")]
+    [Params("HomeScreen", "BeautySalon", "BeautySalonPunk", "HairAndMakeUp", "HairAndMakeUpPunk", "DressUp", "DressUpPunk", "Accessories", "AccessoriesPunk", "Battle")]
     public string Scene { get; set; } = "";
 
     [Params("1280x720", "2560x1440")]
@@ -49,6 +53,7 @@ public class DressedSceneBenchmarks
     Action<DrawList> draw = null!;
     InputFrame input;
     int worstSwitches = -1, fewestQuads = int.MaxValue;
+    string worstFrame = "";
 
     [GlobalSetup]
     public void Setup()
@@ -70,15 +75,17 @@ public class DressedSceneBenchmarks
         engine = new Engine(game.EngineOptions(audio: null));
         if (!game.TryRegisterScenes(engine, out var problem)) throw new InvalidOperationException(problem);
         game.Prepare(engine);
-        art = GameSetup.StartArt(engine, GpuLimits.MaxPageSize(), hostUploads: true);
+        art = GameSetup.StartArt(engine, GpuLimits.ArtPageSize(GpuLimits.MaxPageSize()), hostUploads: true);
         game.LoadStartScene(engine);
 
         // The scene runs until its art is made at the window's size and packed, as a player would see it after a few seconds.
         var clock = Stopwatch.StartNew();
         var settledBefore = -1;
+        var (painted, sceneFrames) = (false, 0);
         while (clock.Elapsed.TotalSeconds < SettleSeconds)
         {
             Frame();
+            if (!painted && engine.Scenes.Active.Name == Scene && ++sceneFrames >= PaintAfterFrames) painted = PaintMakeUp();
             if (art.IsComplete && !art.IsBusy && art.Art.SettledScenes > 0 && uploader.IsIdle && engine.Clock.FrameCount >= SceneFrames)
             {
                 if (settledBefore < 0) settledBefore = engine.Clock.FrameCount;
@@ -88,6 +95,50 @@ public class DressedSceneBenchmarks
             else settledBefore = -1;
         }
         throw new InvalidOperationException($"The art of {Scene} did not settle within {SettleSeconds} s.");
+    }
+
+    /// <summary>Frames of the scene before the girls' makeup is painted on: its objects have started.</summary>
+    const int PaintAfterFrames = 30;
+
+    /// <summary>
+    /// The girls of a scene that shows makeup (the makeup station, the wardrobe, the accessories, the contest)
+    /// wear painted eye shadow, liner, blush and mascara, as after their makeup station: each layer a small
+    /// picture of its own, drawn between the parts of her face. True once done (the girls are there).
+    /// </summary>
+    bool PaintMakeUp()
+    {
+        if (Scene.StartsWith("HomeScreen", StringComparison.Ordinal) || Scene.StartsWith("BeautySalon", StringComparison.Ordinal)) return true;
+        var girls = new List<CharacterSetUp>();
+        foreach (var root in engine.Scenes.Active.RootObjects) root.GetComponentsInChildren(girls);
+        for (var i = 0; i < girls.Count; i++)
+        {
+            var makeUp = GlobalVariables.mainCharacterMakeUpData[i % GlobalVariables.mainCharacterMakeUpData.Length];
+            makeUp.leftEyeShadowSprite = Painted("LeftEyeShadow", new PaintColor(0.6f, 0.3f, 0.8f, 0.8f));
+            makeUp.rightEyeShadowSprite = Painted("RightEyeShadow", new PaintColor(0.6f, 0.3f, 0.8f, 0.8f));
+            makeUp.leftEyeLinerSprite = Painted("LeftEyeLiner", new PaintColor(0.1f, 0.1f, 0.1f, 1f));
+            makeUp.rightEyeLinerSprite = Painted("RightEyeLiner", new PaintColor(0.1f, 0.1f, 0.1f, 1f));
+            makeUp.leftBlushSprite = Painted("LeftBlush", new PaintColor(1f, 0.5f, 0.6f, 0.6f));
+            makeUp.rightBlushSprite = Painted("RightBlush", new PaintColor(1f, 0.5f, 0.6f, 0.6f));
+            makeUp.leftMascaraOpenSprite = makeUp.leftMascaraClosedSprite = Painted("LeftMascara", new PaintColor(0f, 0f, 0f, 1f));
+            makeUp.rightMascaraOpenSprite = makeUp.rightMascaraClosedSprite = Painted("RightMascara", new PaintColor(0f, 0f, 0f, 1f));
+            girls[i].SetMakeUp(makeUp);
+        }
+        return girls.Count > 0;
+    }
+
+    /// <summary>A painted layer: a soft round spot of the colour in the middle of a clear 128-pixel square.</summary>
+    static Sprite Painted(string name, PaintColor color)
+    {
+        const int side = CharacterMakeUpData.BlankSize;
+        var texture = new Texture(side, side, mipChain: false, name) { Filter = FilterMode.Bilinear };
+        for (var y = 0; y < side; y++)
+        for (var x = 0; x < side; x++)
+        {
+            var d = new System.Numerics.Vector2(x - side / 2f, y - side / 2f).Length() / (side / 2f);
+            texture.SetPixel(x, y, color.WithAlpha(color.A * Math.Clamp(1f - d, 0f, 1f)));
+        }
+        texture.Apply();
+        return Sprite.Create(texture, new System.Numerics.Vector2(0.5f, 0.5f), 100f, name);
     }
 
     void Frame()
@@ -109,7 +160,11 @@ public class DressedSceneBenchmarks
     public int DressedFrame()
     {
         Frame();
-        worstSwitches = Math.Max(worstSwitches, renderer.TextureSwitches);
+        if (renderer.TextureSwitches > worstSwitches)
+        {
+            worstSwitches = renderer.TextureSwitches;
+            worstFrame = renderer.Switches.Describe();
+        }
         fewestQuads = Math.Min(fewestQuads, renderer.Quads);
         return renderer.TextureSwitches;
     }
@@ -125,7 +180,7 @@ public class DressedSceneBenchmarks
             if (fewestQuads < 30)
                 throw new InvalidOperationException($"A frame of {Scene} drew only {fewestQuads} quads ({renderer.Switches.Describe()}): the scene was not dressed.");
             if (worstSwitches > MostSwitches)
-                throw new InvalidOperationException($"A frame of {Scene} at {Window} took {worstSwitches} texture switches ({renderer.Switches.Describe()}), more than {MostSwitches}.");
+                throw new InvalidOperationException($"A frame of {Scene} at {Window} took {worstSwitches} texture switches ({worstFrame}), more than {MostSwitches}.");
             SteadyFrames.AllocateNothing($"A frame of {Scene} at {Window}", Frame);
         }
         finally

@@ -16,14 +16,16 @@ public class AtlasPackerTests
     }
 
     [Theory]
-    [InlineData(200, 1, 300, 512)]
-    [InlineData(60, 2, 120, 256)]
-    [InlineData(30, 3, 700, 512)] // many larger than a page
-    public void Padded_cells_lie_inside_their_pages_and_never_overlap(int count, int seed, int max, int pageSize)
+    [InlineData(200, 1, 300, 512, false)]
+    [InlineData(60, 2, 120, 256, false)]
+    [InlineData(30, 3, 700, 512, false)] // many larger than a page
+    [InlineData(200, 1, 300, 512, true)]
+    [InlineData(30, 3, 700, 512, true)]
+    public void Padded_cells_lie_inside_their_pages_and_never_overlap(int count, int seed, int max, int pageSize, bool inOrder)
     {
         var sizes = RandomSizes(count, seed, max);
 
-        var layout = AtlasPacker.Pack(sizes, pageSize, Padding);
+        var layout = inOrder ? AtlasPacker.PackInOrder(sizes, pageSize, Padding) : AtlasPacker.Pack(sizes, pageSize, Padding);
 
         var cells = new List<(int Page, int X0, int Y0, int X1, int Y1)>();
         for (var i = 0; i < sizes.Length; i++)
@@ -45,6 +47,25 @@ public class AtlasPackerTests
                 var overlap = pa == pb && ax0 < bx1 && bx0 < ax1 && ay0 < by1 && by0 < ay1;
                 Assert.False(overlap, $"cells {a} and {b} overlap on page {pa}");
             }
+        }
+    }
+
+    [Fact]
+    public void Packed_in_order_each_page_holds_a_stretch_of_the_order_as_long_as_it_takes()
+    {
+        var sizes = RandomSizes(300, 5, 200);
+
+        var layout = AtlasPacker.PackInOrder(sizes, 1024, Padding);
+
+        var pages = layout.Placements.Select(p => p.Page).ToArray();
+        Assert.True(layout.PageSizes.Count > 1);
+        Assert.Equal(pages.Order(), pages);
+        // No page could have taken the first image of the next one as well.
+        for (var page = 0; page + 1 < layout.PageSizes.Count; page++)
+        {
+            var first = Array.IndexOf(pages, page);
+            var next = Array.IndexOf(pages, page + 1);
+            Assert.Equal(2, AtlasPacker.Pack(sizes[first..(next + 1)], 1024, Padding).PageSizes.Count);
         }
     }
 

@@ -58,6 +58,43 @@ public static class AtlasPacker
         return new AtlasLayout(placements, pageSizes);
     }
 
+    /// <summary>
+    /// Packs images that are drawn in the order given so that each page holds a stretch of that order: as
+    /// many of the first images as one page takes, then as many of the next, and so on. A frame drawing them
+    /// in that order then changes page once per page, not back and forth between a full page and the small
+    /// images that spilled from it.
+    /// </summary>
+    public static AtlasLayout PackInOrder(IReadOnlyList<(int Width, int Height)> sizes, int pageSize, int padding)
+    {
+        var whole = Pack(sizes, pageSize, padding);
+        if (whole.PageSizes.Count <= 1) return whole;
+        var placements = new AtlasPlacement[sizes.Count];
+        var pageSizes = new List<(int Width, int Height)>();
+        for (var start = 0; start < sizes.Count;)
+        {
+            // The longest stretch from here that one page takes (a single image always fits: an oversized one gets its own page).
+            int fits = 1, tooMany = sizes.Count - start + 1;
+            while (tooMany - fits > 1)
+            {
+                var count = (fits + tooMany) / 2;
+                if (Pack(Slice(sizes, start, count), pageSize, padding).PageSizes.Count == 1) fits = count;
+                else tooMany = count;
+            }
+            var stretch = Pack(Slice(sizes, start, fits), pageSize, padding);
+            for (var i = 0; i < fits; i++) placements[start + i] = stretch.Placements[i] with { Page = pageSizes.Count };
+            pageSizes.Add(stretch.PageSizes[0]);
+            start += fits;
+        }
+        return new AtlasLayout(placements, pageSizes);
+    }
+
+    static (int Width, int Height)[] Slice(IReadOnlyList<(int Width, int Height)> sizes, int start, int count)
+    {
+        var slice = new (int Width, int Height)[count];
+        for (var i = 0; i < count; i++) slice[i] = sizes[start + i];
+        return slice;
+    }
+
     static (int Page, int X, int Y) OwnPage(List<Page> pages, int cellWidth, int cellHeight)
     {
         var page = new Page(cellWidth) { IsOversize = true, UsedWidth = cellWidth };

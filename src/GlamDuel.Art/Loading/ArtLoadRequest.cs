@@ -48,6 +48,12 @@ public sealed class ArtLoadRequest(string artRoot)
     /// <summary>Ids put in groups: ids of different groups never share a page (ids in no group are group 0).</summary>
     public Dictionary<string, int> GroupOfId { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Where ids come in the order a scene draws them: a group too large for one page is split in that order
+    /// (see <see cref="Atlas.AtlasPacker.PackInOrder"/>). Without it, a group is packed tallest first.
+    /// </summary>
+    public Dictionary<string, int> DrawPositionOfId { get; } = new(StringComparer.Ordinal);
+
     public float ScaleOf(string id) => ScaleOfId.TryGetValue(id, out var s) ? s : Scale;
 
     public Dictionary<string, Colourway> Colourways { get; } = new(StringComparer.Ordinal);

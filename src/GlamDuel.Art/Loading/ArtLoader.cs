@@ -196,7 +196,8 @@ public static class ArtLoader
 
     /// <summary>
     /// Packs the readable images and the others onto separate pages (only the first keep their pixels once
-    /// uploaded), each group of the request on pages of its own, places every job and makes the pages.
+    /// uploaded), each group of the request on pages of its own, places every job and makes the pages. A
+    /// group whose ids have draw positions fills its pages in drawing order.
     /// </summary>
     static List<AtlasPage> PackAndAllocate(ArtLoadRequest request, RasterJob?[] jobs)
     {
@@ -212,9 +213,11 @@ public static class ArtLoader
         var pages = new List<AtlasPage>();
         foreach (var ((readable, _), members) in sets)
         {
+            var inOrder = request.DrawPositionOfId.Count > 0;
+            if (inOrder) members.Sort((a, b) => request.DrawPositionOfId.GetValueOrDefault(a.Id, int.MaxValue).CompareTo(request.DrawPositionOfId.GetValueOrDefault(b.Id, int.MaxValue)));
             var sizes = new (int Width, int Height)[members.Count];
             for (var i = 0; i < sizes.Length; i++) sizes[i] = (members[i].Plan.Width, members[i].Plan.Height);
-            var layout = AtlasPacker.Pack(sizes, request.PageSize, request.Padding);
+            var layout = inOrder ? AtlasPacker.PackInOrder(sizes, request.PageSize, request.Padding) : AtlasPacker.Pack(sizes, request.PageSize, request.Padding);
             var first = pages.Count;
             for (var i = 0; i < members.Count; i++)
             {

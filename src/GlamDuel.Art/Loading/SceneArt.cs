@@ -465,6 +465,7 @@ public sealed partial class SceneArt
             if (thumbnails.TryGetValue(sprite.Name, out var thumbnail)) request.Thumbnails.Add(thumbnail);
             else request.ArtIds.Add(sprite.Name);
             request.ScaleOfId[sprite.Name] = scale;
+            request.DrawPositionOfId[sprite.Name] = request.DrawPositionOfId.Count;
             var cell = CellArea(sprite, scale);
             if (area > 0 && area + cell > pageArea)
             {

@@ -93,7 +93,7 @@ public static class DesktopApp
         var firstArt = game.StartFirstArt();
         using var window = new WindowHost(options, AssetFolder.PathOf("fonts"));
         // The engine, the game's data and its first scene get ready on the thread pool while the window opens.
-        var starting = Task.Run(() => StartGame(options, game, display, firstArt, () => window.MaxPageSize));
+        var starting = Task.Run(() => StartGame(options, game, display, firstArt, () => Rendering.GpuLimits.ArtPageSize(window.MaxPageSize)));
         if (display.GetAwaiter().GetResult() is { } noDisplay)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(noDisplay));

@@ -49,13 +49,21 @@ public sealed partial class WindowHost : IDisposable
     bool firstFrameShown;
     bool statsShown;
 
+    /// <summary>The statistics overlay's text for the frame being drawn; empty when it is hidden.</summary>
+    string overlayText = "";
+
     /// <summary>Starts rasterising the fonts of <paramref name="fontFolder"/>, which come to the window when they are ready.</summary>
     public WindowHost(ProgramOptions options, string fontFolder)
     {
         this.options = options;
         pendingFonts = FontLibrary.StartLoading(fontFolder);
         statsShown = options.Stats;
-        draw = list => renderer!.Draw(list, screenWidth, screenHeight);
+        draw = list =>
+        {
+            // The overlay's text needs the fonts: until they are in, it waits.
+            if (fonts is not null) overlay.AddTo(list, overlayText, fonts.Text, screenWidth, screenHeight);
+            renderer!.Draw(list, screenWidth, screenHeight);
+        };
     }
 
     /// <summary>
@@ -139,9 +147,9 @@ public sealed partial class WindowHost : IDisposable
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
+            overlayText = statsShown ? report.OverlayText : "";
             engine.RunFrame(input, dt, draw);
             script?.AfterDraw();
-            var overlaySwitches = statsShown ? overlay.Draw(report.OverlayText, Raylib.GetScreenWidth(), screenHeight) : 0;
             var done = CaptureIfDue(ref exitCode);
             var swapStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
@@ -159,7 +167,7 @@ public sealed partial class WindowHost : IDisposable
             var uploadStart = clock.Elapsed.TotalMilliseconds;
             uploader.Pump();
             var now = clock.Elapsed.TotalMilliseconds;
-            report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with
+            report.Add(now / 1000.0, now - frameStart, Sample(art, engine) with
             {
                 Phases = (now - artStart, swapStart - engineStart, artStart - swapStart),
                 SceneWork = (engine.Scenes.BuildMilliseconds, engine.Scenes.SwitchMilliseconds, engine.StartsMilliseconds),
@@ -183,8 +191,8 @@ public sealed partial class WindowHost : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRaylib(engine.Rendering.MainCamera?.Background ?? EngineColor.Black));
+        overlayText = statsShown ? report.OverlayText : "";
         engine.RunFrame(default, 0f, draw);
-        if (statsShown) overlay.Draw(report.OverlayText, Raylib.GetScreenWidth(), screenHeight);
         Raylib.EndDrawing();
     }
 
@@ -226,11 +234,11 @@ public sealed partial class WindowHost : IDisposable
 
     int settledScenes;
 
-    string DescribeSwitches() => renderer!.Switches.Describe() + (statsShown ? ", and the statistics overlay's box and text" : "");
+    string DescribeSwitches() => renderer!.Switches.Describe();
 
-    /// <summary>What the frame drew; the statistics' own overlay, when shown, counts with its texture switches.</summary>
-    FrameSample Sample(StartupArt startup, Engine engine, int overlaySwitches) =>
-        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, startup.Loading?.Art.PageCount ?? 0,
+    /// <summary>What the frame drew; the statistics' own overlay, when shown, is part of it.</summary>
+    FrameSample Sample(StartupArt startup, Engine engine) =>
+        new(renderer!.TextureSwitches, renderer.Quads, renderer.DrawCalls, startup.Loading?.Art.PageCount ?? 0,
             startup.Loading?.Art.PageBytes ?? 0, renderer.Textures.Bytes, engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
@@ -251,7 +259,6 @@ public sealed partial class WindowHost : IDisposable
     {
         renderer?.Dispose();
         fonts?.Dispose();
-        overlay.Dispose();
         renderer = null;
         fonts = null;
         if (windowOpen) Raylib.CloseWindow();

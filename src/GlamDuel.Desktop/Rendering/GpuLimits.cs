@@ -20,6 +20,9 @@ public static unsafe class GpuLimits
         return reported <= 0 ? PageCap : Math.Clamp(reported, Assured, PageCap);
     }
 
+    /// <summary>The side of atlas pages for a GPU of that largest side: each page's texture keeps spare rows above the page (see <see cref="GpuTextures"/>).</summary>
+    public static int ArtPageSize(int maxSide) => maxSide - GpuTextures.SpareRows;
+
     static int AskDriver()
     {
         foreach (var name in LibraryNames())

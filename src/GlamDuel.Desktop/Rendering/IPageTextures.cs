@@ -16,8 +16,11 @@ public interface IPageTextures
 
     void Free(uint id);
 
-    /// <summary>From now on the page's texture draws from this GPU texture (its top-left corner when larger).</summary>
-    void Adopt(EngineTexture texture, uint id, int gpuWidth, int gpuHeight);
+    /// <summary>Rows a page's texture gets below the page for small textures drawn among its drawings (none when it would pass the GPU's limit).</summary>
+    int SpareRowsFor(int width, int height);
+
+    /// <summary>From now on the page's texture draws from this GPU texture (its top-left corner when larger), with <paramref name="spareRows"/> below it spare.</summary>
+    void Adopt(EngineTexture texture, uint id, int gpuWidth, int gpuHeight, int spareRows);
 
     /// <summary>The page's texture no longer draws; its GPU texture, if it had one of its own, goes to the caller.</summary>
     bool Release(EngineTexture texture, out uint id, out int gpuWidth, out int gpuHeight);

@@ -21,7 +21,7 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
     readonly SpareTextures spares = new(gpu.Free);
     AtlasPage? current;
     uint currentId;
-    int currentWidth, currentHeight;
+    int currentWidth, currentHeight, currentSpareRows;
     int nextRow;
     double lastTidy;
 
@@ -72,15 +72,18 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
             if (page.Pixels.IsEmpty) continue;
             current = page;
             nextRow = 0;
-            if (spares.TryTake(page.Width, page.Height, out var spare))
+            // The texture has spare rows below the page, for small textures drawn among its drawings.
+            currentSpareRows = gpu.SpareRowsFor(page.Width, page.Height);
+            var height = page.Height + currentSpareRows;
+            if (spares.TryTake(page.Width, height, out var spare))
             {
                 (currentId, currentWidth, currentHeight) = (spare.Id, spare.Width, spare.Height);
                 Textures = (Textures.Made, Textures.Reused + 1);
                 return true;
             }
             var made = Stopwatch.GetTimestamp();
-            var (width, height) = (Rounded(page.Width), Rounded(page.Height));
-            (currentId, currentWidth, currentHeight) = (gpu.Create(width, height), width, height);
+            var (width, roundedHeight) = (Rounded(page.Width), Rounded(height));
+            (currentId, currentWidth, currentHeight) = (gpu.Create(width, roundedHeight), width, roundedHeight);
             CreateMilliseconds += Stopwatch.GetElapsedTime(made).TotalMilliseconds;
             Textures = (Textures.Made + 1, Textures.Reused);
             return true;
@@ -112,7 +115,7 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
         nextRow += rows;
         UploadedBytes += (long)rows * rowBytes;
         if (nextRow < page.Height) return;
-        gpu.Adopt(page.Texture, currentId, currentWidth, currentHeight);
+        gpu.Adopt(page.Texture, currentId, currentWidth, currentHeight, currentSpareRows);
         page.MarkUploaded();
         current = null;
     }

@@ -16,7 +16,9 @@ public sealed unsafe class RaylibPageTextures(GpuTextures textures) : IPageTextu
 
     public void Free(uint id) => Rlgl.UnloadTexture(id);
 
-    public void Adopt(EngineTexture texture, uint id, int gpuWidth, int gpuHeight) => textures.Adopt(texture, id, gpuWidth, gpuHeight);
+    public int SpareRowsFor(int width, int height) => textures.SpareRowsFor(width, height);
+
+    public void Adopt(EngineTexture texture, uint id, int gpuWidth, int gpuHeight, int spareRows) => textures.Adopt(texture, id, gpuWidth, gpuHeight, spareRows);
 
     public bool Release(EngineTexture texture, out uint id, out int gpuWidth, out int gpuHeight) => textures.Release(texture, out id, out gpuWidth, out gpuHeight);
 }

@@ -45,10 +45,11 @@ public sealed partial class RaylibRenderer(FontLibrary? fonts = null) : IDisposa
         notedSwitches = 0;
         var commands = list.Commands;
         ResolveTextures(commands);
-        foreach (var index in drawOrder.Arrange(commands, textureIds.AsSpan(0, commands.Length), new Vector2(screenWidth, screenHeight)))
+        var ids = textureIds.AsSpan(0, commands.Length);
+        foreach (var index in drawOrder.Arrange(commands, ids, new Vector2(screenWidth, screenHeight), OwnWhite.Id, Textures.WithWhite))
         {
             ref readonly var c = ref commands[index];
-            if (c.Kind == DrawKind.Quad) DrawQuad(in c, views[index]);
+            if (c.Kind == DrawKind.Quad) DrawQuad(in c, c.Texture is null ? WhiteOf(ids[index]) : views[index]);
             else if (c.Kind == DrawKind.Text) DrawText(in c);
         }
         batch.End();
@@ -63,23 +64,33 @@ public sealed partial class RaylibRenderer(FontLibrary? fonts = null) : IDisposa
             views = new TextureView[Math.Max(commands.Length, views.Length * 2)];
             textureIds = new uint[views.Length];
         }
+        // The atlas page drawn last: a small texture drawn among its drawings may share its texture.
+        Texture? lastPage = null;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
             views[i] = c.Kind == DrawKind.Text ? fonts is null ? default : TextureView.Whole(fonts.Get(c.FontId).Main.TextureId)
-                : c.Texture is null ? fonts?.White ?? TextureView.Whole(RaylibWhite)
+                : c.Texture is null ? default
                 : ReferenceEquals(c.Texture, SpriteLibrary.Pending) ? default
-                : Textures.Get(c.Texture);
-            textureIds[i] = views[i].Clear ? DrawOrder.Nothing : views[i].Id;
+                : Textures.Get(c.Texture, lastPage);
+            textureIds[i] = c.Kind == DrawKind.Quad && c.Texture is null ? DrawOrder.AnyWhite : views[i].Clear ? DrawOrder.Nothing : views[i].Id;
+            if (c.Texture is { HasPixels: false } page && c.Kind == DrawKind.Quad && !ReferenceEquals(page, SpriteLibrary.Pending)) lastPage = page;
         }
     }
+
+    /// <summary>The white of the texture an untextured quad is drawn from: a page's white block, or else the fonts' own (raylib's before the fonts are in).</summary>
+    TextureView WhiteOf(uint id) => id != OwnWhite.Id && Textures.TryGetWhite(id, out var white) ? white : OwnWhite;
+
+    TextureView OwnWhite => fonts?.White ?? TextureView.Whole(RaylibWhite);
 
     void DrawQuad(in DrawCommand c, in TextureView view)
     {
         if (c.Tint.A <= 0f) return;
         SetColor(c.Tint);
         batch.Quad(view.Id, c.P0, c.P1, c.P2, c.P3, view.Map(c.Uv0), view.Map(c.Uv1), view.Map(c.Uv2), view.Map(c.Uv3));
-        Note(c.Texture is null ? fonts is null || view.Id == RaylibWhite ? TextureSwitchLog.White : fonts : view.SharedPage ?? c.Texture);
+        Note(c.Texture is not null ? view.SharedPage ?? c.Texture
+            : view.Id == RaylibWhite ? TextureSwitchLog.White
+            : Textures.PageOf(view.Id) ?? (object?)fonts ?? TextureSwitchLog.White);
     }
 
     /// <summary>Raylib's own white texture, asked for once rather than with a native call a quad (it is there once the window is).</summary>

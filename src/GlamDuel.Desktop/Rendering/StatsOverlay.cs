@@ -1,52 +1,47 @@
-using System.Runtime.InteropServices;
-using System.Text;
-using Raylib_cs;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Desktop.Rendering;
 
 /// <summary>
-/// The frame statistics in a dark box at the top left, in raylib's own font, above everything else. The
-/// text is turned into native bytes and measured only when it changes, so a frame allocates nothing.
+/// The frame statistics in a dark box at the top left, above everything else: a quad and a text added at
+/// the end of the frame's draw list, so the renderer draws and counts them like the game's own. The box
+/// draws from the texture of the last run when that holds a white block, the text from the fonts, so the
+/// overlay costs a frame at most two texture switches, and none when the frame ends with text. The text is
+/// measured only when it changes, so a frame allocates nothing.
 /// </summary>
-public sealed unsafe class StatsOverlay : IDisposable
+public sealed class StatsOverlay
 {
-    string shown = "";
-    byte* utf8;
-    int lines;
-    int size;
-    int width;
+    static readonly Color Shade = new(0f, 0f, 0f, 170f / 255f);
 
-    /// <summary>Draws the text; returns the texture switches that costs (raylib's white texture for the box, its font for the text).</summary>
-    public int Draw(string text, int screenWidth, int screenHeight)
+    string shown = "";
+    int lines;
+    float size, width;
+
+    /// <summary>Adds the box and the text to the list of a screen of that size.</summary>
+    public void AddTo(DrawList list, string text, IGlyphMetrics font, int screenWidth, int screenHeight)
     {
-        if (text.Length == 0) return 0;
+        if (text.Length == 0) return;
         // Sized as for a wide window of this width at most, so an upright window's lines still fit across it.
         var wanted = Math.Max(12, Math.Min(screenHeight, screenWidth * 9 / 16) / 45);
-        if (!ReferenceEquals(text, shown) || wanted != size) Prepare(text, wanted);
-        Raylib.DrawRectangle(0, 0, width + size, lines * (size + size / 2) + size / 2, new Color(0, 0, 0, 170));
-        Raylib.DrawText((sbyte*)utf8, size / 2, size / 4, size, Color.White);
-        return 2;
+        if (!ReferenceEquals(text, shown) || wanted != size) Measure(text, font, wanted);
+        var boxWidth = width + size;
+        var boxHeight = lines * size * RaylibRenderer.LineSpacing + size * 0.5f;
+        var bottom = screenHeight - boxHeight;
+        list.AddQuad(null, new(0f, bottom), new(boxWidth, bottom), new(boxWidth, screenHeight), new(0f, screenHeight), new RectF(0f, 0f, 1f, 1f), Shade);
+        list.AddText(text, FontLibrary.TextId, size, new RectF(size * 0.5f, bottom, width + 1f, boxHeight - size * 0.25f), TextAlign.TopLeft, false, Color.White);
     }
 
-    void Prepare(string text, int fontSize)
+    void Measure(string text, IGlyphMetrics font, float fontSize)
     {
-        Free();
         shown = text;
         size = fontSize;
-        var bytes = Encoding.UTF8.GetBytes(text);
-        utf8 = (byte*)NativeMemory.Alloc((nuint)bytes.Length + 1);
-        bytes.CopyTo(new Span<byte>(utf8, bytes.Length));
-        utf8[bytes.Length] = 0;
-        lines = 1 + text.Count(static c => c == '\n');
-        width = Raylib.MeasureText((sbyte*)utf8, size);
+        lines = 0;
+        width = 0f;
+        foreach (var range in text.AsSpan().Split('\n'))
+        {
+            lines++;
+            width = MathF.Max(width, TextLayout.Measure(text.AsSpan()[range], font, fontSize));
+        }
     }
-
-    void Free()
-    {
-        if (utf8 is null) return;
-        NativeMemory.Free(utf8);
-        utf8 = null;
-    }
-
-    public void Dispose() => Free();
 }

@@ -29,7 +29,9 @@ public sealed class PageUploaderTests : IDisposable
 
         public void Free(uint id) => Calls.Add($"free {id}");
 
-        public void Adopt(EngineTexture texture, uint id, int gpuWidth, int gpuHeight) => Drawn[texture.Id] = (id, gpuWidth, gpuHeight);
+        public int SpareRowsFor(int width, int height) => 0;
+
+        public void Adopt(EngineTexture texture, uint id, int gpuWidth, int gpuHeight, int spareRows) => Drawn[texture.Id] = (id, gpuWidth, gpuHeight);
 
         public bool Release(EngineTexture texture, out uint id, out int gpuWidth, out int gpuHeight)
         {
