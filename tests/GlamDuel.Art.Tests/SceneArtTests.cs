@@ -148,6 +148,53 @@ public sealed class SceneArtTests : IDisposable
         Assert.Equal(loads, art.SharpLoads);
     }
 
+    /// <summary>Frames with nothing new shown: enough scans for a scene's art to count as settled.</summary>
+    void Idle(object scene, int frames = 8)
+    {
+        for (var i = 0; i < frames; i++) art.Update(scene, Screen, now, scan: true);
+    }
+
+    [Fact]
+    public void The_art_goes_quiet_once_for_each_burst_of_work_after_the_old_scene_is_swept_and_the_new_one_packed()
+    {
+        Start();
+        var chip = sprites.Get("ui/chip");
+        var star = sprites.Get("ui/star");
+        Show(chip, 4f);
+        Show(star, 4f);
+        Settle(salon);
+        Idle(salon);
+        // Sharp, but within the grace time: the sweep and the packing are still to come.
+        Assert.Equal(0, art.QuietSpells);
+
+        now += SceneArt.GraceSeconds + 0.1;
+        Settle(salon);
+        Idle(salon);
+        Assert.Equal(1, art.QuietSpells);
+        Idle(salon, 30);
+        Assert.Equal(1, art.QuietSpells);
+
+        // A tap shows something new: its load, and the packing after it, make a second burst.
+        Show(sprites.Get("backgrounds/sky"), 4f);
+        Settle(salon);
+        Idle(salon);
+        now += SceneArt.PackAfterSeconds + 0.1;
+        Settle(salon);
+        Idle(salon);
+        Assert.Equal(2, art.QuietSpells);
+
+        // The next scene is quiet only once the salon's art has been swept.
+        art.Update(makeup, Screen, now, scan: false);
+        Show(chip, 1f);
+        Settle(makeup);
+        Idle(makeup);
+        Assert.Equal(2, art.QuietSpells);
+        now += SceneArt.GraceSeconds + 0.1;
+        Settle(makeup);
+        Idle(makeup);
+        Assert.Equal(3, art.QuietSpells);
+    }
+
     [Fact]
     public void Drawings_drawn_one_after_another_share_a_page_so_a_frame_binds_each_page_once()
     {

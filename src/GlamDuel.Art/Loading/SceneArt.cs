@@ -215,7 +215,18 @@ public sealed partial class SceneArt
             SettledScenes++;
             DebugLog.Log($"{SettledMarker} {scene}, {now - sceneSince:0.00} s after it began.");
         }
+        var idle = settled && sceneSwept && packed && !IsBusy;
+        if (idle && !quiet) QuietSpells++;
+        quiet = idle;
     }
+
+    /// <summary>
+    /// Times the art has gone quiet: a scene's art settled, the older scenes' pages swept and its own packed,
+    /// nothing left to make. What the loads left behind can be handed back then, once for each burst of work.
+    /// </summary>
+    public int QuietSpells { get; private set; }
+
+    bool quiet;
 
     /// <summary>Logged once the art a scene shows has all been made at the scale it is shown; measurements wait for it.</summary>
     public const string SettledMarker = "All art shown sharp in";

@@ -189,9 +189,10 @@ public sealed partial class WindowHost : IDisposable
 
     string DescribeSwitches() => renderer!.Switches.Describe() + (statsShown ? ", and the statistics overlay's box and text" : "");
 
-    /// <summary>What the frame drew; the statistics' own overlay, when shown, counts with its texture switches.</summary>
+    /// <summary>What the frame drew; the statistics' own overlay, when shown, counts with its texture switches. The GPU figure
+    /// holds every texture drawn from, the fonts' with their mip levels, so a yardstick holding as many bytes is fair.</summary>
     FrameSample Sample(ArtStartup art, Engine engine, int overlaySwitches) =>
-        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes, engine.Scenes.Active.Name);
+        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes + fonts!.TextureBytes, engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
     bool CaptureIfDue(ref int exitCode)
