@@ -3,8 +3,9 @@
 # window size the game plays five tours, writing its frame statistics once a second (--stats-file): the
 # home screen and on to the beauty salon; the makeup station stepped to its hair styles with their list
 # open (where drawings are made ahead); the wardrobe with a category open; the accessories with a tiara
-# on; the contest played to its result. A scene's figures, taken once its art has settled (and the art of
-# the scene before has been let go, a few seconds in), are compared with tools/BareWindow holding as many
+# on; the contest played to its result. A scene's figures, taken once its art has settled (the art of the
+# scene before let go, and the curtain's and earlier steps' drawings small again after going unshown for
+# ten seconds: each scene is sampled at least 13 s in), are compared with tools/BareWindow holding as many
 # MiB of textures as the game had on the GPU (every texture it draws from, the fonts' mip levels counted),
 # run right after that tour. --whole-game also plays qa/chain.script (both girls, the contest and home
 # again) and prints, for each visit of a scene, the textures and resident memory as it was left and at
@@ -34,12 +35,12 @@ dotnet build src/GlamDuel.Desktop -c Release --nologo -v quiet -o "$out/game" >/
 
 cat >"$out/home.script" <<'SCRIPT'
 wait-scene HomeScreen 120
-wait 12
+wait 18
 tap Canvas/NameHolder0/Banner
 wait-scene BeautySalon 30
 wait 2
 tap Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonOk
-wait 10
+wait 18
 quit
 SCRIPT
 
@@ -47,14 +48,14 @@ SCRIPT
     echo "wait 10"
     for _ in 1 2 3 4 5 6 7; do echo "tap Canvas/ButtonsHolder/ButtonArrowRight"; echo "wait 1.5"; done
     echo "tap Canvas/HairAndMakeUp/AnimationHolder/ToolsHolder/AnimationHolder/Scene8/ListButton"
-    echo "wait 14"
+    echo "wait 16"
     echo "quit"
 } >"$out/makeup.script"
 
 cat >"$out/wardrobe.script" <<'SCRIPT'
 wait 10
 tap Canvas/DressUp/CategoriesLeftHolder/CategoriesIconsHolder/CategoryShirts
-wait 12
+wait 16
 quit
 SCRIPT
 
@@ -63,7 +64,7 @@ wait 10
 tap Canvas/CategoryHolderSelection/Categories/TiaraHolder/AnimationHolder
 wait 0.5
 tap Canvas/ContentHolder/Panels/TiaraPanel/Content/Tiara_0/ItemButton
-wait 12
+wait 16
 quit
 SCRIPT
 
@@ -73,7 +74,7 @@ tap Canvas/ButtonsHolderBottom/Buttons/ButtonBattle
 wait-shown Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonsHolder/ButtonOk 5
 tap Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonsHolder/ButtonOk
 wait-shown Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonYes 15
-wait 12
+wait 16
 quit
 SCRIPT
 

@@ -195,6 +195,50 @@ public sealed class SceneArtTests : IDisposable
         Assert.Equal(3, art.QuietSpells);
     }
 
+    /// <summary>Frames a tenth of a second apart for <paramref name="seconds"/>, each drawing <paramref name="shown"/>.</summary>
+    void Play(object scene, double seconds, params Sprite[] shown)
+    {
+        for (var t = 0.0; t < seconds; t += 0.1)
+        {
+            now += 0.1;
+            foreach (var sprite in shown) Show(sprite, 4f);
+            art.Update(scene, Screen, now, scan: true);
+            art.TakeReleased(released);
+        }
+    }
+
+    [Fact]
+    public void A_drawing_the_scene_stops_showing_is_small_again_after_a_while_of_drawn_frames_and_its_page_goes()
+    {
+        Start();
+        var chip = sprites.Get("ui/chip");
+        var star = sprites.Get("ui/star");
+        Show(chip, 4f);
+        Settle(salon);
+        Show(star, 4f);
+        Settle(salon);
+        var sharpStar = star.Texture;
+        Assert.NotSame(chip.Texture, sharpStar);
+
+        // A step without the star, not quite long enough, then a long time with nothing drawn (the window
+        // minimised): the star stays sharp.
+        Play(salon, SceneArt.UnshownSeconds - 1, chip);
+        Assert.Equal(100f, star.PixelsPerUnit);
+        now += 60;
+        for (var i = 0; i < 10; i++) art.Update(salon, Screen, now, scan: true);
+        Assert.Equal(100f, star.PixelsPerUnit);
+
+        Play(salon, 2, chip);
+        Assert.Equal(SceneArt.BaseScale * 100f, star.PixelsPerUnit);
+        Assert.Contains(released, p => ReferenceEquals(p.Texture, sharpStar));
+        Assert.Equal(100f, chip.PixelsPerUnit);
+
+        // Shown again, it is made sharp again.
+        Show(star, 4f);
+        Settle(salon);
+        Assert.Equal(100f, star.PixelsPerUnit);
+    }
+
     [Fact]
     public void Drawings_drawn_one_after_another_share_a_page_so_a_frame_binds_each_page_once()
     {
