@@ -51,6 +51,7 @@ bare=() plain=() r2r=() plain_home=() r2r_home=()
 ms_until "$first_frame" "$out/bare/BareWindow" "${size%x*}" "${size#*x}" >/dev/null
 ms_until "$first_frame" $(game "$out/plain/glam-duel") >/dev/null
 ms_until "$first_frame" $(game "$out/r2r/glam-duel") >/dev/null
+echo "Load average before: $(cut -d ' ' -f 1-3 /proc/loadavg)" >&2
 for ((i = 0; i < runs; i++)); do
     bare+=("$(ms_until "$first_frame" "$out/bare/BareWindow" "${size%x*}" "${size#*x}")")
     plain+=("$(ms_until "$first_frame" $(game "$out/plain/glam-duel"))")
@@ -76,3 +77,4 @@ awk -v b="$b" -v p="$p" -v r="$r" 'BEGIN {
     printf "first frame, game/bare: Release %.2f (goal: at most 1.5), ReadyToRun %.2f (goal: at most 1.3)\n", p / b, r / b
 }'
 echo "The home screen's art is all sharp after ${ph} ms (Release) and ${rh} ms (ReadyToRun); the splash lasts 3 s of it."
+echo "Load average: $(cut -d ' ' -f 1-3 /proc/loadavg) (1, 5 and 15 minutes; $(nproc) cores)."

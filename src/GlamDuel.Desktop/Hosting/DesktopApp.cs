@@ -1,3 +1,5 @@
+using System.Numerics;
+using GlamDuel.Art.Loading;
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.Audio;
 using GlamDuel.Desktop.CommandLine;
@@ -7,6 +9,7 @@ using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Diagnostics;
 using GlamDuel.Platform.Hosting;
+using GlamDuel.Platform.Input;
 
 namespace GlamDuel.Desktop.Hosting;
 
@@ -26,11 +29,8 @@ public static class DesktopApp
 
     public static int Run(ProgramOptions options)
     {
-        if (!options.RunsHeadless && DisplayCheck.Problem() is { } noDisplay)
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(noDisplay));
-            return NoDisplayExitCode;
-        }
+        // The display is looked for while the program sets itself up; no window opens and nothing is played before it is found.
+        var display = options.RunsHeadless ? null : Task.Run(static () => DisplayCheck.Problem());
 
         IReadOnlyList<ScriptCommand>? script = null;
         if (options.MonkeySeed is int seed)
@@ -69,7 +69,7 @@ public static class DesktopApp
         {
             DebugLog.Log($"Glam Duel starting; data folder {dataFolder.Path}{(unwritable is null ? "" : " (not writable: " + unwritable + ")")}, assets {AssetFolder.Root}.");
             var game = new GameSetup(options, unwritable is null ? dataFolder : dataFolder with { WriteProblem = unwritable });
-            return options.RunsHeadless ? RunHeadless(game, script!, monkey: options.MonkeySeed is not null) : RunWindow(options, game, script);
+            return display is null ? RunHeadless(game, script!, monkey: options.MonkeySeed is not null) : RunWindow(options, game, script, display);
         }
         catch (Exception e)
         {
@@ -84,24 +84,57 @@ public static class DesktopApp
         }
     }
 
-    static int RunWindow(ProgramOptions options, GameSetup game, IReadOnlyList<ScriptCommand>? script)
+    /// <summary>
+    /// The window opens at once and draws the splash from its first frame; everything that frame does not
+    /// need (the fonts, the splash's pictures, the rest of the art) comes in the frames after.
+    /// </summary>
+    static int RunWindow(ProgramOptions options, GameSetup game, IReadOnlyList<ScriptCommand>? script, Task<string?> display)
     {
         var firstArt = game.StartFirstArt();
-        using var engine = new Engine(game.EngineOptions(AudioDevices.Open(options.Mute)));
-        game.ReportSavedProgress();
-        if (!game.TryRegisterScenes(engine, out var problem)) return Refuse(problem);
-        using var window = new WindowHost(options);
-        // The game's data get ready on the thread pool while the window opens.
+        using var window = new WindowHost(options, AssetFolder.PathOf("fonts"));
+        // The engine, the game's data and its first scene get ready on the thread pool while the window opens.
+        var starting = Task.Run(() => StartGame(options, game, display, firstArt, () => window.MaxPageSize));
+        if (display.GetAwaiter().GetResult() is { } noDisplay)
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(noDisplay));
+            return NoDisplayExitCode;
+        }
+        // Only a scene named on the command line can be missing: it is refused before a window opens for nothing.
+        if (options.Scene is not null && starting.GetAwaiter().GetResult() is { Problem.Length: > 0 } refused)
+        {
+            refused.Engine.Dispose();
+            return Refuse(refused.Problem);
+        }
+        window.Open();
+        var (engine, art, _) = starting.GetAwaiter().GetResult();
+        using (engine)
+        {
+            engine.Offscreen = new RaylibOffscreenRenderer(window.Renderer);
+            var runner = script is null ? null : new ScriptRunner(script, engine, new ScriptedInput(engine), ScreenCapture.Save, window.FramesPerSecond);
+            return window.Run(engine, art, runner);
+        }
+    }
+
+    /// <summary>
+    /// Off the window's thread: the engine with the game's scenes and data, and the first scene built in a
+    /// frame of no time that draws nothing, so that the window's first frame only draws it.
+    /// </summary>
+    static (Engine Engine, StartupArt Art, string Problem) StartGame(ProgramOptions options, GameSetup game, Task<string?> display, Task<ArtLibrary>? firstArt, Func<int> pageSize)
+    {
+        var engine = new Engine(game.EngineOptions(AudioDevices.Open(options.Mute)));
+        // The data files are read beside the scenes' registration, which touches nothing of theirs.
         var preparing = Task.Run(() => game.Prepare(engine));
-        window.Open(AssetFolder.PathOf("fonts"));
+        game.ReportSavedProgress();
+        var art = GameSetup.StartWindowArt(engine, firstArt, pageSize);
+        var registered = game.TryRegisterScenes(engine, out var problem);
         preparing.GetAwaiter().GetResult();
-        GameSetup.PublishFirstArt(engine, firstArt);
-        var art = GameSetup.StartArt(engine, window.MaxPageSize, hostUploads: true);
-        engine.Offscreen = new RaylibOffscreenRenderer(window.Renderer);
+        if (!registered) return (engine, art, problem);
         engine.Device.PicturesFolder = PicturesFolder.Find();
+        // The splash counts the app start: only when the window is sure to open.
+        if (display.GetAwaiter().GetResult() is { } noDisplay) return (engine, art, noDisplay);
         game.LoadStartScene(engine);
-        var runner = script is null ? null : new ScriptRunner(script, engine, new ScriptedInput(engine), ScreenCapture.Save, window.FramesPerSecond);
-        return window.Run(engine, art, runner);
+        engine.RunFrame(new InputFrame { Pointer = new Vector2(-1f), ScreenWidth = options.Window.Width, ScreenHeight = options.Window.Height }, 0f);
+        return (engine, art, "");
     }
 
     /// <summary>

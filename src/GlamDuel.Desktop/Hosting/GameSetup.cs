@@ -24,6 +24,10 @@ namespace GlamDuel.Desktop.Hosting;
 public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder)
 {
     JsonFileSettingsBackend? savedProgress;
+    JsonFileSettingsBackend? savedMakeover;
+
+    /// <summary>The makeover in progress has a file of its own beside the settings.</summary>
+    public const string MakeoverFileName = "makeover";
 
     /// <summary>The scene the program opens when the command line names none.</summary>
     public const string DefaultStartScene = SceneNames.Splash;
@@ -38,24 +42,29 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     string FirstLoaded => options.RunsHeadless ? StartScene : DefaultStartScene;
 
     /// <summary>
-    /// The engine's options for this machine. Progress is saved in the data folder; when the folder
-    /// cannot be written, the progress found there is played on in memory only.
+    /// The engine's options for this machine. Progress and the makeover in progress are saved in the
+    /// data folder; when the folder cannot be written, what was found there is played on in memory only.
     /// </summary>
     public EngineOptions EngineOptions(IAudioDevice? audio)
     {
         savedProgress = new JsonFileSettingsBackend(dataFolder.Path);
+        savedMakeover = new JsonFileSettingsBackend(dataFolder.Path, name: MakeoverFileName);
         return new EngineOptions
         {
             Seed = options.Seed,
             AudioDevice = audio,
-            SettingsBackend = dataFolder.IsWritable ? savedProgress : new MemorySettingsBackend(savedProgress.Load()),
+            SettingsBackend = InFolder(savedProgress),
+            WorkInProgressBackend = InFolder(savedMakeover),
         };
     }
 
-    /// <summary>Once the engine has loaded the progress: tells the player on the standard error stream when the save could not be used.</summary>
+    ISettingsBackend InFolder(JsonFileSettingsBackend backend) => dataFolder.IsWritable ? backend : new MemorySettingsBackend(backend.Load());
+
+    /// <summary>Once the engine has loaded its stores: tells the player on the standard error stream when a save could not be used.</summary>
     public void ReportSavedProgress()
     {
         if (savedProgress?.LoadNotice is { } notice) Console.Error.WriteLine(notice);
+        if (savedMakeover?.LoadNotice is { } makeover) Console.Error.WriteLine(makeover);
     }
 
     /// <summary>Registers the scenes; false, with the reason, when the command line names a scene the game does not have.</summary>
@@ -79,17 +88,19 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     {
         // A run without a window plays by itself (scripts, the monkey): it leaves the browser alone.
         engine.Links.Opener = options.Headless ? static address => DebugLog.Log($"Without a window the link is not opened: {address}") : SystemLinkOpener.Open;
+        // Two readers of JSON, each with its own first-use cost: side by side.
+        var deployment = Task.Run(static () => DeploymentSettings.Load(DeploymentFile));
         Analytics.Sdk = new LocalAnalyticsSdk(dataFolder.IsWritable ? dataFolder.Path : null);
-        DeploymentSettings.Current = DeploymentSettings.Load(DeploymentFile);
         var templates = new TemplateLibrary();
         ItemTemplates.Register(templates);
         GameData.Load(engine, templates);
+        DeploymentSettings.Current = deployment.GetAwaiter().GetResult();
     }
 
     /// <summary>
-    /// Starts making the splash's own drawings, so that it shows its logo and bar from its first frame while
-    /// the rest of the art is made behind it; none when the program opens another scene. Of all the first
-    /// frame needs they take longest, so the program starts them before anything else.
+    /// Starts making the splash's own drawings, so that its logo and bar show moments after the window opens
+    /// while the rest of the art is made behind them; none when the program opens another scene. Of all the
+    /// splash shows they take longest, so the program starts them before anything else.
     /// </summary>
     public Task<ArtLibrary>? StartFirstArt() => FirstLoaded == SceneNames.Splash
         ? Task.Run(() => ArtStartup.StartFirst(AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt))
@@ -99,6 +110,19 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     public static void PublishFirstArt(Engine engine, Task<ArtLibrary>? firstArt)
     {
         if (firstArt is not null) ArtStartup.PublishFirst(engine, firstArt);
+    }
+
+    /// <summary>
+    /// A window's art (after <see cref="Prepare"/>): the drawings of <see cref="StartFirstArt"/> join the
+    /// sprite library when they are made, then the rest is made on pages of at most <paramref name="pageSize"/>
+    /// pixels (asked once the window is open), which the window uploads.
+    /// </summary>
+    public static StartupArt StartWindowArt(Engine engine, Task<ArtLibrary>? firstArt, Func<int> pageSize)
+    {
+        var art = new StartupArt(engine, firstArt, () => BeginArt(engine, pageSize(), hostUploads: true));
+        ArtLoading.Progress = art;
+        ArtLoading.CurtainWaitsForPictures = true;
+        return art;
     }
 
     /// <summary>Art pixels per reference pixel of the UI in the window the program opens (full screen: one).</summary>
@@ -112,11 +136,14 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     /// </summary>
     public static ArtStartup StartArt(Engine engine, int pageSize, bool hostUploads)
     {
-        var art = ArtStartup.Begin(engine, AssetFolder.PathOf("art"), Colourways(), Thumbnails(), pageSize, hostUploads);
+        var art = BeginArt(engine, pageSize, hostUploads);
         ArtLoading.Progress = art;
         ArtLoading.CurtainWaitsForPictures = hostUploads;
         return art;
     }
+
+    static ArtStartup BeginArt(Engine engine, int pageSize, bool hostUploads) =>
+        ArtStartup.Begin(engine, AssetFolder.PathOf("art"), Colourways(), Thumbnails(), pageSize, hostUploads);
 
     /// <summary>Main thread: the first scene is built in the coming frame.</summary>
     public void LoadStartScene(Engine engine)

@@ -34,6 +34,7 @@ public sealed partial class WindowHost : IDisposable
     readonly Stopwatch sinceFirstFrame = new();
     readonly List<AtlasPage> pages = [];
     readonly StatsOverlay overlay = new();
+    FontLibrary.Pending? pendingFonts;
     FontLibrary? fonts;
     RaylibRenderer? renderer;
     PageUploader? uploader;
@@ -42,17 +43,18 @@ public sealed partial class WindowHost : IDisposable
     bool firstFrameShown;
     bool statsShown;
 
-    public WindowHost(ProgramOptions options)
+    /// <summary>Starts rasterising the fonts of <paramref name="fontFolder"/>, which come to the window when they are ready.</summary>
+    public WindowHost(ProgramOptions options, string fontFolder)
     {
         this.options = options;
+        pendingFonts = FontLibrary.StartLoading(fontFolder);
         statsShown = options.Stats;
         draw = list => renderer!.Draw(list, screenWidth, screenHeight);
     }
 
     /// <summary>Opens the window. Call only when <see cref="DisplayCheck.Problem()"/> finds no problem.</summary>
-    public void Open(string fontFolder)
+    public void Open()
     {
-        var pendingFonts = FontLibrary.StartLoading(fontFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, Title);
@@ -64,8 +66,7 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetTargetFPS(FramesPerSecond);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         MaxPageSize = GpuLimits.MaxPageSize();
-        fonts = pendingFonts.Finish(MaxPageSize);
-        renderer = new RaylibRenderer(fonts);
+        renderer = new RaylibRenderer();
         uploader = new PageUploader(renderer.Textures);
         DebugLog.Log($"Window opened: {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, OpenGL through raylib {Raylib.RAYLIB_VERSION}, atlas pages up to {MaxPageSize} pixels.");
     }
@@ -79,7 +80,7 @@ public sealed partial class WindowHost : IDisposable
     public RaylibRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
     /// <summary>Runs frames until the window is closed, the game quits or the script ends; returns the exit code.</summary>
-    public int Run(Engine engine, ArtStartup art, ScriptRunner? script = null)
+    public int Run(Engine engine, StartupArt art, ScriptRunner? script = null)
     {
         var shake = new CameraShake(engine);
         var focus = new FocusWatch();
@@ -106,6 +107,7 @@ public sealed partial class WindowHost : IDisposable
                 Raylib.WaitTime(IdleSeconds);
                 if (Raylib.IsWindowMinimized()) Raylib.PollInputEvents();
                 else RedrawPaused(engine, report);
+                SettleInput();
                 frameStart = clock.Elapsed.TotalMilliseconds;
                 continue;
             }
@@ -137,6 +139,7 @@ public sealed partial class WindowHost : IDisposable
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
             var artStart = clock.Elapsed.TotalMilliseconds;
+            if (pendingFonts is { IsReady: true }) TakeFonts(art);
             UpdateArt(art);
             var now = clock.Elapsed.TotalMilliseconds;
             report.Add(now / 1000.0, now - frameStart, Sample(art, engine, overlaySwitches) with
@@ -175,10 +178,20 @@ public sealed partial class WindowHost : IDisposable
         lastHeight = Raylib.GetScreenHeight();
     }
 
-    /// <summary>Finished art goes up a slice at a time; released pages leave the GPU.</summary>
-    void UpdateArt(ArtStartup art)
+    /// <summary>Between frames, once the fonts are rasterised: their atlas goes up and the texts draw from the next frame.</summary>
+    void TakeFonts(StartupArt art)
     {
-        art.Update(Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        fonts = pendingFonts!.Finish(MaxPageSize);
+        pendingFonts = null;
+        renderer!.UseFonts(fonts);
+        art.FontsReady = true;
+    }
+
+    /// <summary>Finished art goes up a slice at a time; released pages leave the GPU.</summary>
+    void UpdateArt(StartupArt startup)
+    {
+        startup.Update(Math.Max(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (startup.Loading is not { } art) return;
         art.Art.TakeUploads(pages);
         uploader!.Enqueue(pages);
         art.Art.TakeReleased(pages);
@@ -191,8 +204,9 @@ public sealed partial class WindowHost : IDisposable
 
     /// <summary>What the frame drew; the statistics' own overlay, when shown, counts with its texture switches. The GPU figure
     /// holds every texture drawn from, the fonts' with their mip levels, so a yardstick holding as many bytes is fair.</summary>
-    FrameSample Sample(ArtStartup art, Engine engine, int overlaySwitches) =>
-        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, art.Art.PageCount, art.Art.PageBytes, renderer.Textures.Bytes + fonts!.TextureBytes, engine.Scenes.Active.Name);
+    FrameSample Sample(StartupArt startup, Engine engine, int overlaySwitches) =>
+        new(renderer!.TextureSwitches + overlaySwitches, renderer.Quads, renderer.DrawCalls, startup.Loading?.Art.PageCount ?? 0,
+            startup.Loading?.Art.PageBytes ?? 0, renderer.Textures.Bytes + (fonts?.TextureBytes ?? 0), engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
     bool CaptureIfDue(ref int exitCode)

@@ -80,6 +80,9 @@ public sealed unsafe class FontLibrary : IDisposable
         static Task<RasterisedFont?> Rasterise(string folder, string file, int[] codePoints) =>
             Task.Run(() => RasterisedFont.FromFile(Path.Combine(folder, file), LoadedFont.AtlasSize, codePoints));
 
+        /// <summary>Every font is rasterised (or failed): <see cref="Finish"/> no longer waits.</summary>
+        public bool IsReady => title.IsCompleted && text.IsCompleted && symbols.IsCompleted;
+
         /// <summary>Call on the window's thread once the window is open; <paramref name="maxSide"/> is the largest texture the GPU takes.</summary>
         public FontLibrary Finish(int maxSide = GpuLimits.PageCap)
         {

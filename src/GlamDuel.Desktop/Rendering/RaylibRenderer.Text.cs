@@ -13,7 +13,7 @@ public sealed partial class RaylibRenderer
 
     void DrawText(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f || c.Tint.A <= 0f) return;
+        if (fonts is null || string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f || c.Tint.A <= 0f) return;
         var face = fonts.Get(c.FontId);
         var size = c.FontSize;
         var box = c.Box;
@@ -82,7 +82,7 @@ public sealed partial class RaylibRenderer
             tl = Rotate(tl, centre, cos, sin);
         }
         batch.Quad(font.TextureId, bl, br, tr, tl, new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), new Vector2(u0, v0));
-        Note(font.TextureId == fonts.White.Id ? fonts : font);
+        Note(font.TextureId == fonts!.White.Id ? fonts : font);
     }
 
     /// <summary>0 top, 1 middle, 2 bottom.</summary>

@@ -8,9 +8,10 @@ namespace GlamDuel.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's draw list: quads with their texture (or plain white) and tint, and texts laid out
 /// in their boxes, grouped by GPU texture wherever that leaves the picture unchanged (see <see cref="DrawOrder"/>).
-/// Consecutive quads of one texture share a draw call.
+/// Consecutive quads of one texture share a draw call. Until the fonts are in (<see cref="UseFonts"/>) texts
+/// draw nothing and plain shapes draw from raylib's own white texture, so a window need not wait for them.
 /// </summary>
-public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
+public sealed partial class RaylibRenderer(FontLibrary? fonts = null) : IDisposable
 {
     readonly QuadBatch batch = new();
     readonly DrawOrder drawOrder = new();
@@ -31,6 +32,9 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
 
     /// <summary>Vertex uploads and draws issued in the last drawn frame.</summary>
     public int DrawCalls => batch.DrawCalls;
+
+    /// <summary>The fonts texts draw with from the next frame on.</summary>
+    public void UseFonts(FontLibrary library) => fonts = library;
 
     /// <summary>Draws the list onto a screen (or target) of that size, in pixels.</summary>
     public void Draw(DrawList list, int screenWidth, int screenHeight)
@@ -61,8 +65,8 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
-            views[i] = c.Kind == DrawKind.Text ? TextureView.Whole(fonts.Get(c.FontId).Main.TextureId)
-                : c.Texture is null ? fonts.White
+            views[i] = c.Kind == DrawKind.Text ? fonts is null ? default : TextureView.Whole(fonts.Get(c.FontId).Main.TextureId)
+                : c.Texture is null ? fonts?.White ?? TextureView.Whole(Rlgl.GetTextureIdDefault())
                 : ReferenceEquals(c.Texture, SpriteLibrary.Pending) ? default
                 : Textures.Get(c.Texture);
             textureIds[i] = views[i].Clear ? DrawOrder.Nothing : views[i].Id;
@@ -74,7 +78,7 @@ public sealed partial class RaylibRenderer(FontLibrary fonts) : IDisposable
         if (c.Tint.A <= 0f) return;
         SetColor(c.Tint);
         batch.Quad(view.Id, c.P0, c.P1, c.P2, c.P3, view.Map(c.Uv0), view.Map(c.Uv1), view.Map(c.Uv2), view.Map(c.Uv3));
-        Note(c.Texture is null ? view.Id == Rlgl.GetTextureIdDefault() ? TextureSwitchLog.White : fonts : view.SharedPage ?? c.Texture);
+        Note(c.Texture is null ? fonts is null || view.Id == Rlgl.GetTextureIdDefault() ? TextureSwitchLog.White : fonts : view.SharedPage ?? c.Texture);
     }
 
     void Note(object source)

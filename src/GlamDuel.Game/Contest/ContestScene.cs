@@ -35,6 +35,9 @@ public static partial class ContestScene
     const float HipHeight = 2.8f;
     const float HeadTop = 3.2f;
 
+    /// <summary>From the rig's origin up to the chin, at scale 1.</summary>
+    const float ChinHeight = 1.35f;
+
     const float UnitsPerCanvas = 0.01f;
 
     /// <summary>The stage is drawn wide enough for a 21:9 window.</summary>
@@ -83,6 +86,8 @@ public static partial class ContestScene
             backdrop = backdrop.Find(StageBackdrop.PictureName)!.GetComponent<RectTransform>()!,
             cameraFit = cameraFit,
             boardsTop = PodiumTops[0].Y + BoardY + BoardSize.Y * 0.5f,
+            boardsBottom = PodiumTops[0].Y + BoardY - BoardSize.Y * 0.5f,
+            chins = PodiumTops[0].Y + (HipHeight + ChinHeight) * 0.7f * StandScale / UnitsPerCanvas,
         };
         var canvasMenu = CanvasWithCurtain.Build(SceneNames.Battle, PopUpSet.Contest, canvas =>
         {
@@ -91,9 +96,15 @@ public static partial class ContestScene
             canvas.AddComponent(fit);
             MenuBar(canvas);
         });
-        // The battle's message and its result stand above the score boards, so the girls' names and scores stay readable under them.
-        fit.popUpBodies = [Body(canvasMenu, MenuManager.MessagePath), Body(canvasMenu, MenuManager.BattlePath)];
+        // The battle's message stands above the score boards, so the girls' names and scores stay readable under it; the result
+        // stands between their faces and their boards, over a lighter shade, so the crown is seen landing.
+        fit.popUpBodies = [Body(canvasMenu, MenuManager.MessagePath)];
+        fit.resultBody = Body(canvasMenu, MenuManager.BattlePath);
+        if (canvasMenu.Object.Find(MenuManager.BattlePath + "/Dim")?.GetComponent<Image>() is { } shade) shade.Color = shade.Color.WithAlpha(ResultShade);
     }
+
+    /// <summary>How dark the shade behind the result is: light, so the stage and the crown shine through it.</summary>
+    const float ResultShade = 0.3f;
 
     static RectTransform Body(MenuManager menu, string panelPath) =>
         menu.Object.Find(panelPath + "/AnimationHolder/Body")!.GetComponent<RectTransform>()!;

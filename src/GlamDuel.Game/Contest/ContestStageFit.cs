@@ -10,7 +10,10 @@ namespace GlamDuel.Game.Contest;
 /// Lays the stage out by the window's shorter side: in a window taller than 16:9 the stage picture,
 /// the girls seen through the camera and the boards and buttons on the podiums grow together about the
 /// middle, as large as the width allows, and the edit buttons step under their boards, since beside
-/// them they would run off the sides. The pop-ups over the stage stand above the boards.
+/// them they would run off the sides. The pop-ups over the stage stand above the boards; the result
+/// stands between the girls' chins and the boards (or under the boards, where a tall window has more
+/// room there), shrunk to that room where it must be, so the child sees both faces, the crown landing
+/// on the winner and the scores while she reads it.
 /// </summary>
 public sealed class ContestStageFit : Behaviour
 {
@@ -27,11 +30,23 @@ public sealed class ContestStageFit : Behaviour
     /// <summary>The score boards' top edge, in canvas units from the middle, at the stage's wide size.</summary>
     public float boardsTop;
 
+    /// <summary>The score boards' bottom edge, in canvas units from the middle, at the stage's wide size.</summary>
+    public float boardsBottom;
+
+    /// <summary>The girls' chins, in canvas units from the middle, at the stage's wide size.</summary>
+    public float chins;
+
     /// <summary>The cards of the pop-ups shown over the stage: each stands with its bottom edge above the boards.</summary>
     public RectTransform[] popUpBodies = [];
 
+    /// <summary>The result's card, which stands below the girls' chins as well.</summary>
+    public RectTransform? resultBody;
+
     /// <summary>Room between a pop-up's bottom edge and the boards' top.</summary>
     const float OverBoards = 24f;
+
+    /// <summary>Room between a pop-up's top edge and the girls' chins.</summary>
+    const float UnderChins = 8f;
 
     Vector2 laidOutFor;
     float viewHome;
@@ -50,7 +65,20 @@ public sealed class ContestStageFit : Behaviour
         cameraFit.halfHeight = viewHome / k;
         var places = k > 1f ? tallEditPlaces : wideEditPlaces;
         for (var i = 0; i < editButtons.Length; i++) editButtons[i].AnchoredPosition = places[i];
+        var low = boardsTop * k + OverBoards;
         foreach (var body in popUpBodies)
-            body.AnchoredPosition = new Vector2(0f, MathF.Max(0f, boardsTop * k + OverBoards + body.SizeDelta.Y * 0.5f));
+            body.AnchoredPosition = new Vector2(0f, MathF.Max(0f, low + body.SizeDelta.Y * 0.5f));
+        if (resultBody is null) return;
+        var height = resultBody.SizeDelta.Y;
+        var between = Math.Clamp((chins * k - UnderChins - low) / height, 0f, 1f);
+        var canvasBottom = -0.5f * screen.Y / MathF.Min(screen.X / ShorterSide.Reference.X, screen.Y / ShorterSide.Reference.Y);
+        var under = boardsBottom * k - OverBoards;
+        var below = Math.Clamp((under - canvasBottom - OverBoards) / height, 0f, 1f);
+        var shrink = MathF.Max(between, below);
+        resultBody.Transform.LocalScale = new Vector3(shrink, shrink, 1f);
+        var middle = below > between ? under - height * shrink * 0.5f : low + height * shrink * 0.5f;
+        // The card's holder moves rather than the card, so the pop-up grows in about the card's own middle and its buttons stay where a quick tap finds them.
+        resultBody.AnchoredPosition = Vector2.Zero;
+        if (resultBody.Object.Parent?.GetComponent<RectTransform>() is { } holder) holder.AnchoredPosition = new Vector2(0f, middle);
     }
 }

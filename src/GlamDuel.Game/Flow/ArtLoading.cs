@@ -13,6 +13,9 @@ public static class ArtLoading
 
     public static bool IsComplete => Progress is null || Progress.IsComplete;
 
+    /// <summary>See <see cref="IArtProgress.FirstSceneReady"/>; without progress there is nothing to wait for.</summary>
+    public static bool FirstSceneReady => Progress is null || Progress.FirstSceneReady;
+
     /// <summary>0..1; complete counts as 1, an empty total as 0 until complete.</summary>
     public static float Fraction
     {

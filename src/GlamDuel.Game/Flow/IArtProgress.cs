@@ -10,4 +10,10 @@ public interface IArtProgress
     int Done { get; }
     int Total { get; }
     bool IsComplete { get; }
+
+    /// <summary>
+    /// The first scene's own pictures and the texts' fonts can be drawn. A window opens before they are made,
+    /// and the splash fades them in once they are; a host that makes them first never reports otherwise.
+    /// </summary>
+    bool FirstSceneReady => true;
 }

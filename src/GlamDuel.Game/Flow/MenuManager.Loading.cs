@@ -1,3 +1,4 @@
+using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Diagnostics;
@@ -11,11 +12,17 @@ public sealed partial class MenuManager
 {
     /// <summary>
     /// The one way stations change scene. A shown level-up pop-up holds the change until the player
-    /// dismisses it; otherwise the curtain closes now.
+    /// dismisses it; otherwise the curtain closes now. The makeover is saved at the end of the frame,
+    /// as it stands once every listener of the press that asked for the change has run.
     /// </summary>
     public void LoadAdequateScene(string nameOfScene)
     {
         nameOfSceneToLoad = nameOfScene;
+        if (!makeoverSaveDue)
+        {
+            makeoverSaveDue = true;
+            StartSequence(SaveMakeoverAtEndOfFrame());
+        }
         DebugLog.Log(levelUpPopUp is null ? "Lvl up popup je null" : "Lvl up popup je aktivan? " + (levelUpPopUp.popUpLevelUpShown ? "True" : "False"));
         if (levelUpPopUp is not null && levelUpPopUp.popUpLevelUpShown)
         {
@@ -23,6 +30,13 @@ public sealed partial class MenuManager
             return;
         }
         StartLoading();
+    }
+
+    IEnumerator<Wait> SaveMakeoverAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        makeoverSaveDue = false;
+        if (nameOfSceneToLoad is { } next) GlobalVariables.SaveMakeover(next);
     }
 
     /// <summary>

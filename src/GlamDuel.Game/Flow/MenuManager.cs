@@ -40,6 +40,7 @@ public sealed partial class MenuManager : Behaviour
     SceneObject? loadingMenu;
     AnimationController? curtain;
     Action? afterLevelUp;
+    bool makeoverSaveDue;
 
     string SceneName => Object.Scene?.Name ?? "";
 

@@ -1,12 +1,14 @@
+using GlamDuel.Game.State;
 using GlamDuel.Platform;
 
 namespace GlamDuel.Game.Flow;
 
 /// <summary>
-/// The splash: counts the app start, and three seconds later loads the home screen in the background.
-/// While the art is still being prepared the home screen waits for it, so it never opens with
-/// missing pictures. A program started in another scene (for checking one station) shows the splash
-/// only until the art is ready, then opens that scene instead.
+/// The splash: counts the app start, and three seconds later loads the home screen in the background,
+/// or, when a makeover saved last time goes on, the scene it was going to. While the art is still
+/// being prepared that scene waits for it, so it never opens with missing pictures. A program started
+/// in another scene (for checking one station) shows the splash only until the art is ready, then
+/// opens that scene instead.
 /// </summary>
 public sealed class SplashScene : Behaviour
 {
@@ -24,7 +26,7 @@ public sealed class SplashScene : Behaviour
 
     protected override void OnStart()
     {
-        sceneToLoad = FirstScene;
+        sceneToLoad = FirstScene == SceneNames.HomeScreen ? GlobalVariables.ResumeScene ?? FirstScene : FirstScene;
         var store = Engine.Settings;
         appStartedNumber = store.HasKey(AppStartedNumberKey) ? store.GetInt(AppStartedNumberKey) + 1 : 1;
         store.SetInt(AppStartedNumberKey, appStartedNumber);
@@ -33,7 +35,7 @@ public sealed class SplashScene : Behaviour
 
     IEnumerator<Wait> LoadAfterSplash()
     {
-        if (sceneToLoad == SceneNames.HomeScreen) yield return Wait.Seconds(SplashSeconds);
+        if (FirstScene == SceneNames.HomeScreen) yield return Wait.Seconds(SplashSeconds);
         if (!ArtLoading.IsComplete) yield return Wait.Until(static () => ArtLoading.IsComplete);
         Engine.Scenes.LoadSceneAsync(sceneToLoad);
     }

@@ -14,7 +14,7 @@ public static class SplashSceneBuilder
 
     const string BackdropArt = "backgrounds/splash", CardArt = "ui/panel", FrameArt = "ui/progress_frame", FillArt = "ui/progress_fill", PercentArt = "ui/button_pill#berry";
 
-    /// <summary>The splash's own drawings: the program makes these before the rest of the art, so the splash shows them from its first frame.</summary>
+    /// <summary>The splash's own drawings: the program makes these before the rest of the art, so the splash shows them moments after its first frame.</summary>
     public static readonly string[] FirstArt = [BackdropArt, CardArt, FrameArt, FillArt, PercentArt];
 
     public static void Build()
@@ -33,23 +33,35 @@ public static class SplashSceneBuilder
             .Set(Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         canvas.Find("Clouds")!.AddComponent(new Image { Color = Clouds, RaycastTarget = false });
         var backdrop = UiParts.Rect(canvas, "Background", Vector2.Zero, new Vector2(1920f, 1080f));
-        UiParts.Picture(backdrop, BackdropArt, Backdrop);
+        Art(backdrop, BackdropArt);
         backdrop.AddComponent(new FitWidth { aspect = 16f / 9f });
-        if (!Engine.Current.Sprites.HasArt(BackdropArt))
-            UiParts.Label(canvas, "Title", Curtain.SignText, 190f, new Vector2(0f, 160f), new Vector2(1600f, 260f), UiColors.Header);
+        var title = UiParts.Label(canvas, "Title", Curtain.SignText, 190f, new Vector2(0f, 160f), new Vector2(1600f, 260f), UiColors.Header).Object;
 
         // Under the lettering: the subtitle on its card, then the bar with its percentage on a pill.
         var subtitle = UiParts.Rect(canvas, "SubtitleCard", new Vector2(0f, -240f), new Vector2(1500f, 110f));
-        UiParts.Picture(subtitle, CardArt, UiColors.Cream);
+        Art(subtitle, CardArt);
         UiParts.Label(subtitle, "Subtitle", "Classy or punk? Dress them up for the fashion battle!", 50f, Vector2.Zero, new Vector2(1400f, 90f));
 
         var bar = UiParts.Rect(canvas, "ProgressBar", new Vector2(0f, -370f), new Vector2(900f, 100f));
-        UiParts.Picture(bar, FrameArt, UiColors.Cream);
-        var fill = UiParts.Picture(UiParts.Rect(bar, "Fill", Vector2.Zero, new Vector2(860f, 56f)), FillArt, UiColors.Header);
+        Art(bar, FrameArt);
+        var fill = Art(UiParts.Rect(bar, "Fill", Vector2.Zero, new Vector2(860f, 56f)), FillArt);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0f;
-        UiParts.Picture(UiParts.Rect(bar, "TextCard", new Vector2(0f, -95f), new Vector2(220f, 70f)), PercentArt, UiColors.Header);
+        Art(UiParts.Rect(bar, "TextCard", new Vector2(0f, -95f), new Vector2(220f, 70f)), PercentArt);
         var label = UiParts.Label(bar, "Text", "", 40f, new Vector2(0f, -95f), new Vector2(200f, 60f), UiColors.White);
         bar.AddComponent(new ArtProgressBar { fill = fill, label = label });
+
+        canvas.AddComponent(new SplashReveal
+        {
+            groups = [Faded(backdrop), Faded(title), Faded(subtitle), Faded(bar)],
+            title = title,
+            backdropArt = BackdropArt,
+        });
     }
+
+    /// <summary>The splash's own pictures are asked for by id even before they are made: they fill in when they come.</summary>
+    static Image Art(SceneObject obj, string artId) =>
+        obj.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(artId), Color = Color.White, RaycastTarget = false });
+
+    static CanvasGroup Faded(SceneObject obj) => obj.AddComponent(new CanvasGroup());
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Audio;
@@ -58,6 +59,7 @@ public static partial class HomeScreenBuilder
         const float Size = 120f;
         var button = UiParts.RoundButton(canvas, SoundButtonName, "ui/icon_sound_on", "On", UiColors.Neutral, new Vector2(-24f - Size * 0.5f, -24f - Size * 0.5f), Size, new Vector2(1f, 1f));
         SoundToggle.Attach(button.Object);
+        TallScale.FromCorner(button.Object, ShorterSide.Upright);
     }
 
     /// <summary>One girl's three variants on the three stands; hidden until it is her turn.</summary>

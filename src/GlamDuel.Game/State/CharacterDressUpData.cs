@@ -45,6 +45,50 @@ public sealed class CharacterDressUpData : DataAsset
         hairColor = null;
     }
 
+    /// <summary>The names of the fifteen slots, in the order of <see cref="Slots"/>.</summary>
+    public static readonly string[] SlotNames =
+    [
+        nameof(earringsSprite), nameof(neclessSprite), nameof(sunglassesSprite), nameof(tiaraSprite), nameof(hairItem),
+        nameof(blouseItem), nameof(jacketItem), nameof(dressItem), nameof(pantsItem), nameof(shoesItem), nameof(shirtItem),
+        nameof(skirtItem), nameof(shortsItem), nameof(socksItem), nameof(bagSprite),
+    ];
+
+    /// <summary>True for the slots that hold a drawing (<see cref="DressUpItemSprite"/>); the others hold a template.</summary>
+    public static bool IsSpriteSlot(string slot) =>
+        slot is nameof(earringsSprite) or nameof(neclessSprite) or nameof(sunglassesSprite) or nameof(tiaraSprite) or nameof(bagSprite);
+
+    /// <summary>Puts <paramref name="record"/> into the slot named <paramref name="slot"/>; false when there is no such slot or the record does not fit it (then the slot is emptied).</summary>
+    public bool SetSlot(string slot, DressUpItem? record)
+    {
+        var sprite = record as DressUpItemSprite;
+        var template = record as DressUpItemTemplate;
+        switch (slot)
+        {
+            case nameof(earringsSprite): return Put(ref earringsSprite, sprite);
+            case nameof(neclessSprite): return Put(ref neclessSprite, sprite);
+            case nameof(sunglassesSprite): return Put(ref sunglassesSprite, sprite);
+            case nameof(tiaraSprite): return Put(ref tiaraSprite, sprite);
+            case nameof(bagSprite): return Put(ref bagSprite, sprite);
+            case nameof(hairItem): return Put(ref hairItem, template);
+            case nameof(blouseItem): return Put(ref blouseItem, template);
+            case nameof(jacketItem): return Put(ref jacketItem, template);
+            case nameof(dressItem): return Put(ref dressItem, template);
+            case nameof(pantsItem): return Put(ref pantsItem, template);
+            case nameof(shoesItem): return Put(ref shoesItem, template);
+            case nameof(shirtItem): return Put(ref shirtItem, template);
+            case nameof(skirtItem): return Put(ref skirtItem, template);
+            case nameof(shortsItem): return Put(ref shortsItem, template);
+            case nameof(socksItem): return Put(ref socksItem, template);
+            default: return false;
+        }
+    }
+
+    static bool Put<T>(ref T? field, T? value) where T : class
+    {
+        field = value;
+        return value is not null;
+    }
+
     /// <summary>The fifteen slots in field order (earrings ... bag); empty slots are null.</summary>
     public DressUpItem?[] Slots() =>
     [

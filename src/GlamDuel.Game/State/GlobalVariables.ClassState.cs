@@ -22,5 +22,6 @@ public sealed partial class GlobalVariables
         nextLvlExpNeeded = 0;
         currentLvlExpNeeded = 0;
         xpBuffer.Clear();
+        ResumeScene = null;
     }
 }

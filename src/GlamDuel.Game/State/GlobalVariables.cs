@@ -45,6 +45,7 @@ public sealed partial class GlobalVariables : Behaviour
         InitializeMainCharacterMakeUpData();
         InitializeMainCharacterDressUpData();
         InitializeExpLockedItems();
+        RestoreMakeover();
     }
 
     protected override void OnDestroy()
@@ -96,6 +97,8 @@ public sealed partial class GlobalVariables : Behaviour
         selectedCharacterName = ["", ""];
         foreach (var votes in contestVotesBufffers) votes?.Clear();
         xpBuffer.Clear();
+        ResumeScene = null;
+        ClearSavedMakeover();
     }
 
     /// <summary>Sets the current girl's votes for a category; "Dress_3" counts as "Dress", and a later value replaces an earlier one.</summary>

@@ -32,6 +32,7 @@ public sealed class Engine : IDisposable
         EffectsRandom = new RandomSource(options.Seed is int seed ? seed ^ EffectsSeedMask : null);
         Sprites = options.Sprites ?? new SpriteLibrary();
         Settings = new SettingsStore(options.SettingsBackend ?? new MemorySettingsBackend(), options.SettingsSaveDelay);
+        WorkInProgress = new SettingsStore(options.WorkInProgressBackend ?? new MemorySettingsBackend(), options.SettingsSaveDelay);
         Audio = Add(new AudioSystem(this, options.AudioDevice ?? new SilentAudioDevice()));
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
@@ -68,6 +69,13 @@ public sealed class Engine : IDisposable
     /// <summary>Sprites by art id; a host may share one library between engines (tests load art once).</summary>
     public SpriteLibrary Sprites { get; }
     public SettingsStore Settings { get; }
+
+    /// <summary>
+    /// What the player was in the middle of, put back when the app starts again: a store of its own
+    /// beside <see cref="Settings"/>, saved the same way, so that starting afresh can clear it whole
+    /// without touching the player's settings.
+    /// </summary>
+    public SettingsStore WorkInProgress { get; }
     public SceneManager Scenes { get; }
     public Physics2DWorld Physics { get; }
     public UiSystem Ui { get; }
@@ -132,6 +140,7 @@ public sealed class Engine : IDisposable
         Lifecycle.RunEndOfFrameDestroys();
         // What this frame set belongs together: the background save may copy it from here on.
         Settings.Commit();
+        WorkInProgress.Commit();
     }
 
     /// <summary>The app went to the background (true) or came back (false).</summary>
@@ -144,18 +153,20 @@ public sealed class Engine : IDisposable
             Input.ReleaseAll();
             // A backgrounded app may be killed without warning: what was set reaches the disk now.
             Settings.SaveNow();
+            WorkInProgress.SaveNow();
         }
         foreach (var s in systems) s.AppPaused(paused);
         Lifecycle.ForEachCreated(paused ? static c => c.OnAppPause(true) : static c => c.OnAppPause(false));
     }
 
-    /// <summary>The app quits: every component hears it once, then unsaved settings are flushed.</summary>
+    /// <summary>The app quits: every component hears it once, then unsaved settings and work in progress are flushed.</summary>
     public void Quit()
     {
         if (HasQuit) return;
         Lifecycle.ForEachCreated(static c => c.OnAppQuit());
         HasQuit = true;
         Settings.SaveNow();
+        WorkInProgress.SaveNow();
     }
 
     internal Scene ActiveSceneForNewObjects() => Scenes.Building ?? Scenes.Active;
@@ -204,6 +215,7 @@ public sealed class Engine : IDisposable
     {
         Audio.Dispose();
         Settings.Dispose();
+        WorkInProgress.Dispose();
         if (current == this) current = null;
     }
 }

@@ -9,7 +9,10 @@ public sealed class EngineOptions
     public int? Seed { get; init; }
     public ISettingsBackend? SettingsBackend { get; init; }
 
-    /// <summary>How soon a change of the settings is saved in the background; tests that read the backend use zero.</summary>
+    /// <summary>Where <see cref="Engine.WorkInProgress"/> keeps its values; in memory when null.</summary>
+    public ISettingsBackend? WorkInProgressBackend { get; init; }
+
+    /// <summary>How soon a change of either store is saved in the background; tests that read the backend use zero.</summary>
     public TimeSpan SettingsSaveDelay { get; init; } = SettingsStore.DefaultSaveDelay;
     public IAudioDevice? AudioDevice { get; init; }
     public SpriteLibrary? Sprites { get; init; }

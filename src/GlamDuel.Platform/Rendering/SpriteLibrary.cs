@@ -37,6 +37,12 @@ public sealed class SpriteLibrary
         }
     }
 
+    /// <summary>True when <paramref name="sprite"/> is the library's own sprite for its id, not a picture made elsewhere under that name.</summary>
+    public bool Holds(Sprite sprite)
+    {
+        lock (gate) return sprites.TryGetValue(sprite.Name, out var s) && ReferenceEquals(s, sprite);
+    }
+
     public bool IsReady(string id)
     {
         lock (gate) return ready.Contains(id);

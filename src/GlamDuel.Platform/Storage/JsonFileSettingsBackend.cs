@@ -3,35 +3,41 @@ using GlamDuel.Platform.Diagnostics;
 namespace GlamDuel.Platform.Storage;
 
 /// <summary>
-/// Keeps the settings in <c>settings.json</c> inside a folder. A save writes a temporary file beside
-/// it, forces it to disk and renames it over the old file, so a crash at any moment leaves either the
-/// old save or the new one, never half a file; the file it replaces stays as
-/// <c>settings.previous.json</c>, put in place by the same kind of rename. Only a regular file of at
-/// most <see cref="MaxFileBytes"/> is read. A file that cannot be used at all is kept aside as
-/// <c>settings.corrupt-&lt;UTC time&gt;.json</c> and the previous save is loaded instead, or, when that
-/// is no good either, the settings start empty; <see cref="LoadNotice"/> then says what happened.
+/// Keeps the settings in <c>settings.json</c> inside a folder (or another store's values in
+/// <c>&lt;name&gt;.json</c>). A save writes a temporary file beside it, forces it to disk and renames it
+/// over the old file, so a crash at any moment leaves either the old save or the new one, never half a
+/// file; the file it replaces stays as <c>&lt;name&gt;.previous.json</c>, put in place by the same kind
+/// of rename. Only a regular file of at most <see cref="MaxFileBytes"/> is read. A file that cannot be
+/// used at all is kept aside as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;.json</c> and the previous save is
+/// loaded instead, or, when that is no good either, the values start empty; <see cref="LoadNotice"/>
+/// then says what happened.
 /// </summary>
 public sealed class JsonFileSettingsBackend : ISettingsBackend
 {
-    public const string FileName = "settings.json";
-    public const string PreviousFileName = "settings.previous.json";
+    public const string SettingsName = "settings";
+    public const string FileName = SettingsName + ".json";
+    public const string PreviousFileName = SettingsName + ".previous.json";
 
     /// <summary>Far above any real save (a few kilobytes): a larger file is not read at all.</summary>
     public const int MaxFileBytes = 4 * 1024 * 1024;
 
     readonly TimeProvider time;
+    readonly string name;
 
     /// <summary>True while <see cref="FilePath"/> holds a file that loaded or was saved, and so may become the previous save.</summary>
     bool liveFileIsGood;
 
     /// <param name="folder">The data folder; created on the first save when missing.</param>
     /// <param name="time">The clock that names kept-aside files; the machine's clock when null.</param>
-    public JsonFileSettingsBackend(string folder, TimeProvider? time = null)
+    /// <param name="name">The file's name without ".json": each store of values has a file of its own.</param>
+    public JsonFileSettingsBackend(string folder, TimeProvider? time = null, string name = SettingsName)
     {
+        if (name.Length == 0 || name.IndexOfAny(['/', '\\', '.']) >= 0) throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
+        this.name = name;
         Folder = Path.GetFullPath(folder);
-        FilePath = Path.Combine(Folder, FileName);
+        FilePath = Path.Combine(Folder, name + ".json");
         TempPath = FilePath + ".tmp";
-        PreviousPath = Path.Combine(Folder, PreviousFileName);
+        PreviousPath = Path.Combine(Folder, name + ".previous.json");
         this.time = time ?? TimeProvider.System;
     }
 
@@ -151,18 +157,18 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
     string KeepAside(string problem)
     {
         var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = Path.Combine(Folder, $"settings.corrupt-{stamp}.json");
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = Path.Combine(Folder, $"settings.corrupt-{stamp}-{n}.json");
+        var aside = Path.Combine(Folder, $"{name}.corrupt-{stamp}.json");
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = Path.Combine(Folder, $"{name}.corrupt-{stamp}-{n}.json");
         try
         {
             if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
             else File.Move(FilePath, aside);
-            DebugLog.Warning($"The settings file {FilePath} was unusable: {problem}. It was kept as {Path.GetFileName(aside)}.");
+            DebugLog.Warning($"The saved file {FilePath} was unusable: {problem}. It was kept as {Path.GetFileName(aside)}.");
             return $"it was kept as {Path.GetFileName(aside)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warning($"The settings file {FilePath} was unusable: {problem}. It could not be kept aside ({e.Message}).");
+            DebugLog.Warning($"The saved file {FilePath} was unusable: {problem}. It could not be kept aside ({e.Message}).");
             return "it could not be moved aside.";
         }
     }
@@ -184,7 +190,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
-            DebugLog.Warning($"The previous save could not be kept as {PreviousFileName}: {e.Message}");
+            DebugLog.Warning($"The previous save could not be kept as {Path.GetFileName(PreviousPath)}: {e.Message}");
         }
     }
 

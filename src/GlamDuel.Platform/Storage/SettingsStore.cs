@@ -86,6 +86,29 @@ public sealed class SettingsStore : IDisposable
     public void SetString(string key, string value) => Set(key, SettingValue.Of(value ?? ""));
 
     /// <summary>
+    /// Puts <paramref name="replacement"/> in place of every key and value at once, as one change that
+    /// belongs together (a background save copies all of it or none), saved within <see cref="SaveDelay"/>.
+    /// </summary>
+    public void ReplaceAll(IReadOnlyDictionary<string, SettingValue> replacement)
+    {
+        lock (gate)
+        {
+            if (values.Count == replacement.Count && SameAs(replacement)) return;
+            values.Clear();
+            foreach (var (key, value) in replacement) values[key] = value;
+            changeVersion++;
+            Arm(SaveDelay);
+        }
+    }
+
+    bool SameAs(IReadOnlyDictionary<string, SettingValue> other)
+    {
+        foreach (var (key, value) in other)
+            if (!values.TryGetValue(key, out var mine) || mine != value) return false;
+        return true;
+    }
+
+    /// <summary>
     /// Asks for the changes to reach the disk promptly: they are saved in the background within
     /// <see cref="SaveDelay"/>, together with every other change of that span. Costs nothing on the frame.
     /// </summary>

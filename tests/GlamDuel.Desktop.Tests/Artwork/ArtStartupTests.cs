@@ -91,6 +91,38 @@ public sealed class ArtStartupTests : IDisposable
         Assert.True(art.IsComplete);
     }
 
+    [Fact]
+    public async Task A_window_starts_the_full_load_only_once_the_first_scenes_pictures_are_in_and_the_splash_waits_for_the_fonts_too()
+    {
+        var first = new TaskCompletionSource<ArtLibrary>();
+        var begun = 0;
+        var startup = new StartupArt(engine, first.Task, () =>
+        {
+            begun++;
+            return ArtStartup.Begin(engine, ArtRoot, Colourways);
+        });
+        var sprite = engine.Sprites.Get("ui/pill#blush");
+
+        startup.Update(screenSide: 1280);
+        Assert.Equal(0, begun);
+        Assert.False(startup.IsComplete);
+        Assert.False(startup.FirstSceneReady);
+        Assert.Equal(0, startup.Done);
+
+        first.SetResult(await ArtStartup.StartFirst(ArtRoot, 1f, Colourways, ["ui/pill#blush"]));
+        startup.Update(screenSide: 1280);
+        Assert.Equal(1, begun);
+        Assert.Equal(new Vector2(120, 60), sprite.Rect.Size);
+        Assert.False(startup.FirstSceneReady, "the texts' fonts are not in yet");
+
+        startup.FontsReady = true;
+        Assert.True(startup.FirstSceneReady);
+        startup.Loading!.Finish();
+        startup.Update(screenSide: 1280);
+        Assert.True(startup.IsComplete);
+        Assert.Equal(1, begun);
+    }
+
     public void Dispose()
     {
         engine.Dispose();

@@ -2,6 +2,7 @@ using System.Text.Json;
 using GlamDuel.Desktop.Hosting;
 using GlamDuel.Desktop.Scripting;
 using GlamDuel.Game;
+using GlamDuel.Game.Home;
 using GlamDuel.Platform.Storage;
 
 namespace GlamDuel.Desktop.Tests.Hosting;
@@ -102,6 +103,31 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("save before it was loaded", errors.ToString(), StringComparison.Ordinal);
         Assert.Equal(3, Dump("previous.json").GetProperty("settings").GetProperty("currentLvl").GetInt32());
         Assert.Single(Directory.GetFiles(DataDir, "settings.corrupt-*.json"));
+    }
+
+    [Theory]
+    [InlineData("{\"nextScene\": \"HomeScreen\", \"currentPlayerIndex\": 1, \"selectedCharacterIndex.0\": 2, \"selectedCharacterName.0\": \"Mia\"}", 1, "Mia", false)]
+    [InlineData("{\"nextScene\": \"HomeScreen\", \"currentPlayerIndex\": 1, \"selectedCharac", 0, "First", true)]
+    public void The_home_screen_offers_the_girl_whose_turn_the_saved_makeover_holds_and_a_damaged_one_starts_a_new_makeover(string saved, int turn, string firstName, bool damaged)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, GameSetup.MakeoverFileName + ".json"), saved);
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            Assert.Equal(0, Run($"wait-scene HomeScreen 30\nexpect-shown {(turn == 1 ? HomeScreenBuilder.PunkHolderName : HomeScreenBuilder.ClassyHolderName)}\ndump-state {Path.Combine(folder, "home.json")}"));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        var game = Dump("home.json").GetProperty("game");
+        Assert.Equal(turn, game.GetProperty("currentPlayerIndex").GetInt32());
+        Assert.Equal(firstName, game.GetProperty("selectedCharacterName")[0].GetString());
+        Assert.Equal(damaged ? 1 : 0, Directory.GetFiles(DataDir, GameSetup.MakeoverFileName + ".corrupt-*.json").Length);
+        Assert.Equal(damaged, errors.ToString().Contains("starts fresh", StringComparison.Ordinal));
     }
 
     [Fact]

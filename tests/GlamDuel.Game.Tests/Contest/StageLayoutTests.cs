@@ -1,5 +1,7 @@
 using GlamDuel.Game.Contest;
+using GlamDuel.Game.Tests.Screens;
 using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Game.Tests.Contest;
 
@@ -35,22 +37,31 @@ public sealed class StageLayoutTests : ContestFixture
     }
 
     [Theory]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
     [InlineData(1000, 1000)]
     [InlineData(1080, 1920)]
-    public void The_result_stands_above_the_boards_so_the_names_and_scores_stay_readable(int width, int height)
+    public void The_result_leaves_the_faces_the_crown_and_the_scores_in_sight(int width, int height)
     {
+        ScreenArt.Publish(Engine);
         Host.SetScreenSize(width, height);
         OpenContest();
         Battle();
-        Seconds(1f);
+        ScreenArt.RunFrames(Host, 60);
 
         var result = OnScreen("Canvas/PopUps/PopUpBattle/AnimationHolder/Body");
         Assert.True(result.YMax <= height, $"the result {result} runs off the top of the {width}x{height} screen");
+        Assert.True(result.Height >= 0.25f * MathF.Min(width, height), $"the result {result} is too small to read on the {width}x{height} screen");
         for (var girl = 0; girl < 2; girl++)
         {
             var board = OnScreen(Board(girl));
-            Assert.True(result.Y >= board.YMax, $"the result {result} covers girl {girl}'s board {board}");
+            Assert.False(result.X < board.XMax && board.X < result.XMax && result.Y < board.YMax && board.Y < result.YMax, $"the result {result} covers girl {girl}'s board {board}");
+            var head = Manager.standsHolder[girl].GetComponentsInChildren<Renderer>().First(r => r.Object.Name == "Head");
+            Assert.True(head.TryGetScreenRect(Camera.Main!, out var face));
+            Assert.True(result.YMax <= face.Y + 0.02f * face.Height, $"the result {result} covers girl {girl}'s face {face}");
+            if (Manager.crowns[girl].ActiveSelf)
+                Assert.True(Camera.Main!.WorldToScreen(Manager.crowns[girl].Transform.Position).Y > result.YMax, $"the result {result} covers girl {girl}'s crown");
         }
     }
 

@@ -13,6 +13,13 @@ public abstract class FlowFixture : GameFixture, IDisposable
     protected FlowFixture(MemorySettingsBackend? saved = null) : base(saved)
     {
         DebugLog.SetSink(line => { lock (Log) Log.Add(line); });
+        SetUpEngine();
+    }
+
+    protected override void OnRestarted() => SetUpEngine();
+
+    void SetUpEngine()
+    {
         // The flow is walked without adverts: a test card would hold the game until it is closed.
         DeploymentSettings.Current = new DeploymentSettings { AdsEnabled = false };
         GameScenes.Register(Engine.Scenes);

@@ -1,4 +1,7 @@
+using System.Numerics;
 using GlamDuel.Game.Flow;
+using GlamDuel.Platform.Mathematics;
+using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Tests.Flow;
@@ -66,10 +69,44 @@ public sealed class SplashTests : FlowFixture
         WaitForScene(SceneNames.Battle, 0.5f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_opening_before_the_splash_pictures_shows_the_sky_then_fades_them_in(bool backdropDrawn)
+    {
+        if (backdropDrawn) Engine.Sprites.Register("backgrounds/splash", new Texture(16, 9, false, "backdrop"), new RectF(0, 0, 16, 9), new Vector2(0.5f, 0.5f));
+        var art = new SlowArt { Total = 10, FirstSceneReady = false };
+        ArtLoading.Progress = art;
+        Host.LoadScene(SceneNames.Splash);
+        Seconds(1f);
+        Assert.All(Faded, path => Assert.Equal(0f, Alpha(path)));
+
+        art.FirstSceneReady = true;
+        Seconds(0.15f);
+        Assert.All(Faded, path => Assert.InRange(Alpha(path), 0.2f, 0.8f));
+        Seconds(0.2f);
+        Assert.All(Faded, path => Assert.Equal(1f, Alpha(path)));
+        // The typed title stands in for the drawn lettering only when there is no drawing.
+        Assert.Equal(!backdropDrawn, Find("Canvas/Title").ActiveSelf);
+    }
+
+    [Fact]
+    public void Pictures_ready_before_the_splash_show_from_its_first_frame()
+    {
+        Host.LoadScene(SceneNames.Splash);
+
+        Assert.All(Faded, path => Assert.Equal(1f, Alpha(path)));
+    }
+
+    static readonly string[] Faded = ["Canvas/Background", "Canvas/Title", "Canvas/SubtitleCard", "Canvas/ProgressBar"];
+
+    float Alpha(string path) => Find(path).GetComponent<CanvasGroup>()!.Alpha;
+
     sealed class SlowArt : IArtProgress
     {
         public int Done { get; set; }
         public int Total { get; init; }
         public bool IsComplete { get; set; }
+        public bool FirstSceneReady { get; set; } = true;
     }
 }

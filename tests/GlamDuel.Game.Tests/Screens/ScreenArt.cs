@@ -2,6 +2,7 @@ using GlamDuel.Art.Loading;
 using GlamDuel.Desktop.Hosting;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
+using GlamDuel.Platform.Hosting;
 
 namespace GlamDuel.Game.Tests.Screens;
 
@@ -62,6 +63,16 @@ static class ScreenArt
         var library = Load(request);
         lock (Gate) Later.Add(library);
         library.PublishTo(engine.Sprites);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames, making before each the art the scenes asked for, as the window would.</summary>
+    public static void RunFrames(HeadlessHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            MakeRequested(host.Engine);
+            host.RunFrame();
+        }
     }
 
     /// <summary>The id shows the magenta placeholder: its drawing or colourway does not exist, or could not be made.</summary>

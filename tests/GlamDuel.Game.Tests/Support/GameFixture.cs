@@ -11,12 +11,38 @@ public abstract class GameFixture : IDisposable
     {
         ClassState.ResetAll();
         this.saved = saved ?? new MemorySettingsBackend();
-        Host = new HeadlessHost(new EngineOptions { Seed = 7, SettingsBackend = this.saved, SettingsSaveDelay = TimeSpan.Zero, CatchComponentExceptions = false });
+        Host = NewHost();
     }
 
-    protected HeadlessHost Host { get; }
+    protected HeadlessHost Host { get; private set; }
     protected Engine Engine => Host.Engine;
     readonly MemorySettingsBackend saved;
+
+    /// <summary>Where the makeover in progress is saved; it outlives <see cref="RestartGame"/>, as the data folder outlives the program.</summary>
+    protected MemorySettingsBackend MakeoverSaves { get; } = new();
+
+    HeadlessHost NewHost() => new(new EngineOptions
+    {
+        Seed = 7, SettingsBackend = saved, WorkInProgressBackend = MakeoverSaves, SettingsSaveDelay = TimeSpan.Zero, CatchComponentExceptions = false,
+    });
+
+    /// <summary>
+    /// Closes the game and starts it again on the same saves: the engine quits (saving what is left),
+    /// every class-wide value goes back to its start, and a new engine loads the saves.
+    /// </summary>
+    protected void RestartGame()
+    {
+        Engine.Quit();
+        Host.Dispose();
+        ClassState.ResetAll();
+        Host = NewHost();
+        OnRestarted();
+    }
+
+    /// <summary>What a fixture sets up on each new engine (scenes, data), after <see cref="RestartGame"/>.</summary>
+    protected virtual void OnRestarted()
+    {
+    }
 
     /// <summary>What reached the disk, once the save the last change started is done (saves run on a pool thread).</summary>
     protected MemorySettingsBackend Saved

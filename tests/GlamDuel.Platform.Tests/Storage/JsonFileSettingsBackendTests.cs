@@ -252,6 +252,48 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         Assert.Equal("Dress_3#Shoes_12", new SettingsStore(Backend()).GetString("VideoUnlockedItems"));
     }
 
+    [Fact]
+    public void A_store_with_a_name_of_its_own_keeps_its_saves_and_damage_beside_the_settings_without_touching_them()
+    {
+        JsonFileSettingsBackend Named() => new(folder.Path, new FixedTime(Moment), "makeover");
+        var settings = new SettingsStore(Backend());
+        settings.SetInt("currentLvl", 4);
+        settings.SaveNow();
+        var makeover = new SettingsStore(Named());
+        makeover.SetString("nextScene", "DressUp");
+        makeover.SaveNow();
+        makeover.SetString("nextScene", "Accessories");
+        makeover.SaveNow();
+        Assert.Equal(["makeover.json", "makeover.previous.json", JsonFileSettingsBackend.FileName], folder.Files());
+
+        File.WriteAllText(folder["makeover.json"], "{\"nextScene\": \"Batt");
+        var reloaded = Named();
+        Assert.Equal("DressUp", new SettingsStore(reloaded).GetString("nextScene"));
+        Assert.Contains("save before it was loaded", reloaded.LoadNotice, StringComparison.Ordinal);
+        Assert.Equal(["makeover.corrupt-20240102-030405.json", "makeover.previous.json", JsonFileSettingsBackend.FileName], folder.Files());
+        Assert.Equal(4, new SettingsStore(Backend()).GetInt("currentLvl"));
+        Assert.Throws<ArgumentException>(() => new JsonFileSettingsBackend(folder.Path, name: "../settings"));
+    }
+
+    [Fact]
+    public void Replacing_every_key_saves_just_the_new_ones_and_an_empty_replacement_keeps_the_last_values_as_the_previous_save()
+    {
+        var store = new SettingsStore(Backend());
+        store.SetString("nextScene", "DressUp");
+        store.SetInt("votes.0.Dress", 10);
+        store.SaveNow();
+
+        store.ReplaceAll(new Dictionary<string, SettingValue> { ["nextScene"] = SettingValue.Of("Battle"), ["currentPlayerIndex"] = SettingValue.Of(0) });
+        Assert.True(store.SaveNow());
+        Assert.Equal(["currentPlayerIndex", "nextScene"], new SettingsStore(Backend()).Snapshot().Keys.Order());
+
+        store.ReplaceAll(new Dictionary<string, SettingValue>());
+        Assert.True(store.HasUnsavedChanges);
+        Assert.True(store.SaveNow());
+        Assert.Empty(new SettingsStore(Backend()).Snapshot());
+        Assert.Contains("\"Battle\"", File.ReadAllText(folder[JsonFileSettingsBackend.PreviousFileName]), StringComparison.Ordinal);
+    }
+
     public void Dispose()
     {
         log.Dispose();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Mathematics;
@@ -10,7 +11,8 @@ namespace GlamDuel.Game.Flow.StationBar;
 /// The station button bar, as every station scene has it: over the whole canvas, the fold button at
 /// the top left with the home, repeat and more-games buttons folding out below it
 /// ("ButtonsMenuHolder"), and the two step arrows ("ButtonArrowLeft", "ButtonArrowRight") at the top
-/// right. The station wires the arrows.
+/// right. The station wires the arrows. In a window taller than 16:9 the corners' buttons grow with
+/// the window's shorter side, so they stay as large to a finger as in a landscape window.
 /// </summary>
 public static class ButtonBar
 {
@@ -86,6 +88,7 @@ public static class ButtonBar
         toggle.GetComponent<RectTransform>()!.Stretch();
 
         holder.AddComponent(new AnimationController { Definition = MenuButtonsAnimations(), UseUnscaledTime = true });
+        TallScale.FromCorner(holder, ShorterSide.Upright);
     }
 
     static Vector2 ExpandedAt(int i) => FoldedAt - new Vector2(0f, ButtonSpacing * (i + 1));
@@ -132,6 +135,7 @@ public static class ButtonBar
     {
         var arrow = RoundButton(bar, name, icon, ArrowSize, click: null);
         arrow.GetComponent<RectTransform>()!.Set(TopRight, TopRight, TopRight, fromTopRight, new Vector2(ArrowSize, ArrowSize));
+        TallScale.FromCorner(arrow, ShorterSide.Upright);
     }
 
     /// <summary>A round button of the given size with its icon on top; the caller places it.</summary>

@@ -53,50 +53,12 @@ sealed class OutfitConverter : JsonConverter<CharacterDressUpData>
         }
     }
 
-    bool Assign(CharacterDressUpData o, string slot, string reference)
-    {
-        switch (slot)
-        {
-            case nameof(o.earringsSprite): return Set(ref o.earringsSprite, SpriteRecord(reference));
-            case nameof(o.neclessSprite): return Set(ref o.neclessSprite, SpriteRecord(reference));
-            case nameof(o.sunglassesSprite): return Set(ref o.sunglassesSprite, SpriteRecord(reference));
-            case nameof(o.tiaraSprite): return Set(ref o.tiaraSprite, SpriteRecord(reference));
-            case nameof(o.bagSprite): return Set(ref o.bagSprite, SpriteRecord(reference));
-            case nameof(o.hairItem): return Set(ref o.hairItem, TemplateRecord(reference));
-            case nameof(o.blouseItem): return Set(ref o.blouseItem, TemplateRecord(reference));
-            case nameof(o.jacketItem): return Set(ref o.jacketItem, TemplateRecord(reference));
-            case nameof(o.dressItem): return Set(ref o.dressItem, TemplateRecord(reference));
-            case nameof(o.pantsItem): return Set(ref o.pantsItem, TemplateRecord(reference));
-            case nameof(o.shoesItem): return Set(ref o.shoesItem, TemplateRecord(reference));
-            case nameof(o.shirtItem): return Set(ref o.shirtItem, TemplateRecord(reference));
-            case nameof(o.skirtItem): return Set(ref o.skirtItem, TemplateRecord(reference));
-            case nameof(o.shortsItem): return Set(ref o.shortsItem, TemplateRecord(reference));
-            case nameof(o.socksItem): return Set(ref o.socksItem, TemplateRecord(reference));
-            default: return false;
-        }
-    }
+    static bool Assign(CharacterDressUpData o, string slot, string reference) =>
+        o.SetSlot(slot, CharacterDressUpData.IsSpriteSlot(slot) ? SpriteRecord(reference) : TemplateRecord(reference));
 
-    static bool Set<T>(ref T? field, T? value) where T : class
-    {
-        field = value;
-        return value is not null;
-    }
+    static DressUpItemSprite? SpriteRecord(string reference) => CatalogueNames.SpriteRecord(Store, reference);
 
-    DressUpItemSprite? SpriteRecord(string reference) =>
-        Split(reference, out var list, out var index) ? At(Store.Load<DressUpItemSpriteList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
-
-    DressUpItemTemplate? TemplateRecord(string reference) =>
-        Split(reference, out var list, out var index) ? At(Store.Load<DressUpItemTemplateList>(GlobalVariables.CatalogueFolder + "/" + list)?.elements, index) : null;
-
-    static T? At<T>(List<T>? items, int index) where T : class => items is not null && index < items.Count ? items[index] : null;
-
-    static bool Split(string reference, out string list, out int index)
-    {
-        var cut = reference.LastIndexOf('_');
-        list = cut > 0 ? reference[..cut] : "";
-        index = -1;
-        return cut > 0 && int.TryParse(reference.AsSpan(cut + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out index);
-    }
+    static DressUpItemTemplate? TemplateRecord(string reference) => CatalogueNames.TemplateRecord(Store, reference);
 
     public override void Write(Utf8JsonWriter writer, CharacterDressUpData value, JsonSerializerOptions options) =>
         throw new NotSupportedException("Outfits are authored files; the game never writes them.");

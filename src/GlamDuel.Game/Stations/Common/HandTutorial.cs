@@ -104,6 +104,9 @@ public static class HandTutorial
         return definition.Build();
     }
 
+    /// <summary>One round of a drag lesson: the carry, then a rest out of sight, so the tool and the face show between rounds.</summary>
+    public const float DragSeconds = 3.2f;
+
     static AnimationClip Drag(string name, int from, int to)
     {
         var drag = new AnimationClipBuilder(name).Looping();
@@ -115,7 +118,7 @@ public static class HandTutorial
         drag.LocalScale("Hand")
             .Key(0f, Vector3.One).Key(0.35f, new Vector3(0.85f, 0.85f, 1f), EasingCurve.EaseOut)
             .Key(1.8f, new Vector3(0.85f, 0.85f, 1f)).Key(2.1f, Vector3.One, EasingCurve.EaseOut);
-        drag.Alpha("Hand").Key(0f, 0f).Key(0.2f, 1f).Key(1.9f, 1f).Key(2.2f, 0f);
+        drag.Alpha("Hand").Key(0f, 0f).Key(0.2f, 1f).Key(1.9f, 1f).Key(2.2f, 0f).Key(DragSeconds, 0f);
         return drag.Build();
     }
 

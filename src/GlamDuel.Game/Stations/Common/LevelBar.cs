@@ -33,6 +33,8 @@ public static class LevelBar
         var sprites = Engine.Current.Sprites;
         var bar = new SceneObject(ObjectName, canvas);
         bar.AddComponent(new RectTransform()).Set(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), anchoredPosition ?? Margin, new Vector2(Size, Size));
+        // Beside the fold button, which grows in a tall window, the badge grows alike and keeps its distance.
+        TallScale.FromCorner(bar, ShorterSide.Upright);
         bar.AddComponent(new Image { Sprite = sprites.Get(FrameArt), PreserveAspect = true, RaycastTarget = false });
 
         var ring = new SceneObject(LevelUp.ProgressPath, bar);

@@ -13,6 +13,9 @@ public static class ShorterSide
     /// <summary>The UI's reference resolution.</summary>
     public static readonly Vector2 Reference = new(1920f, 1080f);
 
+    /// <summary>The growth that gives a part laid out for 16:9 the same size by the shorter side in a 9:16 window.</summary>
+    public const float Upright = 1920f / 1080f;
+
     /// <summary>1 at 16:9 and wider; up to <paramref name="max"/> as the window gets taller.</summary>
     public static float Boost(Vector2 screen, float max)
     {

@@ -16,6 +16,17 @@ public sealed class TallScale : Behaviour
     /// </summary>
     public Vector2 shiftAtMax;
 
+    /// <summary>
+    /// Grows an element that hangs from a screen corner (its anchored position is its offset from the
+    /// corner) together with that offset, so its margin grows with it and it stays clear of neighbours
+    /// in the same corner that grow alike.
+    /// </summary>
+    public static TallScale FromCorner(SceneObject element, float max)
+    {
+        var offset = element.GetComponent<RectTransform>()?.AnchoredPosition ?? Vector2.Zero;
+        return element.AddComponent(new TallScale { max = max, shiftAtMax = offset * (max - 1f) });
+    }
+
     Vector2 laidOutFor;
     Vector2 home;
     bool homeKnown;

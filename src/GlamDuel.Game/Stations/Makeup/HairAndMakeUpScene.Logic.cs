@@ -61,12 +61,13 @@ public static partial class HairAndMakeUpScene
     {
         const string InCanvas = "Canvas/";
         var eyeColours = canvas.Find(ListsPath[InCanvas.Length..] + "/EyeColorsHolder/" + ListName)!;
+        // The hand points up from under the button, the colour and the brush, so the child sees what it shows her.
         return
         [
-            canvas.Find(StepPath(0)[InCanvas.Length..] + "/" + ListButtonName)!,
-            eyeColours.Transform.ChildCount > 0 ? eyeColours.Child(0) : eyeColours,
+            HandTutorial.PointUnder(canvas.Find(StepPath(0)[InCanvas.Length..] + "/" + ListButtonName)!),
+            HandTutorial.PointUnder(eyeColours.Transform.ChildCount > 0 ? eyeColours.Child(0) : eyeColours),
             canvas.Find("ButtonsHolder/" + SubSceneStates.NextArrowName)!,
-            canvas.Find(ToolPath(1, "EyeShadowHolder")[InCanvas.Length..])!,
+            HandTutorial.PointUnder(canvas.Find(ToolPath(1, "EyeShadowHolder")[InCanvas.Length..])!),
             targets.Find(MakeUpTargets.TutorialEyeName)!,
         ];
     }

@@ -52,6 +52,9 @@ public static partial class HairAndMakeUpScene
     static readonly Vector2 ListTab = new(-CardSize.X * 0.5f - 15f, 250f);
     const float ListTabSide = 150f;
 
+    /// <summary>In an upright window the tab stands on the card's top edge, right of its bow, clear of the girl.</summary>
+    static readonly Vector2 UprightListTab = new(CardSize.X * 0.5f - ListTabSide * 0.5f - 10f, CardSize.Y * 0.5f + ListTabSide * 0.5f - 8f);
+
     /// <summary>The panel's path of step <paramref name="step"/> (0-based).</summary>
     public static string StepPath(int step) => PanelsPath + "/Scene" + (step + 1);
 
@@ -242,7 +245,7 @@ public static partial class HairAndMakeUpScene
         });
     }
 
-    /// <summary>The round button of a step that opens its list in the side menu; it shows what the list holds.</summary>
+    /// <summary>The round button of a step that opens its list in the side menu; it shows what the list holds (a colour list: the colour chosen in it).</summary>
     static void ListButton(SceneObject panel, int list, Vector2 inCard, float size, HairAndMakeUpManager manager)
     {
         var obj = UiParts.Rect(panel, ListButtonName, CardPlace + inCard, new Vector2(size, size), Right);
@@ -250,6 +253,9 @@ public static partial class HairAndMakeUpScene
         var (art, tint) = ListButtonLook(list);
         var picture = UiParts.Rect(obj, "Picture", new Vector2(0f, size * 0.02f), new Vector2(size * 0.56f, size * 0.62f));
         picture.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(art), PreserveAspect = true, RaycastTarget = false, Color = tint });
+        if (list != HairListIndex) picture.AddComponent(new ChosenColourPicture { manager = manager, list = list });
+        // In an upright window the close-up girl fills the card's left side, so a tab there would sit on her shoulder: it stands on the card's top instead.
+        if (inCard != Vector2.Zero) obj.AddComponent(new UprightPlace { upright = CardPlace + UprightListTab });
         obj.AddComponent(new Button()).AddSceneListener(() => manager.ChangeSlideTool(list));
     }
 

@@ -25,18 +25,18 @@ public static partial class HairAndMakeUpScene
     /// <summary>
     /// The side menu's lists in their order under "Content" (a step opens its list by this index): the
     /// list node's name, the name its entries share before their position ("EyeColor_3"), the palette,
-    /// the selection operation of the entries' buttons, and the manager's field for the default entry.
+    /// the selection operation of the entries' buttons, and the manager's field for the chosen entry's mark.
     /// </summary>
-    public readonly record struct ColourList(string Node, string Entry, string Palette, Action<HairAndMakeUpManager> Select, Action<HairAndMakeUpManager, SceneObject> SetLast);
+    public readonly record struct ColourList(string Node, string Entry, string Palette, Action<HairAndMakeUpManager> Select, Action<HairAndMakeUpManager, SceneObject> SetLast, Func<HairAndMakeUpManager, SceneObject?> Last);
 
     public static readonly ColourList[] ColourLists =
     [
-        new("EyeColorsHolder", "EyeColor", MakeUpPalettes.EyeBalls, m => m.SelectEyeColor(), (m, mark) => m.lastEyeColor = mark),
-        new("EyeShadowColorsHolder", "EyeShadowColor", MakeUpPalettes.EyeShadow, m => m.SelectEyeShadowColor(), (m, mark) => m.lastEyeShadowColor = mark),
-        new("EyeLinerColorsHolder", "EyeLinerColor", MakeUpPalettes.EyeLiner, m => m.SelectEyeLinerColor(), (m, mark) => m.lastEyeLinerColor = mark),
-        new("MascaraColorsHolder", "MascaraColor", MakeUpPalettes.Mascara, m => m.SelectMascaraColor(), (m, mark) => m.lastMascaraColor = mark),
-        new("BlushColorsHolder", "BlushColor", MakeUpPalettes.Blush, m => m.SelectBlushColor(), (m, mark) => m.lastBlushColor = mark),
-        new("LipStickColorsHolder", "LipstickColor", MakeUpPalettes.Lipstick, m => m.SelectLipStickColor(), (m, mark) => m.lastLipStickColor = mark),
+        new("EyeColorsHolder", "EyeColor", MakeUpPalettes.EyeBalls, m => m.SelectEyeColor(), (m, mark) => m.lastEyeColor = mark, m => m.lastEyeColor),
+        new("EyeShadowColorsHolder", "EyeShadowColor", MakeUpPalettes.EyeShadow, m => m.SelectEyeShadowColor(), (m, mark) => m.lastEyeShadowColor = mark, m => m.lastEyeShadowColor),
+        new("EyeLinerColorsHolder", "EyeLinerColor", MakeUpPalettes.EyeLiner, m => m.SelectEyeLinerColor(), (m, mark) => m.lastEyeLinerColor = mark, m => m.lastEyeLinerColor),
+        new("MascaraColorsHolder", "MascaraColor", MakeUpPalettes.Mascara, m => m.SelectMascaraColor(), (m, mark) => m.lastMascaraColor = mark, m => m.lastMascaraColor),
+        new("BlushColorsHolder", "BlushColor", MakeUpPalettes.Blush, m => m.SelectBlushColor(), (m, mark) => m.lastBlushColor = mark, m => m.lastBlushColor),
+        new("LipStickColorsHolder", "LipstickColor", MakeUpPalettes.Lipstick, m => m.SelectLipStickColor(), (m, mark) => m.lastLipStickColor = mark, m => m.lastLipStickColor),
     ];
 
     public const string HairListNode = "HairStylesHolder";

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlamDuel.Game.Character;
 using GlamDuel.Game.Character.Rig;
 using GlamDuel.Game.State;
@@ -13,8 +14,8 @@ namespace GlamDuel.Game.Stations.Makeup;
 /// The hair step's length, cut and colour buttons. Each button's scene event goes to the hair piece of
 /// the style she wears now (a hair preset changes which one), so a change fades or blends on her head
 /// as the piece does it, and the choice goes into her outfit record at once. The buttons' marks follow
-/// her hair, and a length or cut her style does not come in has no button. While the hair spray is
-/// held, the hair under it darkens.
+/// her hair, and a length or cut her style does not come in has no button; a row left without buttons
+/// gives up its room, so the rows below close up. While the hair spray is held, the hair under it darkens.
 /// </summary>
 public sealed class HairChoice : Behaviour
 {
@@ -42,6 +43,11 @@ public sealed class HairChoice : Behaviour
     int shownLengths = -1;
     int shownCuts = -1;
     Color? shownColour;
+
+    /// <summary>Where the builder put each row's controls, so a hidden row's room can be given and taken back.</summary>
+    Vector2[] cutHomes = [];
+    Vector2[] colourHomes = [];
+    float rowPitch;
 
     static CharacterDressUpData? Record
     {
@@ -87,6 +93,35 @@ public sealed class HairChoice : Behaviour
         if (Record is { } record) record.hairColor = colour;
     }
 
+    protected override void OnCreate()
+    {
+        cutHomes = Homes(cutButtons);
+        colourHomes = Homes(colourEntries);
+        var lengthHomes = Homes(lengthButtons);
+        rowPitch = lengthHomes.Length > 0 && cutHomes.Length > 0 ? lengthHomes[0].Y - cutHomes[0].Y : 0f;
+    }
+
+    static Vector2[] Homes(SceneObject[] controls)
+    {
+        var homes = new Vector2[controls.Length];
+        for (var i = 0; i < controls.Length; i++) homes[i] = controls[i].GetComponent<RectTransform>()?.AnchoredPosition ?? Vector2.Zero;
+        return homes;
+    }
+
+    /// <summary>The cuts move up into a hidden length row's place, and the colours up by every hidden row above them.</summary>
+    void CloseUpRows(bool lengthsShown, bool cutsShown)
+    {
+        var lift = lengthsShown ? 0f : rowPitch;
+        Place(cutButtons, cutHomes, lift);
+        Place(colourEntries, colourHomes, lift + (cutsShown ? 0f : rowPitch));
+    }
+
+    static void Place(SceneObject[] controls, Vector2[] homes, float lift)
+    {
+        for (var i = 0; i < controls.Length && i < homes.Length; i++)
+            if (controls[i].GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = homes[i] + new Vector2(0f, lift);
+    }
+
     protected override void OnStart()
     {
         if (sprayTool is null) return;
@@ -128,6 +163,7 @@ public sealed class HairChoice : Behaviour
         Mark(lengthButtons, length, lengths);
         ShowLengthIcons(piece);
         Mark(cutButtons, cut, cuts);
+        CloseUpRows(lengths > 1, cuts > 1);
         for (var i = 0; i < colourEntries.Length; i++)
             SetMark(colourEntries[i], colour is { } c && i < palette.colors.Count && palette.colors[i] == c);
     }

@@ -68,7 +68,7 @@ public static partial class BeautySalonScene
             StepPanels(panels, dragHolder, manager);
             var bar = StepBar.Build(panels, canvas, manager, menu, StepTools.Length);
             SideMenu(holder, manager, logic, menu);
-            logic.subtitle = SubtitleBubble.Build(content);
+            logic.subtitle = SubtitleBubble.Build(content, manager);
             // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
             LevelBar.Build(bar, LevelBar.BesideFoldButton);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels.

@@ -61,6 +61,33 @@ public sealed class HairPanelLayoutTests : MakeupFixture
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 1920)]
+    public void A_style_in_one_length_gives_the_length_rows_room_to_the_cuts_and_colours_below(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenStation();
+        Forward(7);
+        Seconds(1f);
+        var controls = Find(HairAndMakeUpScene.StepPath(HairAndMakeUpScene.Steps.Length - 1) + "/" + HairAndMakeUpScene.HairControlsName);
+        float Middle(string control) => Rect(controls.Find(control)!).Center.Y;
+        var (lengthRow, cutRow, colours) = (Middle("Length_0"), Middle("Cut_0"), Middle("HairColor_0"));
+
+        var bun = Manager.hair.elements.FindIndex(style => style.item!.Name.Contains("Hair8", StringComparison.Ordinal));
+        Choose(HairAndMakeUpScene.HairListIndex, bun);
+        Seconds(0.5f);
+
+        Assert.False(controls.Find("Length_0")!.ActiveSelf, "the bun comes in one length");
+        Assert.Equal(lengthRow, Middle("Cut_0"), 1f);
+        Assert.Equal(colours + (lengthRow - cutRow), Middle("HairColor_0"), 1f);
+
+        Choose(HairAndMakeUpScene.HairListIndex, 0);
+        Seconds(0.5f);
+        Assert.Equal(cutRow, Middle("Cut_0"), 1f);
+        Assert.Equal(colours, Middle("HairColor_0"), 1f);
+    }
+
     [Fact]
     public void Each_length_button_is_named_as_its_picture_shows_it()
     {

@@ -43,6 +43,30 @@ public sealed class LessonAndLookTests : MakeUpLogicFixture
     }
 
     [Fact]
+    public void The_hand_points_from_beside_the_list_button_the_colour_and_the_brush_and_rests_out_of_sight()
+    {
+        OpenReady();
+        HandPointing.AssertPointsBeside(Host, MakeUpLogic.TutorialPath, HairAndMakeUpScene.StepPath(0) + "/" + HairAndMakeUpScene.ListButtonName);
+
+        Manager.ChangeSlideTool(0);
+        Seconds(0.6f);
+        HandPointing.AssertPointsBeside(Host, MakeUpLogic.TutorialPath, Entry(0, 0).Path);
+
+        Host.Tap(Entry(0, 2).Path + "/Button");
+        Forward(1);
+        var brush = ScreenRect(HairAndMakeUpScene.ToolPath(1, "EyeShadowHolder"));
+        var hand = Tutorial.Find("Hand")!;
+        var hidden = 0f;
+        for (var time = 0f; time < HandTutorial.DragSeconds; time += 0.1f)
+        {
+            Seconds(0.1f);
+            Assert.False(ScreenRect(hand.Path).Contains(brush.Center), $"the hand covers the brush at {time:0.0} s");
+            if (hand.GetComponent<Image>()!.Color.A < 0.05f) hidden += 0.1f;
+        }
+        Assert.InRange(hidden, 0.7f, 1.6f);
+    }
+
+    [Fact]
     public void Going_back_ends_the_tutorial_a_pause_does_not_and_a_finished_one_never_shows_again()
     {
         OpenReady();
@@ -77,6 +101,28 @@ public sealed class LessonAndLookTests : MakeUpLogicFixture
         Host.Resume();
         Seconds(1.2f);
         Assert.NotEqual(MakeUpLogic.GreetingSentence, Logic.currentAudioSource?.Name);
+    }
+
+    [Fact]
+    public void A_steps_bubble_ends_with_its_step_and_the_next_steps_own_sentence_shows_instead()
+    {
+        OpenReady();
+        var bubble = Find("Canvas/HairAndMakeUp/SubtitleHolder").Child(0);
+        string Words() => bubble.GetComponentInChildren<Text>(includeHidden: true)!.Content;
+        Seconds(1.1f);
+
+        Forward(1);
+        Assert.True(bubble.ActiveSelf);
+        Assert.Contains("eyelids", Words());
+        Forward(1);
+        Assert.False(bubble.ActiveSelf, "the eyeshadow's words leave with the eyeshadow step");
+
+        Forward(4);
+        Assert.True(bubble.ActiveSelf);
+        Assert.Contains("lipstick", Words());
+        Forward(1);
+        Assert.False(bubble.ActiveSelf, "the hair step does not praise the lipstick");
+        Assert.Equal(MakeUpLogic.LipstickSentence, Logic.currentAudioSource?.Name);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Game.Testing;
 using GlamDuel.Game.Tests.Flow;
 using GlamDuel.Platform;
+using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Storage;
 
 namespace GlamDuel.Game.Tests.Stations.Makeup;
@@ -30,6 +31,13 @@ public abstract class MakeupFixture : FlowFixture
 
     /// <summary>Entry <paramref name="entry"/> of list <paramref name="list"/>.</summary>
     protected SceneObject Entry(int list, int entry) => ListNode(list).Child(0).Child(entry);
+
+    /// <summary>Where the object at <paramref name="path"/> is on screen now.</summary>
+    protected RectF ScreenRect(string path)
+    {
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(path), out var rect), $"'{path}' is not on screen.");
+        return rect;
+    }
 
     /// <summary>Presses the next arrow <paramref name="steps"/> times, waiting out the arrows' lock after each.</summary>
     protected void Forward(int steps) => StationPlay.Forward(Host, steps);

@@ -5,6 +5,7 @@ using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
+using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Tests.Stations.Makeup;
@@ -17,6 +18,26 @@ public sealed class SideMenuTests : MakeupFixture
     static string? FrameArt(SceneObject entry) => entry.Child(HairAndMakeUpManager.FrameChild).GetComponent<Image>()!.Sprite?.Name;
 
     bool MarkShown(int list, int entry) => Entry(list, entry).Child(HairAndMakeUpManager.MarkChild).ActiveSelf;
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(6, 5)]
+    public void A_steps_list_button_wears_the_colour_chosen_in_its_list(int step, int list)
+    {
+        OpenStation();
+        Seconds(1f);
+        var picture = Find(HairAndMakeUpScene.StepPath(step) + "/" + HairAndMakeUpScene.ListButtonName + "/Picture").GetComponent<Image>()!;
+        Color Swatch(int entry) => Entry(list, entry).Child(1).GetComponent<Image>()!.Color.WithAlpha(1f);
+        var chosen = HairAndMakeUpScene.ColourLists[list].Last(Manager)!.Parent!.Transform.SiblingIndex;
+        Assert.Equal(Swatch(chosen), picture.Color);
+
+        var other = chosen == 3 ? 4 : 3;
+        Choose(list, other);
+        Frames(1);
+        Assert.Equal(Swatch(other), picture.Color);
+        Assert.NotEqual(Swatch(chosen), picture.Color);
+    }
 
     [Fact]
     public void Every_list_has_an_entry_per_palette_colour_laid_out_as_the_logic_reads_it()

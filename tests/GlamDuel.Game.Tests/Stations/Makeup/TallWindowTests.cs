@@ -1,11 +1,14 @@
 using System.Numerics;
 using GlamDuel.Game.Stations.Makeup;
+using GlamDuel.Game.Tests.Screens;
 
 namespace GlamDuel.Game.Tests.Stations.Makeup;
 
 /// <summary>A tall window keeps the close-up of a 16:9 one, laid out by its shorter side, with the tools below her face.</summary>
 public sealed class TallWindowTests : MakeUpLogicFixture
 {
+    public TallWindowTests() => ScreenArt.Publish(Engine);
+
     static readonly Vector2 Landscape = new(1280f, 720f);
     static readonly Vector2 Portrait = new(1080f, 1920f);
 
@@ -51,6 +54,23 @@ public sealed class TallWindowTests : MakeUpLogicFixture
         }
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void The_colour_tab_beside_the_tools_sits_off_the_girl(int width, int height)
+    {
+        OpenAt(new Vector2(width, height));
+        Forward(1);
+        ScreenArt.RunFrames(Host, 60);
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.ListButtonName), out var tab));
+        Assert.True(tab.X >= 0f && tab.XMax <= width && tab.Y >= 0f && tab.YMax <= height, $"the tab {tab} is on the {width} x {height} screen");
+        var under = new List<string>();
+        foreach (var part in Logic.characterSetUp!.Object.GetComponentsInChildren<Platform.Rendering.Renderer>())
+            if (part.Enabled && part.TryGetScreenRect(MainCamera, out var drawn) && drawn.Contains(tab.Center)) under.Add(part.Object.Name);
+        Assert.True(under.Count == 0, $"the tab at {tab} lies on her {string.Join(", ", under)}");
+    }
+
     /// <summary>The open list is a drawer in the bottom left corner, as at 16:9, never a box floating with its open side at the edge.</summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -61,7 +81,7 @@ public sealed class TallWindowTests : MakeUpLogicFixture
     {
         OpenAt(new Vector2(width, height));
         Forward(1);
-        Seconds(1f);
+        ScreenArt.RunFrames(Host, 60);
         Host.Tap(HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.ListButtonName);
         Seconds(1.5f);
         Assert.True(Engine.Ui.TryGetScreenRect(Find(HairAndMakeUpScene.SideMenuPath + "/ToolsBG"), out var drawer));

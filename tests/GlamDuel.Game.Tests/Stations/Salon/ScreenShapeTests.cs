@@ -36,7 +36,7 @@ public sealed class ScreenShapeTests : SalonFixture
 
     void ShowDragAt(float seconds)
     {
-        Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowDrag", 0, seconds / 2.2f);
+        Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowDrag", 0, seconds / HandTutorial.DragSeconds);
         Host.RunFrames(1);
     }
 
@@ -45,15 +45,15 @@ public sealed class ScreenShapeTests : SalonFixture
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void The_tutorial_drag_starts_on_the_first_tool_and_ends_on_the_cheek(int width, int height)
+    public void The_tutorial_drag_starts_beside_the_first_tool_without_hiding_it_and_ends_on_the_cheek(int width, int height)
     {
         Host.SetScreenSize(width, height);
         OpenSalon();
         var tool = ScreenRect(ToolPath(0, "FacialWashCreamHolder"));
 
         ShowDragAt(0.2f);
-        Assert.True(tool.Contains(Fingertip()), $"The drag starts at {Fingertip()}, off the tool at {tool}.");
-        Near(tool.Center, Fingertip(), 2f, "the start of the drag");
+        Assert.False(ScreenRect(Hand).Contains(tool.Center), $"The hand {ScreenRect(Hand)} covers the middle of the tool at {tool}.");
+        Near(new Vector2(tool.XMax, tool.Y), Fingertip(), 0.1f * MathF.Min(width, height), "the start of the drag, under the tool's corner");
 
         ShowDragAt(1.7f);
         Near(CheekOnScreen, Fingertip(), 2f, "the end of the drag");
@@ -67,7 +67,8 @@ public sealed class ScreenShapeTests : SalonFixture
         OpenSalon();
         Host.SetScreenSize(2560, 1080);
         ShowDragAt(0.2f);
-        Near(ScreenRect(ToolPath(0, "FacialWashCreamHolder")).Center, Fingertip(), 2f, "the drag's start after the window widened");
+        var tool = ScreenRect(ToolPath(0, "FacialWashCreamHolder"));
+        Near(new Vector2(tool.XMax, tool.Y), Fingertip(), 80f, "the drag's start after the window widened");
 
         Find(Tutorial).GetComponent<AnimationController>()!.SetInt(HandTutorial.StateParameter, 2);
         Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowNext", 0, HandTutorial.FirstTapSeconds / HandTutorial.TapSeconds);
