@@ -148,6 +148,97 @@ public sealed class SceneArtTests : IDisposable
         Assert.Equal(loads, art.SharpLoads);
     }
 
+    /// <summary>Frames with nothing new shown: enough scans for a scene's art to count as settled.</summary>
+    void Idle(object scene, int frames = 8)
+    {
+        for (var i = 0; i < frames; i++) art.Update(scene, Screen, now, scan: true);
+    }
+
+    [Fact]
+    public void The_art_goes_quiet_once_for_each_burst_of_work_after_the_old_scene_is_swept_and_the_new_one_packed()
+    {
+        Start();
+        var chip = sprites.Get("ui/chip");
+        var star = sprites.Get("ui/star");
+        Show(chip, 4f);
+        Show(star, 4f);
+        Settle(salon);
+        Idle(salon);
+        // Sharp, but within the grace time: the sweep and the packing are still to come.
+        Assert.Equal(0, art.QuietSpells);
+
+        now += SceneArt.GraceSeconds + 0.1;
+        Settle(salon);
+        Idle(salon);
+        Assert.Equal(1, art.QuietSpells);
+        Idle(salon, 30);
+        Assert.Equal(1, art.QuietSpells);
+
+        // A tap shows something new: its load, and the packing after it, make a second burst.
+        Show(sprites.Get("backgrounds/sky"), 4f);
+        Settle(salon);
+        Idle(salon);
+        now += SceneArt.PackAfterSeconds + 0.1;
+        Settle(salon);
+        Idle(salon);
+        Assert.Equal(2, art.QuietSpells);
+
+        // The next scene is quiet only once the salon's art has been swept.
+        art.Update(makeup, Screen, now, scan: false);
+        Show(chip, 1f);
+        Settle(makeup);
+        Idle(makeup);
+        Assert.Equal(2, art.QuietSpells);
+        now += SceneArt.GraceSeconds + 0.1;
+        Settle(makeup);
+        Idle(makeup);
+        Assert.Equal(3, art.QuietSpells);
+    }
+
+    /// <summary>Frames a tenth of a second apart for <paramref name="seconds"/>, each drawing <paramref name="shown"/>.</summary>
+    void Play(object scene, double seconds, params Sprite[] shown)
+    {
+        for (var t = 0.0; t < seconds; t += 0.1)
+        {
+            now += 0.1;
+            foreach (var sprite in shown) Show(sprite, 4f);
+            art.Update(scene, Screen, now, scan: true);
+            art.TakeReleased(released);
+        }
+    }
+
+    [Fact]
+    public void A_drawing_the_scene_stops_showing_is_small_again_after_a_while_of_drawn_frames_and_its_page_goes()
+    {
+        Start();
+        var chip = sprites.Get("ui/chip");
+        var star = sprites.Get("ui/star");
+        Show(chip, 4f);
+        Settle(salon);
+        Show(star, 4f);
+        Settle(salon);
+        var sharpStar = star.Texture;
+        Assert.NotSame(chip.Texture, sharpStar);
+
+        // A step without the star, not quite long enough, then a long time with nothing drawn (the window
+        // minimised): the star stays sharp.
+        Play(salon, SceneArt.UnshownSeconds - 1, chip);
+        Assert.Equal(100f, star.PixelsPerUnit);
+        now += 60;
+        for (var i = 0; i < 10; i++) art.Update(salon, Screen, now, scan: true);
+        Assert.Equal(100f, star.PixelsPerUnit);
+
+        Play(salon, 2, chip);
+        Assert.Equal(SceneArt.BaseScale * 100f, star.PixelsPerUnit);
+        Assert.Contains(released, p => ReferenceEquals(p.Texture, sharpStar));
+        Assert.Equal(100f, chip.PixelsPerUnit);
+
+        // Shown again, it is made sharp again.
+        Show(star, 4f);
+        Settle(salon);
+        Assert.Equal(100f, star.PixelsPerUnit);
+    }
+
     [Fact]
     public void Drawings_drawn_one_after_another_share_a_page_so_a_frame_binds_each_page_once()
     {

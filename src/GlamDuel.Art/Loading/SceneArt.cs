@@ -35,12 +35,25 @@ public sealed partial class SceneArt
     /// <summary>Seconds a new scene has before the art of the old one that it does not show goes back to the base.</summary>
     public const double GraceSeconds = 3.0;
 
+    /// <summary>
+    /// Seconds a scene's sharp drawing may go unshown before it goes back to the base: the curtain once it has
+    /// opened, the steps of a station the player has moved on from. A panel closed and opened again, or a step
+    /// gone back to, within that time is still sharp.
+    /// </summary>
+    public const double UnshownSeconds = 10.0;
+
     sealed class Binding(AtlasPage page, float scale, int owner)
     {
         public AtlasPage Page = page;
         public float Scale = scale;
         public int Owner = owner;
         public int ShownIn = -1;
+
+        /// <summary>When a scan last saw it drawn, or when its sharp copy arrived.</summary>
+        public double ShownAt;
+
+        /// <summary>Made ahead for this scene: kept, unshown, until the scene ends.</summary>
+        public bool Ahead;
     }
 
     sealed class Load(Task<ArtLibrary> task, int owner, List<(Sprite Sprite, float Scale)> wanted, string purpose = "", long plannedAheadBytes = 0, bool smallCopies = false)
@@ -60,6 +73,12 @@ public sealed partial class SceneArt
     }
 
     const int BaseOwner = -1;
+
+    /// <summary>
+    /// What a scene showed this long ago or less is what it shows now, which is what packing puts together: what
+    /// it showed only for a moment (the curtain opening) stays apart, so its pages can go once it is small again.
+    /// </summary>
+    const double ShownNowSeconds = 1.0;
 
     /// <summary>Seconds without a new load before a scene's art is packed together onto as few pages as it fills.</summary>
     public const double PackAfterSeconds = 1.0;
@@ -196,11 +215,12 @@ public sealed partial class SceneArt
         TakeRequests();
         if (scan && screenSide > 0)
         {
-            Scan(screenSide);
+            Scan(screenSide, now);
             if (!IsBusy) scannedSinceScene++;
             else scannedSinceScene = 0;
         }
         if (!sceneSwept && now - sceneSince >= GraceSeconds) SweepOldScenes();
+        if (now - lastUnshownSweep >= 1.0) SweepUnshown(now);
         if (running is null && wanted.Count > 0) StartSharpLoad(wanted, "sharpened");
         else if (running is null && smallCopiesWanted.Count > 0) StartSmallCopies();
         else if (running is null && ahead.Count > 0)
@@ -215,7 +235,18 @@ public sealed partial class SceneArt
             SettledScenes++;
             DebugLog.Log($"{SettledMarker} {scene}, {now - sceneSince:0.00} s after it began.");
         }
+        var idle = settled && sceneSwept && packed && !IsBusy;
+        if (idle && !quiet) QuietSpells++;
+        quiet = idle;
     }
+
+    /// <summary>
+    /// Times the art has gone quiet: a scene's art settled, the older scenes' pages swept and its own packed,
+    /// nothing left to make. What the loads left behind can be handed back then, once for each burst of work.
+    /// </summary>
+    public int QuietSpells { get; private set; }
+
+    bool quiet;
 
     /// <summary>Logged once the art a scene shows has all been made at the scale it is shown; measurements wait for it.</summary>
     public const string SettledMarker = "All art shown sharp in";
@@ -235,7 +266,7 @@ public sealed partial class SceneArt
         packed = true;
         var shown = new List<(Sprite Sprite, Binding Binding)>();
         foreach (var (sprite, binding) in bindings)
-            if (binding.ShownIn == owner && !ArtLoadRequest.IsReadable(sprite.Name)) shown.Add((sprite, binding));
+            if (binding.ShownIn == owner && drawnSeconds - binding.ShownAt <= ShownNowSeconds && !ArtLoadRequest.IsReadable(sprite.Name)) shown.Add((sprite, binding));
         if (!WorthPacking(shown)) return;
         foreach (var (sprite, binding) in shown) wanted[sprite] = binding.Scale;
         StartSharpLoad(wanted, "packed together", packing: true);
@@ -306,14 +337,20 @@ public sealed partial class SceneArt
         offered.Clear();
     }
 
-    void Scan(int screenSide)
+    void Scan(int screenSide, double now)
     {
+        var gap = Math.Clamp(now - lastScanAt, 0, MaxScanGap);
+        lastScanAt = now;
+        var drew = false;
         sprites.CopySprites(scanned);
         foreach (var sprite in scanned)
         {
             var zoom = sprite.TakeShownZoom();
             if (zoom <= 0f || !bindings.TryGetValue(sprite, out var binding)) continue;
+            drew = true;
             binding.ShownIn = owner;
+            binding.ShownAt = drawnSeconds;
+            binding.Ahead = false;
             var shown = binding.Scale * zoom;
             var largest = MathF.Max(sprite.Rect.Width, sprite.Rect.Height) / binding.Scale;
             var limit = MathF.Max(BaseScale, screenSide * MaxScreens / largest);
@@ -328,6 +365,7 @@ public sealed partial class SceneArt
         }
         if (familyScale.Count > 0) MakeAhead(screenSide);
         scanned.Clear();
+        if (drew) drawnSeconds += gap;
     }
 
     /// <summary>
@@ -418,6 +456,40 @@ public sealed partial class SceneArt
         if (IsMaking(sprite, scale)) return;
         ahead.Remove(sprite);
         wanted[sprite] = scale;
+    }
+
+    double lastUnshownSweep;
+
+    /// <summary>
+    /// Seconds of frames that drew something, which is how long a drawing has gone unshown: time minimised or
+    /// paused in the background (nothing drawn) does not count, so nothing is found unshown on the way back.
+    /// </summary>
+    double drawnSeconds;
+
+    double lastScanAt;
+
+    /// <summary>The most a gap between two scans counts for (a stall, the window hidden).</summary>
+    const double MaxScanGap = 2.0;
+
+    /// <summary>This scene's sharp drawings that it has not shown for a while go back to the base (see <see cref="UnshownSeconds"/>).</summary>
+    void SweepUnshown(double now)
+    {
+        lastUnshownSweep = now;
+        var releasedBefore = released.Count;
+        var reverted = 0;
+        foreach (var (sprite, binding) in bindings)
+        {
+            if (binding.Owner != owner || binding.Ahead || drawnSeconds - binding.ShownAt < UnshownSeconds || IsMaking(sprite, 0f)) continue;
+            if (!TryGetSmall(sprite.Name, out var small, out var page)) continue;
+            Rebind(sprite, binding, small, page, BaseOwner);
+            // Not shown any more in this scene: neither packed with what it shows nor made ahead again.
+            binding.ShownIn = -1;
+            reverted++;
+        }
+        if (reverted == 0) return;
+        // What is left on the pages it shared may now be packed onto fewer.
+        packed = false;
+        DebugLog.Log($"Art that {scene} has not shown for {UnshownSeconds:0} s is small again: {reverted} drawings, {released.Count - releasedBefore} page(s) released; {PageCount} pages, {PageBytes / (1024 * 1024)} MiB in all.");
     }
 
     /// <summary>The art of older scenes that the current one has not shown goes back to the base.</summary>
@@ -538,10 +610,12 @@ public sealed partial class SceneArt
             if (bindings.TryGetValue(sprite, out var binding))
             {
                 Rebind(sprite, binding, made, page, load.Owner);
+                binding.ShownAt = drawnSeconds;
+                binding.Ahead = load.PlannedAheadBytes > 0;
                 continue;
             }
             // An id first asked for after the start: its small copy, made apart, is what it goes back to.
-            bindings[sprite] = new Binding(page, made.PixelsPerUnit / 100f, load.Owner);
+            bindings[sprite] = new Binding(page, made.PixelsPerUnit / 100f, load.Owner) { ShownAt = drawnSeconds, Ahead = load.PlannedAheadBytes > 0 };
             users[page] = users.GetValueOrDefault(page) + 1;
             sprites.Register(sprite.Name, made.Texture, made.Rect, made.Pivot, made.PixelsPerUnit);
         }

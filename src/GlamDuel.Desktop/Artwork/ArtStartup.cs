@@ -116,12 +116,10 @@ public sealed class ArtStartup : IArtProgress
             trimmedAfter = Art.SharpLoads;
             ThreadPool.QueueUserWorkItem(static _ => NativeHeap.Trim());
         }
-        if (Art.SettledScenes != compactedAfter)
+        if (Art.QuietSpells != compactedAfter)
         {
-            // The scene's art is made and the scene is still: the parsing and packing left garbage behind,
-            // which one collection now hands back, rather than a heap kept large for the rest of the scene.
-            compactedAfter = Art.SettledScenes;
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            compactedAfter = Art.QuietSpells;
+            CompactHeap();
         }
         if (reported || !Art.IsReady) return;
         reported = true;
@@ -132,6 +130,23 @@ public sealed class ArtStartup : IArtProgress
         DebugLog.Log($"Art ready: {library.Ids.Count} pictures on {library.Pages.Count} atlas page(s) at scale {SceneArt.BaseScale:0.##}, " +
             $"{failed}, in {LoadSeconds:0.00} s on {Environment.ProcessorCount} cores.");
     }
+
+    /// <summary>
+    /// The scene's art is made, swept and packed: the parsing and packing left garbage behind, which one
+    /// collection now hands back, rather than a heap kept large for the rest of the scene (a collection in the
+    /// background left the game 35-55 MiB larger). Native buffers that only finalizers free go with it.
+    /// </summary>
+    void CompactHeap()
+    {
+        var before = GC.GetTotalMemory(false);
+        var start = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var pause = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        ThreadPool.QueueUserWorkItem(static _ => NativeHeap.Trim());
+        DebugLog.Log($"Heap compacted once the art of {engine.Scenes.Active.Name} went quiet: {pause:0.0} ms, managed {before / MiB:0.0} -> {GC.GetTotalMemory(false) / MiB:0.0} MiB.");
+    }
+
+    const double MiB = 1024 * 1024;
 
     /// <summary>Waits for everything in flight and publishes it (tests, the headless host and one-shot tools).</summary>
     public void Finish(int screenSide = 1920)

@@ -225,21 +225,23 @@ public sealed partial class WindowHost : IDisposable
         var now = sinceFirstFrame.Elapsed.TotalSeconds;
         foreach (var page in pages) uploader.Release(page, now);
         pages.Clear();
-        var settled = art.Art.SettledScenes != settledScenes;
-        settledScenes = art.Art.SettledScenes;
+        // Spare textures wait while art may still come: once the scene's art has gone quiet (swept and packed) they go.
+        var settled = art.Art.QuietSpells != quietSpells;
+        quietSpells = art.Art.QuietSpells;
         uploader.Tidy(now, settled);
         if (settled)
             DebugLog.Log($"Page textures so far: {uploader.Textures.Made} made, {uploader.Textures.Reused} taken over from released pages.");
     }
 
-    int settledScenes;
+    int quietSpells;
 
     string DescribeSwitches() => renderer!.Switches.Describe();
 
-    /// <summary>What the frame drew; the statistics' own overlay, when shown, is part of it.</summary>
+    /// <summary>What the frame drew; the statistics' own overlay, when shown, is part of it. The GPU figure holds every
+    /// texture drawn from, the fonts' with their mip levels, so a yardstick holding as many bytes is fair.</summary>
     FrameSample Sample(StartupArt startup, Engine engine) =>
         new(renderer!.TextureSwitches, renderer.Quads, renderer.DrawCalls, startup.Loading?.Art.PageCount ?? 0,
-            startup.Loading?.Art.PageBytes ?? 0, renderer.Textures.Bytes, engine.Scenes.Active.Name);
+            startup.Loading?.Art.PageBytes ?? 0, renderer.Textures.Bytes + (fonts?.TextureBytes ?? 0), engine.Scenes.Active.Name);
 
     /// <summary>Takes the --screenshot picture once its time has come; true when the program should then quit.</summary>
     bool CaptureIfDue(ref int exitCode)

@@ -41,6 +41,25 @@ public sealed unsafe class FontLibrary : IDisposable
 
     public FontFace Get(string? id) => id == TitleId ? Title : Text;
 
+    /// <summary>
+    /// Bytes the fonts' textures take on the GPU, every mip level counted: the shared texture, or the atlases
+    /// of fonts that had to be uploaded alone.
+    /// </summary>
+    public long TextureBytes
+    {
+        get
+        {
+            if (shared.Id != 0) return ChainBytes(shared);
+            long bytes = 0;
+            foreach (var font in loaded)
+                if (font.OwnsTexture) bytes += ChainBytes(font.Texture);
+            return bytes;
+        }
+    }
+
+    static long ChainBytes(Texture2D texture) => MipAtlas.ChainBytes(texture.Width, texture.Height, Math.Max(1, texture.Mipmaps),
+        texture.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4);
+
     /// <summary>Starts rasterising the fonts of a folder; needs no window.</summary>
     public static Pending StartLoading(string fontFolder) => new(fontFolder);
 

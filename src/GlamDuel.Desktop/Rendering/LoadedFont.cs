@@ -26,7 +26,9 @@ public sealed unsafe class LoadedFont : IDisposable
 
     public string Name { get; }
     bool OwnsFont { get; }
-    bool OwnsTexture { get; }
+    internal bool OwnsTexture { get; }
+
+    internal Texture2D Texture => font.Texture;
 
     public uint TextureId => font.Texture.Id;
     public float TextureWidth => font.Texture.Width;
