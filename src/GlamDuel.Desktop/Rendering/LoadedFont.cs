@@ -42,15 +42,7 @@ public sealed unsafe class LoadedFont : IDisposable
     {
         if (rasterised is not null)
         {
-            var f = new Font
-            {
-                BaseSize = AtlasSize,
-                GlyphCount = rasterised.Count,
-                GlyphPadding = RasterisedFont.Padding,
-                Glyphs = rasterised.Glyphs,
-                Recs = rasterised.Recs,
-                Texture = Raylib.LoadTextureFromImage(rasterised.Atlas),
-            };
+            var f = FontOf(rasterised, Raylib.LoadTextureFromImage(rasterised.Atlas));
             Raylib.UnloadImage(rasterised.Atlas);
             Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
             return new LoadedFont(f, rasterised.Name, ownsFont: true, ownsTexture: true);
@@ -76,17 +68,18 @@ public sealed unsafe class LoadedFont : IDisposable
             rasterised.Recs[i].X += origin.X;
             rasterised.Recs[i].Y += origin.Y;
         }
-        var f = new Font
-        {
-            BaseSize = AtlasSize,
-            GlyphCount = rasterised.Count,
-            GlyphPadding = RasterisedFont.Padding,
-            Glyphs = rasterised.Glyphs,
-            Recs = rasterised.Recs,
-            Texture = shared,
-        };
-        return new LoadedFont(f, rasterised.Name, ownsFont: true, ownsTexture: false);
+        return new LoadedFont(FontOf(rasterised, shared), rasterised.Name, ownsFont: true, ownsTexture: false);
     }
+
+    static Font FontOf(RasterisedFont rasterised, Texture2D texture) => new()
+    {
+        BaseSize = AtlasSize,
+        GlyphCount = rasterised.Count,
+        GlyphPadding = RasterisedFont.Padding,
+        Glyphs = rasterised.Glyphs,
+        Recs = rasterised.Recs,
+        Texture = texture,
+    };
 
     public bool TryGetGlyph(int codePoint, out int index) => glyphByCodePoint.TryGetValue(codePoint, out index);
 
