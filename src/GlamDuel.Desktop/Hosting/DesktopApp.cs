@@ -111,6 +111,8 @@ public static class DesktopApp
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage("the display refused the window"));
             return NoDisplayExitCode;
         }
+        // Until the splash is built, the window shows the sky it opens on.
+        window.ShowOpeningLook(starting, OpeningLook.Draw);
         var (engine, art, _) = starting.GetAwaiter().GetResult();
         using (engine)
         {

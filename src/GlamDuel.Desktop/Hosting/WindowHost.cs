@@ -26,6 +26,9 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>Logged once the first frame is on screen; the start-up measurement waits for it.</summary>
     public const string FirstFrameMarker = "First frame drawn.";
 
+    /// <summary>Logged once the game's first scene is on screen, after any frames of the look it opens on.</summary>
+    public const string FirstSceneFrameMarker = "First frame of the game's scene drawn.";
+
     /// <summary>How long the loop sleeps between looks at a window in the background.</summary>
     const double IdleSeconds = 0.1;
 
@@ -47,6 +50,7 @@ public sealed partial class WindowHost : IDisposable
     int screenWidth, screenHeight;
     bool windowOpen;
     bool firstFrameShown;
+    bool gameFrameShown;
     bool statsShown;
 
     /// <summary>The statistics overlay's text for the frame being drawn; empty when it is hidden.</summary>
@@ -98,6 +102,30 @@ public sealed partial class WindowHost : IDisposable
     public int MaxPageSize { get; private set; } = GpuLimits.PageCap;
 
     public RaylibRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
+
+    /// <summary>
+    /// Until <paramref name="starting"/> is done (the game building its first scene), the window draws
+    /// <paramref name="look"/> (the look that scene opens on, for the window's size), so that its first frame
+    /// waits for the window alone and the scene then takes over unseen. Returns early when the window is closed
+    /// meanwhile; the loop of <see cref="Run"/> then sees it at once.
+    /// </summary>
+    public void ShowOpeningLook(Task starting, Action<int, int> look)
+    {
+        while (!starting.IsCompleted && !Raylib.WindowShouldClose())
+        {
+            Raylib.BeginDrawing();
+            look(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.EndDrawing();
+            NoteFirstFrame();
+        }
+    }
+
+    void NoteFirstFrame()
+    {
+        if (firstFrameShown) return;
+        firstFrameShown = true;
+        DebugLog.Log(FirstFrameMarker);
+    }
 
     /// <summary>Runs frames until the window is closed, the game quits or the script ends; returns the exit code.</summary>
     public int Run(Engine engine, StartupArt art, ScriptRunner? script = null)
@@ -153,10 +181,12 @@ public sealed partial class WindowHost : IDisposable
             var done = CaptureIfDue(ref exitCode);
             var swapStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
-            if (!firstFrameShown)
+            if (!gameFrameShown)
             {
-                firstFrameShown = true;
-                DebugLog.Log(FirstFrameMarker);
+                gameFrameShown = true;
+                NoteFirstFrame();
+                DebugLog.Log(FirstSceneFrameMarker);
+                // Compiling ahead starts once the game draws, never on the way to its first frame.
                 CodeWarmUp.Start(SceneWarmUp.Run, typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).
