@@ -98,12 +98,12 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     }
 
     /// <summary>
-    /// Starts making the splash's own drawings, so that its logo and bar show moments after the window opens
-    /// while the rest of the art is made behind them; none when the program opens another scene. Of all the
-    /// splash shows they take longest, so the program starts them before anything else.
+    /// Starts making the splash's own drawings (once <paramref name="after"/> is done, when given), so that its
+    /// logo and bar show moments after the window opens while the rest of the art is made behind them; none
+    /// when the program opens another scene. Of all the splash shows they take longest.
     /// </summary>
-    public Task<ArtLibrary>? StartFirstArt() => FirstLoaded == SceneNames.Splash
-        ? Task.Run(() => ArtStartup.StartFirst(AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt))
+    public Task<ArtLibrary>? StartFirstArt(Task? after = null) => FirstLoaded == SceneNames.Splash
+        ? (after ?? Task.CompletedTask).ContinueWith(_ => ArtStartup.StartFirst(AssetFolder.PathOf("art"), FirstArtScale, Colourways(), SplashSceneBuilder.FirstArt), TaskScheduler.Default).Unwrap()
         : null;
 
     /// <summary>Main thread, after <see cref="Prepare"/>: the drawings of <see cref="StartFirstArt"/> join the sprite library.</summary>

@@ -39,6 +39,7 @@ public sealed partial class WindowHost : IDisposable
     const double BuildSliceMilliseconds = 6.0;
 
     readonly ProgramOptions options;
+    readonly string fontFolder;
     readonly Action<DrawList> draw;
     readonly Stopwatch sinceFirstFrame = new();
     readonly List<AtlasPage> pages = [];
@@ -56,11 +57,11 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>The statistics overlay's text for the frame being drawn; empty when it is hidden.</summary>
     string overlayText = "";
 
-    /// <summary>Starts rasterising the fonts of <paramref name="fontFolder"/>, which come to the window when they are ready.</summary>
+    /// <summary>The fonts of <paramref name="fontFolder"/> are rasterised once the first frame is shown and come to the window when they are ready.</summary>
     public WindowHost(ProgramOptions options, string fontFolder)
     {
         this.options = options;
-        pendingFonts = FontLibrary.StartLoading(fontFolder);
+        this.fontFolder = fontFolder;
         statsShown = options.Stats;
         draw = list =>
         {
@@ -104,27 +105,35 @@ public sealed partial class WindowHost : IDisposable
     public RaylibRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
     /// <summary>
-    /// Until <paramref name="starting"/> is done (the game building its first scene), the window draws
-    /// <paramref name="look"/> (the look that scene opens on, for the window's size), so that its first frame
-    /// waits for the window alone and the scene then takes over unseen. Returns early when the window is closed
-    /// meanwhile; the loop of <see cref="Run"/> then sees it at once.
+    /// Draws <paramref name="look"/> (the look the game's first scene opens on, for the window's size) for the
+    /// window's first frame, and on until <paramref name="starting"/> is done (the game building that scene), so
+    /// that the first frame waits for the window alone, whatever the set-up beside it, and the scene then takes
+    /// over unseen. Returns early when the window is closed meanwhile; the loop of <see cref="Run"/> then sees it.
     /// </summary>
     public void ShowOpeningLook(Task starting, Action<int, int> look)
     {
-        while (!starting.IsCompleted && !Raylib.WindowShouldClose())
+        do
         {
             Raylib.BeginDrawing();
             look(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.EndDrawing();
             NoteFirstFrame();
         }
+        while (!starting.IsCompleted && !Raylib.WindowShouldClose());
     }
+
+    readonly TaskCompletionSource firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Done once the window's first frame is on screen: what that frame does not need may start then.</summary>
+    public Task FirstFrameShown => firstFrame.Task;
 
     void NoteFirstFrame()
     {
         if (firstFrameShown) return;
         firstFrameShown = true;
         DebugLog.Log(FirstFrameMarker);
+        pendingFonts = FontLibrary.StartLoading(fontFolder);
+        firstFrame.SetResult();
     }
 
     /// <summary>Runs frames until the window is closed, the game quits or the script ends; returns the exit code.</summary>
