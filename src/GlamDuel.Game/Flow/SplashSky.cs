@@ -56,10 +56,10 @@ public static class SplashSky
     public static Sprite Sprite => sprite.Value;
 
     /// <summary>The stand-in's colour <paramref name="t"/> of the way down the drawing (0 at its top, 1 at its bottom).</summary>
-    public static Color At(float t) => Interpolate(Stops, t);
+    static Color At(float t) => Interpolate(Stops, t);
 
     /// <summary>The drawing's own sky <paramref name="t"/> of the way down.</summary>
-    public static Color SkyAt(float t) => Interpolate(DrawingSky, t);
+    static Color SkyAt(float t) => Interpolate(DrawingSky, t);
 
     static Color Interpolate((float At, Color Colour)[] stops, float t)
     {
