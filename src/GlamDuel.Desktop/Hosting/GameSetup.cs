@@ -9,6 +9,7 @@ using GlamDuel.Game.Flow;
 using GlamDuel.Game.Gallery;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.State.Data;
+using GlamDuel.Game.State.Saves;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Audio;
@@ -48,7 +49,8 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     public EngineOptions EngineOptions(IAudioDevice? audio)
     {
         savedProgress = new JsonFileSettingsBackend(dataFolder.Path);
-        savedMakeover = new JsonFileSettingsBackend(dataFolder.Path, name: MakeoverFileName);
+        // A makeover the game cannot play on is no better than a damaged file: the save before it is tried.
+        savedMakeover = new JsonFileSettingsBackend(dataFolder.Path, name: MakeoverFileName, unusable: SavedMakeover.Unplayable);
         return new EngineOptions
         {
             Seed = options.Seed,

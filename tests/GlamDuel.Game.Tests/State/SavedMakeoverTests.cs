@@ -140,7 +140,7 @@ public sealed class SavedMakeoverTests : GameFixture, IDisposable
     /// <summary>Saved makeovers the game cannot play on, as "key=value" pairs, and a word of the log line that says why.</summary>
     public static TheoryData<string, string> Unplayable => new()
     {
-        { "", "none was saved" },
+        { "", "there is no saved one to go on with" },
         { "currentPlayerIndex=0", "no scene to go back to" },
         { "nextScene=Kitchen currentPlayerIndex=0", "\"Kitchen\" is not a scene" },
         { "nextScene=DressUpPunk currentPlayerIndex=0", "is not girl 0's turn" },
