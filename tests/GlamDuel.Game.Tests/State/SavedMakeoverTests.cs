@@ -187,6 +187,17 @@ public sealed class SavedMakeoverTests : GameFixture, IDisposable
     }
 
     [Fact]
+    public void The_punk_girls_default_name_during_the_classy_girls_turn_is_no_unknown_name()
+    {
+        Put("nextScene=DressUp currentPlayerIndex=0 selectedCharacterName.0=Mia selectedCharacterName.1=Second");
+
+        Create();
+
+        Assert.Equal(["Mia", "Second"], GlobalVariables.selectedCharacterName);
+        Assert.False(Logged("saved name"), string.Join("\n", log));
+    }
+
+    [Fact]
     public void A_new_game_clears_the_saved_makeover_and_the_classy_girls_home_screen_saves_none()
     {
         Create();
