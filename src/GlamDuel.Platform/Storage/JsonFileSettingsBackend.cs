@@ -11,7 +11,7 @@ namespace GlamDuel.Platform.Storage;
 /// used at all (damaged, or holding values its owner cannot use) is kept aside as
 /// <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;.json</c> and the previous save is loaded instead, or, when that
 /// is no good either, the values start empty; <see cref="LoadNotice"/> then says what happened, and the
-/// log has it in one line. An empty save is a fresh start: it keeps no previous save to fall back on.
+/// log has it in one line. An empty save is a fresh start: it leaves no file and no previous save.
 /// </summary>
 public sealed class JsonFileSettingsBackend : ISettingsBackend
 {
@@ -102,6 +102,11 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
 
     public void Save(IReadOnlyDictionary<string, SettingValue> values)
     {
+        if (values.Count == 0)
+        {
+            StartFresh();
+            return;
+        }
         var bytes = SettingsJson.Write(values);
         Directory.CreateDirectory(Folder);
         try
@@ -111,10 +116,8 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            var freshStart = values.Count == 0;
-            if (liveFileIsGood && !freshStart) KeepPrevious();
+            if (liveFileIsGood) KeepPrevious();
             File.Move(TempPath, FilePath, overwrite: true);
-            if (freshStart) DropPrevious();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -224,19 +227,16 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
     }
 
     /// <summary>
-    /// After an empty save nothing earlier may come back, even when the empty file is lost later. The
-    /// empty file is already in place, so a failure here costs only the log line.
+    /// An empty save removes the file and the previous save: nothing from before it can come back, and it
+    /// needs no room on the disk, so a new start works even on a full one. With no file, a load is empty.
     /// </summary>
-    void DropPrevious()
+    void StartFresh()
     {
-        try
-        {
-            File.Delete(PreviousPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DebugLog.Warning($"The save before the fresh start could not be removed ({Path.GetFileName(PreviousPath)}): {e.Message}");
-        }
+        if (!Directory.Exists(Folder)) return;
+        File.Delete(FilePath);
+        File.Delete(PreviousPath);
+        liveFileIsGood = false;
+        DirectorySync.TryFlush(Folder);
     }
 
     static void TryDelete(string path)

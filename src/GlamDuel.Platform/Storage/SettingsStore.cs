@@ -166,7 +166,7 @@ public sealed class SettingsStore : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // One line per run of failures: a full disk must not fill the log as well.
-                if (!failing) DebugLog.Warning($"The settings could not be saved: {e.Message} They stay in memory and are saved again shortly.");
+                if (!failing) DebugLog.Warning($"The values could not be saved: {e.Message} They stay in memory and are saved again shortly.");
                 failing = true;
                 lock (gate) Arm(RetryDelay);
                 return false;

@@ -293,15 +293,14 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         Assert.True(store.SaveNow());
         Assert.Equal(["currentPlayerIndex", "nextScene"], new SettingsStore(Backend()).Snapshot().Keys.Order());
 
+        // No new file can be written (as on a full disk): a fresh start needs none.
+        Directory.CreateDirectory(folder[JsonFileSettingsBackend.FileName + ".tmp"]);
         store.ReplaceAll(new Dictionary<string, SettingValue>());
         Assert.True(store.HasUnsavedChanges);
         Assert.True(store.SaveNow());
         Assert.Empty(new SettingsStore(Backend()).Snapshot());
-        Assert.Equal([JsonFileSettingsBackend.FileName], folder.Files());
-
-        // Nothing from before the fresh start comes back, even when its empty file is damaged later.
-        File.WriteAllText(folder[JsonFileSettingsBackend.FileName], "{\"nextSc");
-        Assert.Empty(new SettingsStore(Backend()).Snapshot());
+        // Nothing from before the fresh start is left to come back.
+        Assert.Equal([JsonFileSettingsBackend.FileName + ".tmp"], folder.Files());
     }
 
     /// <summary>The owner's check: values that read well but hold "refused" cannot be used.</summary>
