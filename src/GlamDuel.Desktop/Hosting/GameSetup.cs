@@ -62,9 +62,13 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
 
     ISettingsBackend InFolder(JsonFileSettingsBackend backend) => dataFolder.IsWritable ? backend : new MemorySettingsBackend(backend.Load());
 
-    /// <summary>Once the engine has loaded its stores: tells the player on the standard error stream when a save could not be used.</summary>
+    /// <summary>
+    /// Once the engine has loaded its stores: tells the player on the standard error stream when a save could
+    /// not be used, unless the log, which says it too, goes there already.
+    /// </summary>
     public void ReportSavedProgress()
     {
+        if (options.Verbose || !dataFolder.IsWritable) return;
         if (savedProgress?.LoadNotice is { } notice) Console.Error.WriteLine(notice);
         if (savedMakeover?.LoadNotice is { } makeover) Console.Error.WriteLine(makeover);
     }
