@@ -60,7 +60,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
 
     /// <summary>
     /// After a load that could not use the settings file: one sentence for the player, saying whether
-    /// the previous save was loaded or the game starts fresh. Null when the file loaded or there was none.
+    /// the previous save was loaded or the game starts without either. Null when the file loaded or there was none.
     /// </summary>
     public string? LoadNotice { get; private set; }
 
@@ -76,7 +76,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
         LoadNotice = previous is not null
             ? $"The saved progress in {FilePath} could not be used ({problem}); {aside} The save before it was loaded instead."
             : $"The saved progress in {FilePath} could not be used ({problem}); {aside} " +
-              (previousProblem is null ? "There is no earlier save, so the game starts fresh." : $"The earlier save could not be used either ({previousProblem}), so the game starts fresh.");
+              (previousProblem is null ? "There is no earlier save, so the game starts without it." : $"The earlier save could not be used either ({previousProblem}), so the game starts without it.");
         DebugLog.Warning(LoadNotice);
         if (previous is null) return Empty();
         // A damaged file that could not be moved aside is not written over.

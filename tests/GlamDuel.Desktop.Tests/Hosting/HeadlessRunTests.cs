@@ -147,7 +147,7 @@ public sealed class HeadlessRunTests : IDisposable
         var keptAside = Directory.GetFiles(DataDir, GameSetup.MakeoverFileName + ".corrupt-*.json");
         Assert.Equal(notice.Length > 0 ? 1 : 0, keptAside.Length);
         if (notice.Length > 0) Assert.Equal(saved, File.ReadAllText(keptAside[0]));
-        Assert.Equal(notice == "fresh", errors.ToString().Contains("starts fresh", StringComparison.Ordinal));
+        Assert.Equal(notice == "fresh", errors.ToString().Contains("starts without it", StringComparison.Ordinal));
         Assert.Equal(notice == "previous", errors.ToString().Contains("save before it was loaded", StringComparison.Ordinal));
         var log = File.ReadAllText(Path.Combine(DataDir, LogFile.FileName));
         Assert.Equal(notice.Length > 0 ? 1 : 0, log.Split('\n').Count(l => l.Contains(GameSetup.MakeoverFileName + ".json could not be used", StringComparison.Ordinal)));

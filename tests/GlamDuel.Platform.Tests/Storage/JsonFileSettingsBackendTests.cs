@@ -135,7 +135,7 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
                 Assert.Null(again.LoadNotice);
                 break;
             default:
-                Assert.Contains("starts fresh", backend.LoadNotice, StringComparison.Ordinal);
+                Assert.Contains("starts without it", backend.LoadNotice, StringComparison.Ordinal);
                 break;
         }
         Assert.True(linesAboutTheFile == (notice.Length > 0 ? 1 : 0), $"{what}: {linesAboutTheFile} log lines about the file:\n{string.Join("\n", log.Lines)}");
@@ -323,7 +323,7 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         Assert.Equal(keys.Split(' ', StringSplitOptions.RemoveEmptyEntries), loaded.Keys);
         Assert.Equal(notice.Length > 0, File.Exists(folder["settings.corrupt-20240102-030405.json"]));
         if (notice.Length == 0) Assert.Null(backend.LoadNotice);
-        else Assert.Contains(notice == "previous" ? "save before it was loaded" : "starts fresh", backend.LoadNotice, StringComparison.Ordinal);
+        else Assert.Contains(notice == "previous" ? "save before it was loaded" : "starts without it", backend.LoadNotice, StringComparison.Ordinal);
         if (notice.Length > 0) Assert.Contains("\"live\"", backend.LoadNotice, StringComparison.Ordinal);
         if (previous.Contains("refused", StringComparison.Ordinal) && notice.Length > 0) Assert.Contains("\"previous\"", backend.LoadNotice, StringComparison.Ordinal);
     }
