@@ -76,7 +76,7 @@ public static partial class HairAndMakeUpScene
             normalSprite = Engine.Current.Sprites.Get(FrameArt),
             selectedSprite = Engine.Current.Sprites.Get(ChosenFrameArt),
         });
-        camera.Object.AddComponent(new HairFraming { manager = manager, hairStep = Steps.Length - 1 });
+        var framing = camera.Object.AddComponent(new HairFraming { manager = manager, hairStep = Steps.Length - 1 });
 
         CanvasWithCurtain.Build(sceneName, PopUpSet.Station, canvas =>
         {
@@ -90,7 +90,7 @@ public static partial class HairAndMakeUpScene
             StepPanels(panels, dragHolder, manager);
             var bar = StepBar.Build(panels, canvas, manager, menu, Steps.Length);
             SideMenu(holder, manager, menu, player);
-            SubtitleBubble.Build(content, manager);
+            framing.bubblePlace = SubtitleBubble.Build(content, manager).Object;
             // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
             LevelBar.Build(bar, LevelBarPlace);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels and the side menu.
