@@ -38,6 +38,12 @@ public sealed class ContestStageFit : Behaviour
     /// <summary>The girls' chins, in canvas units from the middle, at the stage's wide size.</summary>
     public float chins;
 
+    /// <summary>The bottom edge of the edit buttons standing under their boards, in canvas units from the middle, at the stage's wide size.</summary>
+    public float tallButtonsBottom;
+
+    /// <summary>Room kept between the edit buttons under the boards and the window's bottom edge, in canvas units.</summary>
+    const float AboveBottomEdge = 24f;
+
     /// <summary>The podium tops the girls stand on, in canvas units from the middle.</summary>
     public float feet;
 
@@ -82,7 +88,10 @@ public sealed class ContestStageFit : Behaviour
         var screen = Engine.Input.ScreenSize;
         if (screen == laidOutFor) return;
         laidOutFor = screen;
+        // The stage grows no further than leaves the edit buttons under the boards inside the window (a 4:3 window has little room below).
+        var canvasHalfHeight = 0.5f * screen.Y / MathF.Min(screen.X / ShorterSide.Reference.X, screen.Y / ShorterSide.Reference.Y);
         var k = ShorterSide.Boost(screen, MostScale);
+        if (tallButtonsBottom < 0f) k = MathF.Max(1f, MathF.Min(k, (canvasHalfHeight - AboveBottomEdge) / -tallButtonsBottom));
         var scale = new Vector3(k, k, 1f);
         backdrop.Transform.LocalScale = scale;
         bottom.Transform.LocalScale = scale;
@@ -98,7 +107,7 @@ public sealed class ContestStageFit : Behaviour
         var height = resultBody.SizeDelta.Y;
         var chinsNow = (feet + (chins - feet) * growth) * k;
         var between = Math.Clamp((chinsNow - UnderChins - low) / height, 0f, 1f);
-        var canvasBottom = -0.5f * screen.Y / MathF.Min(screen.X / ShorterSide.Reference.X, screen.Y / ShorterSide.Reference.Y);
+        var canvasBottom = -canvasHalfHeight;
         var under = boardsBottom * k - OverBoards;
         var below = Math.Clamp((under - canvasBottom - OverBoards) / height, 0f, 1f);
         var shrink = MathF.Max(between, below);

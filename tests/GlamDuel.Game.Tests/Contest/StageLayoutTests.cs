@@ -21,6 +21,8 @@ public sealed class StageLayoutTests : ContestFixture
     [InlineData(1920, 1080)]
     [InlineData(1000, 1000)]
     [InlineData(1080, 1920)]
+    [InlineData(1600, 1200)]
+    [InlineData(1280, 1024)]
     public void Boards_and_buttons_stay_clear_of_the_edges_and_of_each_other(int width, int height)
     {
         Host.SetScreenSize(width, height);
