@@ -145,7 +145,7 @@ public static partial class HairAndMakeUpScene
             panel.AddComponent(new AnimationController { Definition = SubSceneAnimations.PanelDefinition });
             // The card, its tools and its list button all stand at the right edge: a tall window grows them together from there.
             panel.GetComponent<RectTransform>()!.Pivot = Right;
-            panel.AddComponent(new TallScale { max = TallBoost });
+            panel.AddComponent(new TallScale { max = TallBoost, besideMax = BesideBoost });
             var card = UiParts.Rect(panel, CardName, CardPlace, CardSize, Right);
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
             // With tools the list button is a tab under the card, so the tools have the card's whole width.

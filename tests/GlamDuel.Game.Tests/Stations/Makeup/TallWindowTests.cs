@@ -55,6 +55,33 @@ public sealed class TallWindowTests : MakeUpLogicFixture
         }
     }
 
+    /// <summary>At every window shape the tool card stands beside her face or below it, never over it.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1200)]
+    [InlineData(1280, 1024)]
+    [InlineData(1000, 1000)]
+    [InlineData(1000, 1250)]
+    [InlineData(900, 1200)]
+    [InlineData(1000, 1500)]
+    [InlineData(1000, 1600)]
+    [InlineData(1000, 1700)]
+    [InlineData(1080, 1920)]
+    [InlineData(2560, 1080)]
+    public void The_tool_card_never_covers_her_face(int width, int height)
+    {
+        OpenAt(new Vector2(width, height));
+        Forward(1);
+        ScreenArt.RunFrames(Host, 60);
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(HairAndMakeUpScene.StepPath(1) + "/" + HairAndMakeUpScene.CardName), out var card));
+        var face = Logic.characterSetUp!.Object.GetComponentsInChildren<Platform.Rendering.Renderer>().First(r => r.Object.Name == "Head");
+        Assert.True(face.TryGetScreenRect(MainCamera, out var head));
+        foreach (var place in new[] { LeftEyelid, RightEyelid, LeftCheek, Mirror(LeftCheek), UpperLip, LowerLip })
+            Assert.False(Grown(card, 1.1f).Contains(MainCamera.WorldToScreen(OnFace(place))), $"the card {card} covers her face at {place}");
+        Assert.False(Overlap(card, head) && card.X < head.XMax - 0.05f * head.Width && card.YMax > head.Y + 0.2f * head.Height,
+            $"the card {card} lies over her head {head}");
+    }
+
     /// <summary>
     /// The round buttons of the cards (each step's list tab, the hair card's rate star) read as the card's
     /// own: on screen, inside the card or on its top or bottom edge, neither on one of its corners nor on her
