@@ -34,9 +34,9 @@ public static partial class BeautySalonScene
     const float CardGrownMargin = 20f;
     static readonly Vector2 Right = new(1f, 0.5f);
 
-    /// <summary>The tutorial's drag starts under the first panel's tool (so the tool shows) and ends on the cheek; then it taps the next arrow.</summary>
+    /// <summary>The tutorial's drag presses on the first panel's tool, carries it to the cheek and lets go there; then it taps the next arrow.</summary>
     static HandTutorial.Lesson TutorialLesson(SceneObject panels, SceneObject bar, BeautySalonLogic logic) => new(
-        HandTutorial.PointUnder(panels.Find("Scene1/ToolsCard/" + StepTools[0][0])!),
+        panels.Find("Scene1/ToolsCard/" + StepTools[0][0] + "/" + ToolBuilder.PictureName)!,
         logic.faceWorkSpace!.Find(TutorialCheekName)!,
         bar.Find(SubSceneStates.NextArrowName)!);
 
