@@ -10,6 +10,11 @@ public static class FigureSpace
 {
     public const float PixelsPerUnit = 100f;
 
+    /// <summary>Her face, from the chin up to the top of her brows, as heights above the rig's root at scale 1.</summary>
+    public const float ChinHeight = 1.35f;
+
+    public const float BrowsHeight = 2.5f;
+
     /// <summary>The hip joint on the figure canvas: the rig's origin.</summary>
     public static readonly Vector2 Origin = new(200f, 322f);
 

@@ -1,7 +1,11 @@
 using System.Numerics;
+using GlamDuel.Game.Character.Rig;
+using GlamDuel.Game.Services.Ads;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.State;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Stations.Wardrobe;
@@ -42,7 +46,7 @@ public sealed partial class DressUpManager
         {
             t += Time.DeltaTime * speedMultiplier;
             a = test.Evaluate(t);
-            if (GlobalVariables.ZoomedIn && currentCategory <= LastCategory) ApplyFraming(Framing.Zoomed(currentCategory), t);
+            if (GlobalVariables.ZoomedIn && currentCategory <= LastCategory) ApplyFraming(CloseUp(currentCategory), t);
             yield return Wait.NextFrame;
         }
         yield return Wait.NextFrame;
@@ -61,7 +65,7 @@ public sealed partial class DressUpManager
             t += Time.DeltaTime * speedMultiplier;
             a = test.Evaluate(t);
             if (zoomingOut) ApplyFraming(Framing.Unzoomed, t);
-            else if (currentCategory <= LastCategory) ApplyFraming(Framing.Zoomed(currentCategory), t);
+            else if (currentCategory <= LastCategory) ApplyFraming(CloseUp(currentCategory), t);
             yield return Wait.NextFrame;
         }
         yield return Wait.NextFrame;
@@ -79,6 +83,45 @@ public sealed partial class DressUpManager
         var button = zoomButton!.Object;
         if (button.GetComponent<Button>() is { } tap) tap.Interactable = live;
         if (button.GetComponent<CanvasGroup>() is { } look) look.Alpha = live ? 1f : IdleZoomAlpha;
+    }
+
+    /// <summary>How far (canvas units) her face keeps from the window's top edge and from the banner's strip under it.</summary>
+    const float FaceClearance = 16f;
+
+    Vector2 framedFor;
+
+    /// <summary>
+    /// The category's close-up as this window shows it. The close-ups were drawn for one screen shape; a
+    /// taller window shows more above her, where her face may come to lie under the banner at the top
+    /// or be cut by the window's edge. Then the girl and the room move together, by the shorter way, until
+    /// her face, chin to brows, is wholly below the banner or the view starts below her chin.
+    /// </summary>
+    Framing CloseUp(int category)
+    {
+        var framing = Framing.Zoomed(category);
+        if (framing == Framing.Unzoomed || Camera.Main is not { } camera) return framing;
+        var screen = Engine.Input.ScreenSize;
+        if (screen.Y <= 0f) return framing;
+        var worldPerCanvasUnit = 2f * camera.OrthographicSize / screen.Y * Canvas.ScaleFor(screen, ShorterSide.Reference);
+        var top = camera.Transform.Position.Y + camera.OrthographicSize;
+        var clearance = FaceClearance * worldPerCanvasUnit;
+        var underBanner = top - TestBannerAd.StripSize.Y * worldPerCanvasUnit;
+        var chin = framing.GirlPosition.Y + framing.GirlScale * FigureSpace.ChinHeight;
+        var brows = framing.GirlPosition.Y + framing.GirlScale * FigureSpace.BrowsHeight;
+        var up = top + clearance - chin;
+        var down = brows - (underBanner - clearance);
+        if (up <= 0f || down <= 0f) return framing;
+        return framing.Raised(up <= down ? up : -down);
+    }
+
+    /// <summary>A window that changes shape while she is zoomed in gets her close-up fitted to it again.</summary>
+    protected override void OnLateUpdate()
+    {
+        var screen = Engine.Input.ScreenSize;
+        if (screen == framedFor) return;
+        framedFor = screen;
+        if (GlobalVariables.ZoomedIn && currentCategory <= LastCategory && zoomSequence is not { IsRunning: true })
+            ApplyFraming(CloseUp(currentCategory), 1f);
     }
 
     /// <summary>Moves the four values a step toward <paramref name="target"/>: all the way once <paramref name="t"/> reaches 1.</summary>

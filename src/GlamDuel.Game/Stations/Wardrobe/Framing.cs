@@ -13,6 +13,16 @@ public readonly record struct Framing(Vector3 GirlPosition, float GirlScale, Vec
     static readonly Framing Hips = new(new(-0.32f, 1.2f, 0f), 0.87f, new(-10f, 190f, 0f), 1.54f);
     static readonly Framing Feet = new(new(-0.38f, 3f, 0f), 1.14f, new(-21f, 538f, 0f), 2.02f);
 
+    /// <summary>Backdrop (canvas) units per world unit: the girl and the room move by these amounts together, so her feet stay on its floor.</summary>
+    const float CanvasPerWorld = 540f / DressUpScene.ViewSize;
+
+    /// <summary>The same view with the girl and the room raised by <paramref name="world"/> units (lowered when negative).</summary>
+    public Framing Raised(float world) => this with
+    {
+        GirlPosition = GirlPosition + new Vector3(0f, world, 0f),
+        BackgroundPosition = BackgroundPosition + new Vector3(0f, world * CanvasPerWorld, 0f),
+    };
+
     /// <summary>The zoomed view of category panel <paramref name="category"/> (0 to 10).</summary>
     public static Framing Zoomed(int category) => category switch
     {

@@ -1,6 +1,9 @@
 using System.Numerics;
+using GlamDuel.Game.Character.Rig;
+using GlamDuel.Game.Services.Ads;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Wardrobe;
+using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Game.Tests.Stations.Wardrobe;
 
@@ -15,6 +18,10 @@ public sealed class ZoomTests : WardrobeFixture
         var backdrop = Manager.background!.Transform;
         return new Framing(girl.LocalPosition, girl.LocalScale.X, backdrop.LocalPosition, backdrop.LocalScale.X);
     }
+
+    static readonly IEqualityComparer<Framing> Close = EqualityComparer<Framing>.Create((a, b) =>
+        Vector3.Distance(a.GirlPosition, b.GirlPosition) < 1e-4f && MathF.Abs(a.GirlScale - b.GirlScale) < 1e-5f
+        && Vector3.Distance(a.BackgroundPosition, b.BackgroundPosition) < 0.05f && MathF.Abs(a.BackgroundScale - b.BackgroundScale) < 1e-5f);
 
     const string ZoomButtonPath = DressUpScene.ContentPath + "/CategoriesLeftHolder/ZoomButton";
 
@@ -53,7 +60,11 @@ public sealed class ZoomTests : WardrobeFixture
         Assert.True(GlobalVariables.ZoomedIn, "the flag turns at the tap");
         WaitForMove();
 
-        Assert.Equal(new Framing(new Vector3(girlX, girlY, 0f), girlScale, new Vector3(backgroundX, backgroundY, 0f), backgroundScale), Now());
+        // The window may move the close-up up or down by up to about her face's height (below), the girl and the room together.
+        var now = Now();
+        var shift = now.GirlPosition.Y - girlY;
+        Assert.InRange(shift, -1.2f, 1.2f);
+        Assert.Equal(new Framing(new Vector3(girlX, girlY, 0f), girlScale, new Vector3(backgroundX, backgroundY, 0f), backgroundScale).Raised(shift), now, Close);
         Seconds(0.5f);
         Assert.True(Find(DressUpScene.ContentPath + "/CategoriesLeftHolder/ZoomButton/ZoomOut").ActiveSelf, "the icon offers zooming out");
         Assert.True(ZoomButtonLive(), "zoomed in, the button always takes her back out");
@@ -160,5 +171,56 @@ public sealed class ZoomTests : WardrobeFixture
         Assert.False(GlobalVariables.ZoomedIn);
         Assert.False(ZoomButtonLive());
         Assert.Equal(Framing.Unzoomed, Now());
+    }
+
+    /// <summary>The top and bottom (screen pixels, y up) of what is drawn of her eyes and her mouth.</summary>
+    (float Top, float Bottom) Face()
+    {
+        var (top, bottom) = (float.MinValue, float.MaxValue);
+        foreach (var part in new[] { RigPaths.FaceSprites + "/" + RigPaths.LeftEye, RigPaths.FaceSprites + "/" + RigPaths.RightEye, RigPaths.UpperLip, RigPaths.LowerLip })
+            foreach (var drawn in Manager.character!.Find(part)!.GetComponentsInChildren<Renderer>())
+                if (drawn.TryGetScreenRect(out var rect))
+                    (top, bottom) = (MathF.Max(top, rect.YMax), MathF.Min(bottom, rect.Y));
+        Assert.True(top > bottom, "her eyes and mouth are drawn");
+        return (top, bottom);
+    }
+
+    /// <summary>
+    /// Zoomed in, at every window shape, her eyes and mouth are wholly below the banner's strip at the top,
+    /// or the close-up starts below her chin: the banner never covers her face and the window's edge never cuts it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1600, 1200)]
+    [InlineData(1000, 1000)]
+    [InlineData(1440, 1920)]
+    [InlineData(1080, 1920)]
+    public void Zoomed_in_at_any_window_shape_her_face_is_below_the_banner_or_wholly_out_of_view(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenWardrobe();
+        var underBanner = height - TestBannerAd.StripSize.Y * MathF.Min(width / 1920f, height / 1080f);
+        foreach (var listName in (string[])["Shirts", "Pants", "Skirts", "Shoes"])
+        {
+            ShowCategory(listName);
+            if (!GlobalVariables.ZoomedIn) TapZoom();
+            WaitForMove();
+            var (top, bottom) = Face();
+            Assert.True(top <= underBanner || bottom >= height, $"{listName} at {width}x{height}: her face ({bottom}..{top}) lies under the banner (below {underBanner}) or across the top edge ({height})");
+        }
+    }
+
+    [Fact]
+    public void A_window_that_changes_shape_while_zoomed_in_fits_her_close_up_again()
+    {
+        OpenWardrobe();
+        ShowCategory("Skirts");
+        TapZoom();
+        WaitForMove();
+        Host.SetScreenSize(1080, 1920);
+        Host.RunFrames(2);
+        var (top, bottom) = Face();
+        Assert.True(top <= 1920 - TestBannerAd.StripSize.Y * 1080 / 1920f || bottom >= 1920, $"her face ({bottom}..{top}) after the window turned upright");
     }
 }
