@@ -33,6 +33,9 @@ public static class LevelUpPopUp
     const float ListInset = 80f;
     const float ListTop = 180f;
     const float ListBottom = 56f;
+    /// <summary>The card grows no wider than 1760 of the canvas's 1920 units: a margin on either side.</summary>
+    const float TallMost = 1.6f;
+
     static readonly Color Dim = new(0.12f, 0.05f, 0.12f, 0.6f);
     static readonly Color TextColour = new(0.42f, 0.16f, 0.27f, 1f);
     static readonly Color TitleColour = Color.White;
@@ -61,6 +64,8 @@ public static class LevelUpPopUp
         var body = new SceneObject("Body", holder);
         body.AddComponent(new RectTransform()).Stretch();
         body.AddComponent(new Image { Sprite = sprites.Get(FrameArt) });
+        // A tall or near-square window has room to spare around the card: it grows by the window's shorter side, up to most of the width.
+        body.AddComponent(new TallScale { max = TallMost });
 
         // The ribbon lies over the frame's top edge; the level sits on its band.
         var ribbon = new SceneObject("Ribbon", body);

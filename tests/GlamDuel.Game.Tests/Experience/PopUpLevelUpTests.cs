@@ -84,6 +84,35 @@ public sealed class PopUpLevelUpTests : StationFixture
         Assert.True(moved.Y > last.Y + 100f, $"the last card {last} did not move up with the drag ({moved})");
     }
 
+    /// <summary>
+    /// At every window shape the card is whole on screen with its first two rows whole inside the list; a tall
+    /// or near-square window, which has room around it, shows it larger, by the window's shorter side.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 0.57f)]
+    [InlineData(2560, 1080, 0.42f)]
+    [InlineData(1600, 1200, 0.76f)]
+    [InlineData(1000, 1000, 0.9f)]
+    [InlineData(1440, 1920, 0.9f)]
+    [InlineData(1080, 1920, 0.9f)]
+    public void The_card_fits_every_window_shape_and_grows_into_the_room_of_a_tall_one(int width, int height, float leastWidthShare)
+    {
+        Host.SetScreenSize(width, height);
+        for (var i = 0; i < 13; i++) LockItems(("Skirts_" + i, "Skirts", 2));
+        Station(experience: 499);
+        Bar.AddExperience(1);
+        Frames(30);
+        Assert.True(Engine.Ui.TryGetScreenRect(PopUp.Object.Find("AnimationHolder/Body")!, out var card));
+        Assert.True(card.X >= 0f && card.Y >= 0f && card.XMax <= width && card.YMax <= height, $"the card {card} leaves the {width}x{height} window");
+        Assert.True(card.Width >= leastWidthShare * width, $"the card is {card.Width / width:P0} of the window's width");
+        Assert.True(Engine.Ui.TryGetScreenRect(PopUp.Object.Find("AnimationHolder/Body/ScrollHolder")!, out var view));
+        foreach (var row in PopUp.scrollView!.Transform.Children.Take(8))
+        {
+            Assert.True(Engine.Ui.TryGetScreenRect(row.Object, out var rect));
+            Assert.True(rect.Y >= view.Y - 0.5f && rect.YMax <= view.YMax + 0.5f, $"a card of the first two rows {rect} is cut by the list's edge {view}");
+        }
+    }
+
     [Fact]
     public void A_level_without_new_items_opens_nothing()
     {
