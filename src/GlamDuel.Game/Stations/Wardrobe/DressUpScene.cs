@@ -49,6 +49,7 @@ public static partial class DressUpScene
             characterTemplates = CharacterTemplates.All,
         });
         fit.stage = Backdrop(manager);
+        fit.manager = manager;
         manager.soundsHolder = ItemSounds();
         LoadLists(manager);
 

@@ -36,6 +36,26 @@ public sealed class StageFit : Behaviour
     /// <summary>How much a window a little taller than 16:9 may grow the list and the button column: the girl still fits between them.</summary>
     const float BesideMenuScale = 1.25f;
 
+    /// <summary>
+    /// Before a list is opened, an upright window has only the button column below her: she stands larger,
+    /// from under the top bar down to the floor beside the column, and steps back as the first list slides in.
+    /// </summary>
+    const float MostRoomStageScale = 3f;
+
+    /// <summary>Her feet stand this far below the 16:9 view's middle at stage scale 1 (canvas units).</summary>
+    const float FeetBelowMiddle = 314f;
+
+    /// <summary>The rug she stands on shows this much below her feet (canvas units).</summary>
+    const float FloorBelowFeet = 150f;
+
+    const float StepBackSeconds = 0.5f;
+
+    /// <summary>The wardrobe whose shown list decides whether she has the room to herself.</summary>
+    public DressUpManager? manager;
+
+    /// <summary>0 while she has the room to herself, 1 once a list is shown; eased between.</summary>
+    float listShare = -1f;
+
     /// <summary>Half the reference height in world units.</summary>
     public float halfHeight = DressUpScene.ViewSize;
 
@@ -81,6 +101,7 @@ public sealed class StageFit : Behaviour
     {
         var taller = MathF.Max(1f, referenceAspect / camera.Aspect);
         var plan = Plan(ReferenceHeight * taller);
+        if (plan.Tall) plan = StepBack(plan, ReferenceHeight * taller);
         IsTall = plan.Tall;
         CloseUp = plan.Tall ? plan.StageScale : Math.Clamp(MathF.Pow(taller, 0.6f), 1f, largestCloseUp);
         camera.OrthographicSize = halfHeight * taller / CloseUp;
@@ -114,6 +135,31 @@ public sealed class StageFit : Behaviour
         var lift = height * 0.5f - TopBar - ReferenceHeight * 0.5f * stageScale;
         return new Layout(true, stageScale, lift, menuScale, (roomTop - height * 0.5f) * 0.5f);
     }
+
+    /// <summary>The upright layout as she stands now: alone in the room, with a list, or stepping between them.</summary>
+    Layout StepBack(Layout withList, float height)
+    {
+        var target = manager is { currentCategory: <= DressUpManager.LastCategory } ? 1f : 0f;
+        listShare = listShare < 0f ? target : MoveTowards(listShare, target, Time.DeltaTime / StepBackSeconds);
+        if (listShare >= 1f) return withList;
+        var alone = RoomToHerself(withList, height);
+        var k = listShare * listShare * (3f - 2f * listShare);
+        return withList with
+        {
+            StageScale = alone.StageScale + (withList.StageScale - alone.StageScale) * k,
+            Lift = alone.Lift + (withList.Lift - alone.Lift) * k,
+        };
+    }
+
+    /// <summary>The upright layout before a list is shown: her 16:9 view's top under the top bar, her feet near the bottom edge.</summary>
+    public static Layout RoomToHerself(Layout withList, float height)
+    {
+        var scale = Math.Clamp((height - TopBar - FloorBelowFeet) / (ReferenceHeight * 0.5f + FeetBelowMiddle), withList.StageScale, MostRoomStageScale);
+        return withList with { StageScale = scale, Lift = height * 0.5f - TopBar - ReferenceHeight * 0.5f * scale };
+    }
+
+    static float MoveTowards(float value, float target, float step) =>
+        value < target ? MathF.Min(target, value + step) : MathF.Max(target, value - step);
 
     /// <summary>
     /// Below her the column's board still hangs from the left edge, as a drawer, and the list stands in

@@ -92,4 +92,34 @@ public sealed class LayoutTests : WardrobeFixture
         foreach (var path in new[] { Column, Card })
             Assert.True(Rect(path).YMax < feet, $"'{path}' at {Rect(path)} is not below her feet at {feet}");
     }
+
+    /// <summary>
+    /// Before a list is opened an upright window has only the button column below her: she stands larger,
+    /// whole on screen and clear of the column, and steps back to her place above the menus once a list slides in.
+    /// </summary>
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1440, 1920)]
+    [InlineData(1080, 2400)]
+    public void In_an_upright_window_she_has_the_room_to_herself_until_a_list_opens(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenWardrobe();
+        Seconds(0.5f);
+        var alone = GirlSize(width, height);
+        var column = Rect(Column);
+        foreach (var bone in Body)
+        {
+            var point = OnScreen(bone);
+            Assert.True(point.X > 0f && point.X < width && point.Y > 0f && point.Y < height, $"{bone} is off the screen at {point}");
+            Assert.False(column.Contains(point), $"the column at {column} covers her {bone} at {point}");
+        }
+
+        ShowCategory("Dress");
+        Seconds(1f);
+        var withList = GirlSize(width, height);
+        Assert.True(alone > 1.3f * withList, $"alone in the room she is {alone:F2} of the shorter side, with the list {withList:F2}");
+        var feet = OnScreen(Foot).Y;
+        Assert.True(Rect(Card).YMax < feet, "with the list shown she stands above the menus");
+    }
 }
