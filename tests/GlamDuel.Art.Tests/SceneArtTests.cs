@@ -240,6 +240,50 @@ public sealed class SceneArtTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_left_alone_on_a_large_page_moves_to_a_page_of_its_size_and_the_large_page_goes()
+    {
+        folder.Add("backgrounds/wall", Svgs.Square("#F4C2C2", 1200));
+        Start();
+        var wall = sprites.Get("backgrounds/wall");
+        var chip = sprites.Get("ui/chip");
+        Show(wall, 4f);
+        Show(chip, 4f);
+        Settle(salon);
+        var shared = chip.Texture;
+        Assert.Same(shared, wall.Texture);
+        var sharedBytes = art.PageBytes;
+
+        // A step shows only the chip, as large as it is made: the wall goes small, and the chip, still shown, is
+        // made again on a small page.
+        void ChipAlone(double seconds)
+        {
+            for (var t = 0.0; t < seconds; t += 0.1)
+            {
+                now += 0.1;
+                Show(chip, 1f);
+                art.Update(salon, Screen, now, scan: true);
+                art.TakeReleased(released);
+                Thread.Sleep(1);
+            }
+            Show(chip, 1f);
+            Settle(salon);
+        }
+        ChipAlone(SceneArt.UnshownSeconds + 2);
+
+        Assert.Equal(SceneArt.BaseScale * 100f, wall.PixelsPerUnit);
+        Assert.Equal(100f, chip.PixelsPerUnit);
+        Assert.NotSame(shared, chip.Texture);
+        Assert.Contains(released, p => ReferenceEquals(p.Texture, shared));
+        Assert.True(chip.Texture.Width * chip.Texture.Height < 200 * 200, $"the chip's page is {chip.Texture.Width} x {chip.Texture.Height}");
+        Assert.True(art.PageBytes < sharedBytes - (4L << 20), $"{art.PageBytes} bytes of pages, against {sharedBytes} with the wall");
+
+        // Its new page is not thin for it: nothing more is made.
+        var loads = art.SharpLoads;
+        ChipAlone(3);
+        Assert.Equal(loads, art.SharpLoads);
+    }
+
+    [Fact]
     public void Drawings_drawn_one_after_another_share_a_page_so_a_frame_binds_each_page_once()
     {
         // Pages of 256 pixels hold two 120-pixel drawings with room to spare, not three.

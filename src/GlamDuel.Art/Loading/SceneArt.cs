@@ -70,6 +70,9 @@ public sealed partial class SceneArt
         public readonly List<(Sprite Sprite, float Scale)> Wanted = wanted;
         public bool Queued;
         public bool Packing;
+
+        /// <summary>The load moves drawings off thin pages: when they were last shown, and whether made ahead, stays.</summary>
+        public bool Moving;
     }
 
     const int BaseOwner = -1;
@@ -267,7 +270,11 @@ public sealed partial class SceneArt
         var shown = new List<(Sprite Sprite, Binding Binding)>();
         foreach (var (sprite, binding) in bindings)
             if (binding.ShownIn == owner && drawnSeconds - binding.ShownAt <= ShownNowSeconds && !ArtLoadRequest.IsReadable(sprite.Name)) shown.Add((sprite, binding));
-        if (!WorthPacking(shown)) return;
+        if (!WorthPacking(shown))
+        {
+            MoveOffThinPages();
+            return;
+        }
         foreach (var (sprite, binding) in shown) wanted[sprite] = binding.Scale;
         StartSharpLoad(wanted, "packed together", packing: true);
     }
@@ -519,7 +526,7 @@ public sealed partial class SceneArt
     /// <summary>The page bytes a drawing is expected to take: its cell, over the share of a page that shelves fill.</summary>
     long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PageFill);
 
-    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0)
+    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0, bool moving = false)
     {
         if (!packing) packed = false;
         var list = new List<(Sprite Sprite, float Scale)>(from.Count);
@@ -547,7 +554,7 @@ public sealed partial class SceneArt
             area += cell;
             request.GroupOfId[sprite.Name] = group;
         }
-        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes) { Packing = packing };
+        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes) { Packing = packing, Moving = moving };
     }
 
     void Finish(Load load, double now)
@@ -593,9 +600,19 @@ public sealed partial class SceneArt
     void PublishSharp(Load load, ArtLibrary library)
     {
         SharpLoads++;
-        if (load.Packing)
-            foreach (var page in library.AtlasPages) packedPages.Add(page);
+        // A page of moved drawings counts as packed: moving alone gives packing nothing new to do.
+        if (load.Packing || load.Moving)
+            foreach (var page in library.AtlasPages)
+            {
+                packedPages.Add(page);
+                if (load.Moving) movedTo.Add(page);
+            }
         var releasedBefore = released.Count;
+        // Packing leaves behind what the scene showed only a while ago: the pages it stays on may now be thin.
+        var left = new HashSet<AtlasPage>(ReferenceEqualityComparer.Instance);
+        if (load.Packing)
+            foreach (var (sprite, _) in load.Wanted)
+                if (bindings.TryGetValue(sprite, out var before) && before.Owner != BaseOwner) left.Add(before.Page);
         var failed = new HashSet<string>(library.FailedIds, StringComparer.Ordinal);
         foreach (var id in library.FailedIds) unmakeable.Add(sprites.Get(id));
         foreach (var (sprite, _) in load.Wanted)
@@ -610,8 +627,11 @@ public sealed partial class SceneArt
             if (bindings.TryGetValue(sprite, out var binding))
             {
                 Rebind(sprite, binding, made, page, load.Owner);
-                binding.ShownAt = drawnSeconds;
-                binding.Ahead = load.PlannedAheadBytes > 0;
+                if (!load.Moving)
+                {
+                    binding.ShownAt = drawnSeconds;
+                    binding.Ahead = load.PlannedAheadBytes > 0;
+                }
                 continue;
             }
             // An id first asked for after the start: its small copy, made apart, is what it goes back to.
@@ -619,6 +639,8 @@ public sealed partial class SceneArt
             users[page] = users.GetValueOrDefault(page) + 1;
             sprites.Register(sprite.Name, made.Texture, made.Rect, made.Pivot, made.PixelsPerUnit);
         }
+        foreach (var page in left)
+            if (users.ContainsKey(page)) packed = false;
         // Pages of this load that no sprite took (failed ids) go at once.
         foreach (var page in library.AtlasPages)
             if (!users.ContainsKey(page)) Release(page);
@@ -657,6 +679,7 @@ public sealed partial class SceneArt
     {
         users.Remove(page);
         packedPages.Remove(page);
+        movedTo.Remove(page);
         page.Dispose();
         released.Add(page);
     }
