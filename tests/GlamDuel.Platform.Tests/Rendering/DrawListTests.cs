@@ -16,6 +16,7 @@ public sealed class DrawListTests
         { "hanging beside, overlapping the screen by three columns", new(-1000, 0), new(3, 100), null, true },
         { "inside a clip that shows two rows of it", new(20, 20), new(60, 40), new RectF(0, 38, 200, 50), false },
         { "inside a clip that shows it", new(20, 20), new(60, 40), new RectF(0, 0, 100, 100), true },
+        { "a line two pixels thin, wholly on screen", new(10, 50), new(190, 52), null, true },
     };
 
     [Theory]
