@@ -313,7 +313,8 @@ public sealed partial class SceneArt
 
     /// <summary>
     /// Ids that scenes first asked for after the start (a colourway picked) are made at the scale the scene
-    /// shows the same drawing or its family at, so they come sharp at once; with none shown, at the base's.
+    /// shows the same drawing or its family at, so they come sharp at once; with none shown, or when only an
+    /// item button asked for them, at the base's.
     /// </summary>
     void TakeRequests()
     {
@@ -325,6 +326,7 @@ public sealed partial class SceneArt
             var kin = KinOf(sprite);
             var scale = drawingScale.GetValueOrDefault(kin.Drawing, BaseScale);
             if (kin.Folder is { } folder) scale = MathF.Max(scale, familyScale.GetValueOrDefault(folder, BaseScale));
+            if (offeredOnly.Remove(id)) scale = BaseScale;
             wanted[sprite] = scale;
             smallCopiesWanted.Add(id);
         }
@@ -342,6 +344,7 @@ public sealed partial class SceneArt
         drawingScale.Clear();
         familyScale.Clear();
         offered.Clear();
+        offeredOnly.Clear();
     }
 
     void Scan(int screenSide, double now)
@@ -368,12 +371,28 @@ public sealed partial class SceneArt
             NoteScale(sprite, target);
             // An item button shows what a tap puts on: its drawings are the likeliest to appear next.
             if (thumbnails.TryGetValue(sprite.Name, out var thumbnail))
-                foreach (var part in thumbnail.Parts) offered.Add(sprites.Get(part.ArtId));
+                foreach (var part in thumbnail.Parts) Offer(part.ArtId);
         }
         if (familyScale.Count > 0) MakeAhead(screenSide);
         scanned.Clear();
         if (drew) drawnSeconds += gap;
     }
+
+    /// <summary>
+    /// Notes a drawing an item button shows, to be made ahead. One in a colourway nobody has asked for yet is
+    /// asked for here: it is made small first (see <see cref="TakeRequests"/>) and then, like the others, ahead at
+    /// its family's scale while the budget lasts, rather than every button's drawings at once at the scale of a
+    /// close-up (a hair list opened at 3840 x 2160 made 175 MiB of styles nobody wore).
+    /// </summary>
+    void Offer(string id)
+    {
+        var part = sprites.Get(id);
+        if (!bindings.ContainsKey(part) && !wanted.ContainsKey(part) && !IsMaking(part, 0f)) offeredOnly.Add(id);
+        offered.Add(part);
+    }
+
+    /// <summary>Ids first asked for by <see cref="Offer"/>, until their request is taken.</summary>
+    readonly HashSet<string> offeredOnly = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Drawings of one family (a folder of drawings a rig swaps, in one colourway: the hair styles, the
@@ -389,7 +408,7 @@ public sealed partial class SceneArt
     /// of them, counted as the pages it made take on the GPU. At a 1280 x 720 face close-up it holds the hair
     /// styles of the list shown and of the colourway worn; larger windows make ahead fewer.
     /// </summary>
-    const long AheadBudget = 64L << 20;
+    internal long AheadBudget { get; init; } = 64L << 20;
 
     Kin KinOf(Sprite sprite)
     {
