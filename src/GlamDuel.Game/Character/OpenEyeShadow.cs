@@ -7,9 +7,10 @@ namespace GlamDuel.Game.Character;
 /// <summary>
 /// The eyeshadow as it shows on an open eye. The colour goes on while her eyes are closed, onto the
 /// lid, and most of the lid hides behind the open eye; so, as a real lid folds up when the eye opens,
-/// each column of the painted lid shows its colour in the strip of skin between the top of the
-/// eyeshadow's area (just under the brow) and the open eye's upper outline. It lies on the painted
-/// layer's square, is drawn only while the eye is open, and is folded again whenever the paint changes.
+/// the painted lid, from the lashes to the top of the eyeshadow's area (just under the brow), is
+/// pressed into the strip of skin between that top and the open eye's upper outline: what she painted
+/// keeps its shape along the lid and its soft edges, only flatter. It lies on the painted layer's
+/// square, is drawn only while the eye is open, and is folded again whenever the paint changes.
 /// </summary>
 public sealed class OpenEyeShadow : Component
 {
@@ -80,18 +81,22 @@ public sealed class OpenEyeShadow : Component
             if (ends <= 0f) continue;
             var top = Row(At(AreaTop, figureX));
             var open = Row(At(OpenEyeTop, figureX));
-            if (top <= open) continue;
-            // The whole column of the lid folds into the strip: its strongest colour shows there.
-            var best = Densest(from, lid, column, Row(At(LidBottom, figureX)), top);
-            if (best < 0) continue;
-            var alpha = from[best + 3] * MathF.Min(1f, ends);
+            var bottom = Row(At(LidBottom, figureX));
+            if (top <= open || top <= bottom) continue;
+            // The lid folds up like a fan: from the lashes to the top of the eyeshadow's area it is pressed
+            // into the strip above the open eye, so a stroke keeps its place along the lid, its width and its soft edges.
+            var squeeze = (top - bottom) / (top - open);
+            var fade = MathF.Min(1f, ends);
             for (var row = Math.Max(0, (int)open); row < Math.Min(Size, (int)MathF.Ceiling(top)); row++)
             {
+                var low = bottom + (row - open) * squeeze;
+                var best = Densest(from, lid, column, low, low + squeeze);
+                if (best < 0) continue;
                 var at = target.IndexOf(column, row);
                 to[at] = from[best];
                 to[at + 1] = from[best + 1];
                 to[at + 2] = from[best + 2];
-                to[at + 3] = (byte)MathF.Round(alpha * MathF.Min(1f, (top - row) / TopFade));
+                to[at + 3] = (byte)MathF.Round(from[best + 3] * fade * MathF.Min(1f, (top - row) / TopFade));
             }
         }
         target.Apply();
