@@ -85,6 +85,30 @@ public static class HandTutorial
         return point;
     }
 
+    /// <summary>
+    /// A stop on the target itself, at its lower right: for a card among cards, where a stop under the
+    /// card would land between the cards of the next row. The hand hangs below, over the card's corner.
+    /// </summary>
+    public static SceneObject PointOn(SceneObject target)
+    {
+        var existing = target.Find(OnPointName);
+        if (existing is not null) return existing;
+        var point = new SceneObject(OnPointName, target);
+        var spot = new Vector2(0.72f, 0.28f);
+        point.AddComponent(new RectTransform()).Set(spot, spot, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
+        return point;
+    }
+
+    const string OnPointName = "TutorialPointOn";
+
+    /// <summary>Moves stop <paramref name="stop"/> of the tutorial to <paramref name="target"/>, for a lesson whose target is known only once the player is there.</summary>
+    public static void Retarget(AnimationController tutorial, int stop, SceneObject target)
+    {
+        var path = tutorial.Object.Find("Hand")?.GetComponent<HandTutorialPath>();
+        if (path is null || stop < 0 || stop >= path.stops.Count) return;
+        path.stops[stop] = target;
+    }
+
     static AnimatorDefinition BuildDefinition(IReadOnlyList<Step> steps, IReadOnlyList<string> names)
     {
         var definition = new AnimatorDefinitionBuilder("HandTutorial").Int(StateParameter);
