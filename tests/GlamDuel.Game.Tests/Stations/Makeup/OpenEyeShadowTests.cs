@@ -61,7 +61,7 @@ public sealed class OpenEyeShadowTests : MakeUpLogicFixture
     }
 
     [Fact]
-    public void A_dab_on_the_lid_shows_on_the_open_eye_soft_edged_where_she_painted_it_not_as_a_block_up_to_the_brow()
+    public void A_dab_on_the_lid_shows_on_the_open_eye_soft_edged_where_she_painted_it_blending_up_to_the_brow_not_as_a_block()
     {
         // A soft round dab of colour low on the middle of her left lid, as the brush leaves it.
         var lid = new Texture(PatternTexture.Size, PatternTexture.Size);
@@ -87,20 +87,12 @@ public sealed class OpenEyeShadowTests : MakeUpLogicFixture
         Assert.True(middle > 0, "the dab shows above the open eye");
         for (var x = 0; x < view.Width; x++)
             if (Math.Abs(x - centreX) >= radius) Assert.Equal(0, Coloured(x));
-        // Soft at its ends as the brush left it, and not a block up to the brow.
+        // Soft at its ends as the brush left it, and deepest at the lashes, blending out towards the brow instead of a block up to it.
         Assert.True(Strongest(view, centreX + radius - 1) < 0.5f * Strongest(view, centreX));
         Assert.True(Strongest(view, centreX - radius + 1) < 0.5f * Strongest(view, centreX));
-        Assert.True(Highest(view, centreX) < Highest(Filled(), centreX) - 2, "the dab's top stays below the top of the eyeshadow's area");
-    }
-
-    /// <summary>The open eye's view of a lid painted all over: the whole strip the fold can colour.</summary>
-    static Texture Filled()
-    {
-        var lid = new Texture(PatternTexture.Size, PatternTexture.Size);
-        lid.Fill(new Color(0.6f, 0.2f, 0.5f, 1f));
-        var view = new Texture(PatternTexture.Size, PatternTexture.Size);
-        OpenEyeShadow.Fold(lid, view, mirrored: false);
-        return view;
+        var (lowest, highest) = (Lowest(view, centreX), Highest(view, centreX));
+        var nearBrow = view.GetPixel(centreX, lowest + (highest - lowest) * 3 / 4).A;
+        Assert.True(nearBrow < 0.7f * view.GetPixel(centreX, lowest).A, $"{nearBrow} three quarters up, {view.GetPixel(centreX, lowest).A} at the lashes");
     }
 
     static float Strongest(Texture view, int column)
@@ -108,6 +100,13 @@ public sealed class OpenEyeShadowTests : MakeUpLogicFixture
         var alpha = 0f;
         for (var y = 0; y < view.Height; y++) alpha = MathF.Max(alpha, view.GetPixel(column, y).A);
         return alpha;
+    }
+
+    static int Lowest(Texture view, int column)
+    {
+        for (var y = 0; y < view.Height; y++)
+            if (view.GetPixel(column, y).A > 0.05f) return y;
+        return -1;
     }
 
     static int Highest(Texture view, int column)
