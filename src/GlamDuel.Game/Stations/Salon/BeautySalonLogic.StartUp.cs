@@ -43,6 +43,7 @@ public sealed partial class BeautySalonLogic
         yield return Wait.NextFrame;
         removeMythsButton = InvisibleButton(RemoveMythsButtonName, NoseStripStepPath, Vector2.Zero, RemoveMythsSize, RemoveMyths, PlasterPop);
         removeMythsButton?.AddComponent(new StripTapArea { over = mythsHolder }).Follow();
+        removeMythsButton?.AddComponent(new PressOnDrag());
         WandPullsStrip();
         yield return Wait.NextFrame;
         var girl = bsm?.characterHolder.Transform.ChildCount > 0 ? bsm.characterHolder.Child(0) : null;

@@ -85,7 +85,7 @@ public static partial class BeautySalonScene
 
     static readonly string[] TraySlices = ["tools/slice_cucumber", "tools/slice_lemon", "tools/slice_kiwi"];
 
-    /// <summary>The fruit step: the tray opens the side menu; the slices come off by a tap on the eyes.</summary>
+    /// <summary>The fruit step: the tray opens the side menu, a slice on the card puts its fruit on (wired with the menu); the slices come off by a tap on the eyes.</summary>
     static void FruitStep(SceneObject panel, BeautySalonManager manager)
     {
         var card = panel.Find("ToolsCard")!;

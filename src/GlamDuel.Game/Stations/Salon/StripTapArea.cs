@@ -5,11 +5,10 @@ namespace GlamDuel.Game.Stations.Salon;
 
 /// <summary>
 /// Keeps the nose-strip step's tap area over the strip on her nose, wherever the girl stands at this
-/// window's shape, so a child pulls the strip off by tapping the strip itself; a press on it that
-/// turns into a drag pulls it off too, as a child tugs a plaster. The area sits where the strip is
-/// when its step panel is in place, and slides in and out with the panel.
+/// window's shape, so a child pulls the strip off by tapping (or tugging) the strip itself. The area
+/// sits where the strip is when its step panel is in place, and slides in and out with the panel.
 /// </summary>
-public sealed class StripTapArea : Behaviour, IBeginDragHandler, IDragHandler
+public sealed class StripTapArea : Behaviour
 {
     /// <summary>The salon's blackheads on the nose, where the strip lies.</summary>
     public SceneObject? over;
@@ -31,11 +30,5 @@ public sealed class StripTapArea : Behaviour, IBeginDragHandler, IDragHandler
         if (pixelsPerUnit <= 0f) return;
         var nose = camera.WorldToScreen(over.Transform.Position);
         area.AnchoredPosition = (nose - screen.Center) / pixelsPerUnit;
-    }
-
-    void IBeginDragHandler.OnBeginDrag(PointerEventData data) => GetComponent<Button>()?.Press();
-
-    void IDragHandler.OnDrag(PointerEventData data)
-    {
     }
 }
