@@ -8,7 +8,7 @@ namespace GlamDuel.Desktop.Artwork;
 /// A window's art from its first frame on. The first scene's own drawings are made first; once they are in
 /// the sprite library the load of everything else (<see cref="ArtStartup"/>) begins behind them, which takes
 /// them over like every other picture. The window waits for neither: the splash shows its backdrop's
-/// colours at once and fades its pictures and texts in when <see cref="FirstSceneReady"/>.
+/// own sky at once and fades its pictures and texts in over it when <see cref="FirstSceneReady"/>.
 /// </summary>
 public sealed class StartupArt(Engine engine, Task<ArtLibrary>? first, Func<ArtStartup> beginLoad) : IArtProgress
 {

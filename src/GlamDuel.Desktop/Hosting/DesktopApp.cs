@@ -90,8 +90,10 @@ public static class DesktopApp
     /// </summary>
     static int RunWindow(ProgramOptions options, GameSetup game, IReadOnlyList<ScriptCommand>? script, Task<string?> display)
     {
-        var firstArt = game.StartFirstArt();
         using var window = new WindowHost(options, AssetFolder.PathOf("fonts"));
+        // The splash's drawings, like the fonts, are made once the window shows its first frame: beside its
+        // opening, their threads took the cores the window was opening on; the splash's sky shows meanwhile.
+        var firstArt = game.StartFirstArt(after: window.FirstFrameShown);
         // The engine, the game's data and its first scene get ready on the thread pool while the window opens.
         var starting = Task.Run(() => StartGame(options, game, display, firstArt, () => Rendering.GpuLimits.ArtPageSize(window.MaxPageSize)));
         if (display.GetAwaiter().GetResult() is { } noDisplay)
@@ -111,6 +113,8 @@ public static class DesktopApp
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage("the display refused the window"));
             return NoDisplayExitCode;
         }
+        // The window opens on the splash's sky, and shows it until the splash is built.
+        window.ShowOpeningLook(starting, OpeningLook.Draw);
         var (engine, art, _) = starting.GetAwaiter().GetResult();
         using (engine)
         {

@@ -26,6 +26,9 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>Logged once the first frame is on screen; the start-up measurement waits for it.</summary>
     public const string FirstFrameMarker = "First frame drawn.";
 
+    /// <summary>Logged once the game's first scene is on screen, after any frames of the look it opens on.</summary>
+    public const string FirstSceneFrameMarker = "First frame of the game's scene drawn.";
+
     /// <summary>How long the loop sleeps between looks at a window in the background.</summary>
     const double IdleSeconds = 0.1;
 
@@ -36,6 +39,7 @@ public sealed partial class WindowHost : IDisposable
     const double BuildSliceMilliseconds = 6.0;
 
     readonly ProgramOptions options;
+    readonly string fontFolder;
     readonly Action<DrawList> draw;
     readonly Stopwatch sinceFirstFrame = new();
     readonly List<AtlasPage> pages = [];
@@ -47,16 +51,17 @@ public sealed partial class WindowHost : IDisposable
     int screenWidth, screenHeight;
     bool windowOpen;
     bool firstFrameShown;
+    bool gameFrameShown;
     bool statsShown;
 
     /// <summary>The statistics overlay's text for the frame being drawn; empty when it is hidden.</summary>
     string overlayText = "";
 
-    /// <summary>Starts rasterising the fonts of <paramref name="fontFolder"/>, which come to the window when they are ready.</summary>
+    /// <summary>The fonts of <paramref name="fontFolder"/> are rasterised once the first frame is shown and come to the window when they are ready.</summary>
     public WindowHost(ProgramOptions options, string fontFolder)
     {
         this.options = options;
-        pendingFonts = FontLibrary.StartLoading(fontFolder);
+        this.fontFolder = fontFolder;
         statsShown = options.Stats;
         draw = list =>
         {
@@ -98,6 +103,38 @@ public sealed partial class WindowHost : IDisposable
     public int MaxPageSize { get; private set; } = GpuLimits.PageCap;
 
     public RaylibRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
+
+    /// <summary>
+    /// Draws <paramref name="look"/> (the look the game's first scene opens on, for the window's size) for the
+    /// window's first frame, and on until <paramref name="starting"/> is done (the game building that scene), so
+    /// that the first frame waits for the window alone, whatever the set-up beside it, and the scene then takes
+    /// over unseen. Returns early when the window is closed meanwhile; the loop of <see cref="Run"/> then sees it.
+    /// </summary>
+    public void ShowOpeningLook(Task starting, Action<int, int> look)
+    {
+        do
+        {
+            Raylib.BeginDrawing();
+            look(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.EndDrawing();
+            NoteFirstFrame();
+        }
+        while (!starting.IsCompleted && !Raylib.WindowShouldClose());
+    }
+
+    readonly TaskCompletionSource firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Done once the window's first frame is on screen: what that frame does not need may start then.</summary>
+    public Task FirstFrameShown => firstFrame.Task;
+
+    void NoteFirstFrame()
+    {
+        if (firstFrameShown) return;
+        firstFrameShown = true;
+        DebugLog.Log(FirstFrameMarker);
+        pendingFonts = FontLibrary.StartLoading(fontFolder);
+        firstFrame.SetResult();
+    }
 
     /// <summary>Runs frames until the window is closed, the game quits or the script ends; returns the exit code.</summary>
     public int Run(Engine engine, StartupArt art, ScriptRunner? script = null)
@@ -153,10 +190,12 @@ public sealed partial class WindowHost : IDisposable
             var done = CaptureIfDue(ref exitCode);
             var swapStart = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
-            if (!firstFrameShown)
+            if (!gameFrameShown)
             {
-                firstFrameShown = true;
-                DebugLog.Log(FirstFrameMarker);
+                gameFrameShown = true;
+                NoteFirstFrame();
+                DebugLog.Log(FirstSceneFrameMarker);
+                // Compiling ahead starts once the game draws, never on the way to its first frame.
                 CodeWarmUp.Start(SceneWarmUp.Run, typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(WindowHost).Assembly);
             }
             // Between frames: finished art is published and uploaded (the first frame is drawn before the load begins).

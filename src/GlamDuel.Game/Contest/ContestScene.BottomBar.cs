@@ -72,6 +72,7 @@ public static partial class ContestScene
             var girl = i;
             fit.wideEditPlaces[i] = new Vector2(MathF.Sign(PodiumTops[i].X) * EditX, ButtonsY + EditSize.Y * 0.5f - 40f);
             fit.tallEditPlaces[i] = PodiumTops[i] + new Vector2(0f, BoardY - EditUnderBoard);
+            fit.tallButtonsBottom = fit.tallEditPlaces[i].Y - EditSize.Y * 0.5f;
             var edit = UiParts.PillButton(buttons, names[i], "Restyle", GirlTones[i], fit.wideEditPlaces[i], EditSize, "ui/cat_dress");
             fit.editButtons[i] = edit.GetComponent<RectTransform>()!;
             edit.AddSceneListener(menu.ButtonClickSound);

@@ -38,7 +38,7 @@ public static partial class ContestScene
     /// <summary>From the rig's origin up to the chin, at scale 1.</summary>
     const float ChinHeight = 1.35f;
 
-    const float UnitsPerCanvas = 0.01f;
+    public const float UnitsPerCanvas = 0.01f;
 
     /// <summary>The stage is drawn wide enough for a 21:9 window.</summary>
     static readonly Vector2 BackdropSize = new(2560f, 1080f);
@@ -88,6 +88,8 @@ public static partial class ContestScene
             boardsTop = PodiumTops[0].Y + BoardY + BoardSize.Y * 0.5f,
             boardsBottom = PodiumTops[0].Y + BoardY - BoardSize.Y * 0.5f,
             chins = PodiumTops[0].Y + (HipHeight + ChinHeight) * 0.7f * StandScale / UnitsPerCanvas,
+            feet = PodiumTops[0].Y,
+            girls = [.. stands.Select(stand => stand.Transform), .. crowns.Select(crown => crown.Transform)],
         };
         var canvasMenu = CanvasWithCurtain.Build(SceneNames.Battle, PopUpSet.Contest, canvas =>
         {

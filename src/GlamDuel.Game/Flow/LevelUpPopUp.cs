@@ -31,6 +31,8 @@ public static class LevelUpPopUp
     static readonly Vector2 CellSpacing = new(24f, 24f);
     const int Columns = 4;
     const float ListInset = 80f;
+    const float ListTop = 180f;
+    const float ListBottom = 56f;
     static readonly Color Dim = new(0.12f, 0.05f, 0.12f, 0.6f);
     static readonly Color TextColour = new(0.42f, 0.16f, 0.27f, 1f);
     static readonly Color TitleColour = Color.White;
@@ -72,8 +74,11 @@ public static class LevelUpPopUp
         header.AddComponent(new RectTransform()).Set(Top, Top, Centre, new Vector2(0f, -130f), new Vector2(900f, 64f));
         header.AddComponent(new Text { Content = "New items unlocked!", FontSize = 46f, Color = TextColour, Wrap = false });
 
+        // Two whole rows of cards show, with a little room above the frame; more rows scroll. The list catches
+        // the pointer over its whole area, so a drag between or on the cards (which let taps through) moves it.
         var scrollHolder = new SceneObject("ScrollHolder", body);
-        scrollHolder.AddComponent(new RectTransform()).Stretch(new Vector2(ListInset, 90f), new Vector2(ListInset, 180f));
+        scrollHolder.AddComponent(new RectTransform()).Stretch(new Vector2(ListInset, ListBottom), new Vector2(ListInset, ListTop));
+        scrollHolder.AddComponent(new RaycastTarget());
         var scroll = scrollHolder.AddComponent(new ScrollList());
 
         var rows = new SceneObject("ScrollView", scrollHolder);

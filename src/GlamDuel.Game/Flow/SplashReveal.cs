@@ -14,6 +14,7 @@ public sealed class SplashReveal : Behaviour
 
     public CanvasGroup[] groups = [];
     public SceneObject? title;
+    public SceneObject? sky;
     public string backdropArt = "";
 
     float alpha;
@@ -38,7 +39,6 @@ public sealed class SplashReveal : Behaviour
         }
         alpha = Math.Min(1f, alpha + Engine.Clock.UnscaledDeltaTime / FadeSeconds);
         Apply();
-        if (alpha >= 1f) Enabled = false;
     }
 
     void Reveal()
@@ -50,5 +50,9 @@ public sealed class SplashReveal : Behaviour
     void Apply()
     {
         foreach (var g in groups) g.Alpha = alpha;
+        if (alpha < 1f) return;
+        // Nothing of the sky shows through an opaque drawing: it is not drawn for nothing.
+        if (Engine.Sprites.HasArt(backdropArt)) sky?.SetActive(false);
+        Enabled = false;
     }
 }

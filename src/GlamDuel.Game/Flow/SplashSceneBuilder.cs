@@ -9,9 +9,6 @@ namespace GlamDuel.Game.Flow;
 /// <summary>"Splash": the game's title over its backdrop, with the bar of the art being prepared.</summary>
 public static class SplashSceneBuilder
 {
-    static readonly Color Backdrop = new(0.99f, 0.8f, 0.9f);
-    static readonly Color Clouds = new(0.953f, 0.925f, 1f);
-
     const string BackdropArt = "backgrounds/splash", CardArt = "ui/panel", FrameArt = "ui/progress_frame", FillArt = "ui/progress_fill", PercentArt = "ui/button_pill#berry";
 
     /// <summary>The splash's own drawings: the program makes these before the rest of the art, so the splash shows them moments after its first frame.</summary>
@@ -19,7 +16,7 @@ public static class SplashSceneBuilder
 
     public static void Build()
     {
-        SceneBasics.MainCamera(Backdrop);
+        SceneBasics.MainCamera(SplashSky.Above);
         SceneBasics.KeptServices();
         new SceneObject("SplashScene").AddComponent(new SplashScene());
         new SceneObject("Analytics").AddComponent(new AnalyticsStarter());
@@ -28,13 +25,17 @@ public static class SplashSceneBuilder
         canvas.AddComponent(new RectTransform());
         canvas.AddComponent(new Canvas { SortingLayer = "UI" });
         // The backdrop's drawing carries the title's lettering, so it spans the window's width without
-        // being stretched; a tall window shows the sky's pink above it and the clouds' white below.
+        // being stretched; a tall window shows the sky's pink above it and the clouds' white below. Until
+        // the drawing comes, its own sky's gradient stands in its place (the look the window opened on).
         UiParts.Rect(canvas, "Clouds", Vector2.Zero, Vector2.Zero, Vector2.Zero).GetComponent<RectTransform>()!
             .Set(Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        canvas.Find("Clouds")!.AddComponent(new Image { Color = Clouds, RaycastTarget = false });
+        canvas.Find("Clouds")!.AddComponent(new Image { Color = SplashSky.Below, RaycastTarget = false });
+        var sky = UiParts.Rect(canvas, "Sky", Vector2.Zero, new Vector2(1920f, 1080f));
+        sky.AddComponent(new Image { Sprite = SplashSky.Sprite, Color = Color.White, RaycastTarget = false });
+        sky.AddComponent(new FitWidth { aspect = SplashSky.Aspect });
         var backdrop = UiParts.Rect(canvas, "Background", Vector2.Zero, new Vector2(1920f, 1080f));
         Art(backdrop, BackdropArt);
-        backdrop.AddComponent(new FitWidth { aspect = 16f / 9f });
+        backdrop.AddComponent(new FitWidth { aspect = SplashSky.Aspect });
         var title = UiParts.Label(canvas, "Title", Curtain.SignText, 190f, new Vector2(0f, 160f), new Vector2(1600f, 260f), UiColors.Header).Object;
 
         // Under the lettering: the subtitle on its card, then the bar with its percentage on a pill.
@@ -55,6 +56,7 @@ public static class SplashSceneBuilder
         {
             groups = [Faded(backdrop), Faded(title), Faded(subtitle), Faded(bar)],
             title = title,
+            sky = sky,
             backdropArt = BackdropArt,
         });
     }

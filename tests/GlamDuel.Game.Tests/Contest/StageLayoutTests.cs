@@ -5,7 +5,7 @@ using GlamDuel.Platform.Rendering;
 
 namespace GlamDuel.Game.Tests.Contest;
 
-/// <summary>The stage at every window shape: the boards and buttons on screen clear of the edges, and the girls large in a tall window.</summary>
+/// <summary>The stage at every window shape: the boards and buttons on screen clear of the edges, and the girls as large in a tall window as in a wide one.</summary>
 public sealed class StageLayoutTests : ContestFixture
 {
     static string Board(int girl) => ContestScene.PointsPath(girl)[..^"/Points".Length];
@@ -21,6 +21,8 @@ public sealed class StageLayoutTests : ContestFixture
     [InlineData(1920, 1080)]
     [InlineData(1000, 1000)]
     [InlineData(1080, 1920)]
+    [InlineData(1600, 1200)]
+    [InlineData(1280, 1024)]
     public void Boards_and_buttons_stay_clear_of_the_edges_and_of_each_other(int width, int height)
     {
         Host.SetScreenSize(width, height);
@@ -76,5 +78,36 @@ public sealed class StageLayoutTests : ContestFixture
         Host.RunFrames(2);
         var tall = OnScreen(Board(0)).Width;
         Assert.True(tall >= 0.8f * wide, $"the board is {tall} px wide at 1080x1920 against {wide} px at 1920x1080");
+    }
+
+    /// <summary>How much of the window's height a girl stands in, from her soles to the top of her hair.</summary>
+    float GirlHeightShare(int girl, int height)
+    {
+        var parts = Manager.standsHolder[girl].GetComponentsInChildren<Renderer>()
+            .Where(part => part.Enabled && part.Object.ActiveInHierarchy && part.TryGetScreenRect(Camera.Main!, out _))
+            .Select(part => { part.TryGetScreenRect(Camera.Main!, out var rect); return rect; }).ToList();
+        return (parts.Max(rect => rect.YMax) - parts.Min(rect => rect.Y)) / height;
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(720, 1280)]
+    [InlineData(1000, 1000)]
+    public void In_a_tall_window_the_girls_stand_as_tall_against_it_as_at_16_9_clear_of_its_sides(int width, int height)
+    {
+        Host.SetScreenSize(1280, 720);
+        OpenContest();
+        Host.RunFrames(2);
+        var wide = GirlHeightShare(0, 720);
+        Host.SetScreenSize(width, height);
+        Host.RunFrames(2);
+        for (var girl = 0; girl < 2; girl++)
+        {
+            var share = GirlHeightShare(girl, height);
+            Assert.True(share >= 0.8f * wide, $"girl {girl} stands in {share:P0} of the {width}x{height} window's height against {wide:P0} at 1280x720");
+            var head = Manager.standsHolder[girl].GetComponentsInChildren<Renderer>().First(r => r.Object.Name == "Head");
+            Assert.True(head.TryGetScreenRect(Camera.Main!, out var face));
+            Assert.True(face.X >= 0f && face.XMax <= width && face.YMax <= height, $"girl {girl}'s face {face} leaves the {width}x{height} window");
+        }
     }
 }

@@ -65,6 +65,26 @@ public sealed class PopUpLevelUpTests : StationFixture
     }
 
     [Fact]
+    public void Two_rows_of_cards_show_whole_and_a_drag_on_the_list_scrolls_to_the_rest()
+    {
+        for (var i = 0; i < 13; i++) LockItems(("Skirts_" + i, "Skirts", 2));
+        Station(experience: 499);
+        Bar.AddExperience(1);
+        Frames(30);
+        var list = PopUp.Object.Find("AnimationHolder/Body/ScrollHolder")!;
+        Assert.True(Engine.Ui.TryGetScreenRect(list, out var view));
+        var cards = PopUp.scrollView!.Transform.Children.Select(row => { Engine.Ui.TryGetScreenRect(row.Object, out var rect); return rect; }).ToList();
+        foreach (var card in cards.Take(8))
+            Assert.True(card.Y >= view.Y && card.YMax <= view.YMax, $"a card of the first two rows {card} is cut by the list's edge {view}");
+
+        var last = cards[^1];
+        Host.Drag(new System.Numerics.Vector2(view.Center.X, view.Y + 20f), new System.Numerics.Vector2(view.Center.X, view.YMax - 20f), 20);
+        Frames(60);
+        Assert.True(Engine.Ui.TryGetScreenRect(PopUp.scrollView!.Transform.Child(12).Object, out var moved));
+        Assert.True(moved.Y > last.Y + 100f, $"the last card {last} did not move up with the drag ({moved})");
+    }
+
+    [Fact]
     public void A_level_without_new_items_opens_nothing()
     {
         LockItems(("Dress_0", "Dress", 3));

@@ -80,14 +80,17 @@ public sealed class SplashTests : FlowFixture
         Host.LoadScene(SceneNames.Splash);
         Seconds(1f);
         Assert.All(Faded, path => Assert.Equal(0f, Alpha(path)));
+        Assert.True(Find("Canvas/Sky").ActiveSelf);
 
         art.FirstSceneReady = true;
         Seconds(0.15f);
         Assert.All(Faded, path => Assert.InRange(Alpha(path), 0.2f, 0.8f));
         Seconds(0.2f);
         Assert.All(Faded, path => Assert.Equal(1f, Alpha(path)));
-        // The typed title stands in for the drawn lettering only when there is no drawing.
+        // The typed title stands in for the drawn lettering only when there is no drawing; the sky stays
+        // to be seen only then, as the drawing covers it.
         Assert.Equal(!backdropDrawn, Find("Canvas/Title").ActiveSelf);
+        Assert.Equal(!backdropDrawn, Find("Canvas/Sky").ActiveSelf);
     }
 
     [Fact]

@@ -20,12 +20,15 @@ public static class HandTutorial
     public const string StateParameter = "TutorialState";
     public const string HandArt = "ui/hand_pointer";
 
+    /// <summary>The picture of the tool a drag lesson carries, under the hand.</summary>
+    public const string CarriedName = "Carried";
+
     /// <summary>The salon's stops: the tool to pick up and the arrow to tap (UI elements), the place on the face to work on (a world object).</summary>
     public readonly record struct Lesson(SceneObject Tool, SceneObject Face, SceneObject NextArrow);
 
     public enum Move
     {
-        /// <summary>Presses on a stop, carries it to another and lets go there.</summary>
+        /// <summary>Presses on a stop (a tool), carries its picture to another and lets go there.</summary>
         Drag,
 
         /// <summary>Keeps out of sight: the child is doing the step.</summary>
@@ -61,11 +64,15 @@ public static class HandTutorial
         holder.AddComponent(new RectTransform()).Stretch();
         var animation = new SceneObject("AnimationHolder", holder);
         animation.AddComponent(new RectTransform()).Stretch();
+        // The carried tool comes first, so the hand is drawn over it, pressing on it.
+        var carried = new SceneObject(CarriedName, animation);
+        carried.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
+        var carriedPicture = carried.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false, Color = Color.White.WithAlpha(0f) });
         var hand = new SceneObject("Hand", animation);
         // The drawing's pivot is the fingertip, so the hand's position is where it points.
         hand.AddComponent(new RectTransform()).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.41f, 0.95f), Vector2.Zero, HandSize);
         hand.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get(HandArt), PreserveAspect = true, RaycastTarget = false });
-        var path = hand.AddComponent(new HandTutorialPath());
+        var path = hand.AddComponent(new HandTutorialPath { carried = carriedPicture });
         path.stops.AddRange(stops);
         return animation.AddComponent(new AnimationController { Definition = definition });
     }
@@ -129,7 +136,10 @@ public static class HandTutorial
         return definition.Build();
     }
 
-    /// <summary>One round of a drag lesson: the carry, then a rest out of sight, so the tool and the face show between rounds.</summary>
+    /// <summary>
+    /// One round of a drag lesson: the finger presses on the tool, carries its picture to the face and lets
+    /// go, then hand and picture rest out of sight, so the tool and the face show between rounds.
+    /// </summary>
     public const float DragSeconds = 3.2f;
 
     static AnimationClip Drag(string name, int from, int to)
@@ -144,6 +154,8 @@ public static class HandTutorial
             .Key(0f, Vector3.One).Key(0.35f, new Vector3(0.85f, 0.85f, 1f), EasingCurve.EaseOut)
             .Key(1.8f, new Vector3(0.85f, 0.85f, 1f)).Key(2.1f, Vector3.One, EasingCurve.EaseOut);
         drag.Alpha("Hand").Key(0f, 0f).Key(0.2f, 1f).Key(1.9f, 1f).Key(2.2f, 0f).Key(DragSeconds, 0f);
+        // The picture shows from the press on, lying at first exactly over the tool, so the tool seems lifted from its card.
+        drag.Alpha(CarriedName).Key(0f, 0f).Key(0.3f, 0f).Key(0.35f, 1f).Key(1.9f, 1f).Key(2.2f, 0f).Key(DragSeconds, 0f);
         return drag.Build();
     }
 
@@ -154,6 +166,7 @@ public static class HandTutorial
         Offset(rest, (0f, Vector2.Zero));
         rest.LocalScale("Hand").Key(0f, Vector3.One);
         rest.Alpha("Hand").Key(0f, 0f);
+        rest.Alpha(CarriedName).Key(0f, 0f);
         return rest.Build();
     }
 
@@ -170,6 +183,7 @@ public static class HandTutorial
         Between(tap, at, at);
         Offset(tap, (0f, above), (FirstTapSeconds, Vector2.Zero), (0.7f, above), (1.05f, Vector2.Zero), (1.4f, above), (TapSeconds, above));
         tap.LocalScale("Hand").Key(0f, Vector3.One);
+        tap.Alpha(CarriedName).Key(0f, 0f);
         tap.Alpha("Hand").Key(0f, 0f).Key(0.15f, 1f).Key(1.6f, 1f).Key(1.9f, 0f).Key(TapSeconds, 0f);
         return tap.Build();
     }

@@ -9,7 +9,9 @@ namespace GlamDuel.Game.Stations.Common;
 /// Keeps the tutorial hand on its stops where they are on screen now: the tools it picks up, the
 /// buttons it taps, the places on the face it works on. The hand's clips only say which stop it
 /// leaves, which it heads for, how far along it is and how far off (in canvas units), so the lesson
-/// points at the real tool and face at any window shape and while the panels or the girl move.
+/// points at the real tool and face at any window shape and while the panels or the girl move. In a
+/// drag lesson the hand carries a picture of the tool it set out from, under its fingertip, so the
+/// child sees the tool itself taken to the face.
 /// </summary>
 public sealed class HandTutorialPath : Behaviour
 {
@@ -34,9 +36,19 @@ public sealed class HandTutorialPath : Behaviour
     /// <summary>The hand's distance from its place along the stops, in canvas units.</summary>
     public Vector2 Offset;
 
-    RectTransform hand = null!;
+    /// <summary>The picture the hand carries: the tool of the stop it set out from, shown while a drag lesson carries it.</summary>
+    public Image? carried;
 
-    protected override void OnCreate() => hand = GetComponent<RectTransform>()!;
+    RectTransform hand = null!;
+    RectTransform? carriedRect;
+    SceneObject? pictureOf;
+    Image? picture;
+
+    protected override void OnCreate()
+    {
+        hand = GetComponent<RectTransform>()!;
+        carriedRect = carried?.GetComponent<RectTransform>();
+    }
 
     protected override void OnLateUpdate() => Follow();
 
@@ -52,6 +64,23 @@ public sealed class HandTutorialPath : Behaviour
         if (!TryScreenPoint(Stop(From), out var start) || !TryScreenPoint(Stop(Towards), out var end)) return;
         var screen = Vector2.Lerp(start, end, Math.Clamp(Along, 0f, 1f));
         hand.AnchoredPosition = (screen - frameRect.Center) / pixelsPerUnit + Offset;
+        Carry(Stop(From), pixelsPerUnit);
+    }
+
+    /// <summary>The carried picture is the tool's own, as large as the tool shows, with its middle under the fingertip.</summary>
+    void Carry(SceneObject? tool, float pixelsPerUnit)
+    {
+        if (carried is null || carriedRect is null) return;
+        // Looked up once per stop the hand sets out from, not every frame.
+        if (tool != pictureOf) (pictureOf, picture) = (tool, tool?.GetComponentInChildren<Image>(includeHidden: true));
+        if (picture is null || !picture.Object.IsAlive() || picture.Object == carried.Object || !Engine.Ui.TryGetScreenRect(picture.Object, out var shown))
+        {
+            carried.Sprite = null;
+            return;
+        }
+        carried.Sprite = picture.Sprite;
+        carriedRect.SizeDelta = shown.Size / pixelsPerUnit;
+        carriedRect.AnchoredPosition = hand.AnchoredPosition;
     }
 
     SceneObject? Stop(float index)

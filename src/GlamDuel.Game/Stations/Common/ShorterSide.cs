@@ -24,4 +24,14 @@ public static class ShorterSide
         var byShorterSide = MathF.Min(screen.X, screen.Y) / Reference.Y;
         return Math.Clamp(byShorterSide / canvasScale, 1f, max);
     }
+
+    /// <summary>A window at most this wide against its height has room for a station's tools below her face; a wider one keeps them beside it.</summary>
+    public const float ToolsBelowAspect = 0.6f;
+
+    /// <summary>
+    /// As <see cref="Boost(Vector2, float)"/>, but no more than <paramref name="besideMax"/> while the window keeps the
+    /// tools beside her face: the face and the tool card grow towards each other, and must stay apart.
+    /// </summary>
+    public static float Boost(Vector2 screen, float max, float besideMax) =>
+        Boost(screen, screen.X > ToolsBelowAspect * screen.Y ? MathF.Min(max, besideMax) : max);
 }

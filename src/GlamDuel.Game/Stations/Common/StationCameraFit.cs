@@ -7,7 +7,7 @@ namespace GlamDuel.Game.Stations.Common;
 /// <summary>
 /// A station's close-up camera: at 16:9 it shows <see cref="halfHeight"/> above and below the middle;
 /// a wider window shows more at the sides; a taller one keeps the 16:9 width in view but zooms in by
-/// <see cref="ShorterSide.Boost"/>, so the girl's face grows with the window's shorter side.
+/// <see cref="ShorterSide.Boost(Vector2, float)"/>, so the girl's face grows with the window's shorter side.
 /// </summary>
 public sealed class StationCameraFit : Behaviour
 {
@@ -15,6 +15,9 @@ public sealed class StationCameraFit : Behaviour
 
     /// <summary>The most the view zooms in; the face must still clear the tool card.</summary>
     public float max = 1.4f;
+
+    /// <summary>The most the view zooms in while the window keeps the tools beside her face (see <see cref="ShorterSide.Boost(Vector2, float, float)"/>).</summary>
+    public float besideMax = float.MaxValue;
 
     /// <summary>
     /// In a tall window this object (the girl's holder) rises by the extra half-height the view shows,
@@ -35,7 +38,7 @@ public sealed class StationCameraFit : Behaviour
     protected override void OnUpdate()
     {
         var reference = ShorterSide.Reference.X / ShorterSide.Reference.Y;
-        camera.OrthographicSize = halfHeight * MathF.Max(1f, reference / camera.Aspect) / ShorterSide.Boost(Engine.Input.ScreenSize, max);
+        camera.OrthographicSize = halfHeight * MathF.Max(1f, reference / camera.Aspect) / ShorterSide.Boost(Engine.Input.ScreenSize, max, besideMax);
         if (raised is null) return;
         if (!raisedHomeKnown) (raisedHome, raisedHomeKnown) = (raised.LocalPosition, true);
         raised.LocalPosition = raisedHome + new Vector3(0f, raisedShare * MathF.Max(0f, camera.OrthographicSize - halfHeight), 0f);

@@ -71,7 +71,8 @@ public sealed class SubtitleBubble : Behaviour
         Hide();
     }
 
-    static readonly Vector2 Size = new(660f, 320f);
+    /// <summary>Two lines of words fit; no taller, so the bubble leaves as much of her hair in view as it can.</summary>
+    static readonly Vector2 Size = new(660f, 260f);
 
     /// <summary>The bubble's middle, right of the screen's: its tail points at her face, its right edge stays clear of the tool card's list button.</summary>
     const float CentreX = 90f;
@@ -87,7 +88,8 @@ public sealed class SubtitleBubble : Behaviour
         var subtitle = holder.AddComponent(new SubtitleBubble { station = station });
         var bubble = UiParts.Stretched(holder, "Bubble");
         UiParts.Picture(bubble, "ui/speech_bubble", UiColors.White);
-        UiParts.Label(bubble, "Text", "", 50f, new Vector2(20f, 28f), new Vector2(Size.X - 140f, 200f));
+        // The words sit in the bubble's body, above its tail.
+        UiParts.Label(bubble, "Text", "", 46f, new Vector2(20f, 23f), new Vector2(Size.X - 140f, 165f));
         bubble.SetActive(false);
         return subtitle;
     }

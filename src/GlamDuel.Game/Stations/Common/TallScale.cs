@@ -4,11 +4,14 @@ using GlamDuel.Platform.Ui;
 
 namespace GlamDuel.Game.Stations.Common;
 
-/// <summary>Scales its element by <see cref="ShorterSide.Boost"/> about the element's pivot, following the window as it changes.</summary>
+/// <summary>Scales its element by <see cref="ShorterSide.Boost(Vector2, float)"/> about the element's pivot, following the window as it changes.</summary>
 public sealed class TallScale : Behaviour
 {
     /// <summary>The most the element grows; choose it so the element still clears its neighbours.</summary>
     public float max = 1.4f;
+
+    /// <summary>The most the element grows while the window keeps a station's tools beside her face (see <see cref="ShorterSide.Boost(Vector2, float, float)"/>).</summary>
+    public float besideMax = float.MaxValue;
 
     /// <summary>
     /// How far (canvas units) the element moves from its place as it grows to <see cref="max"/>, in step with its growth:
@@ -41,7 +44,7 @@ public sealed class TallScale : Behaviour
     void Apply()
     {
         laidOutFor = Engine.Input.ScreenSize;
-        var k = ShorterSide.Boost(laidOutFor, max);
+        var k = ShorterSide.Boost(laidOutFor, max, besideMax);
         Transform.LocalScale = new Vector3(k, k, 1f);
         if (shiftAtMax == Vector2.Zero || max <= 1f || GetComponent<RectTransform>() is not { } rect) return;
         if (!homeKnown) (home, homeKnown) = (rect.AnchoredPosition, true);

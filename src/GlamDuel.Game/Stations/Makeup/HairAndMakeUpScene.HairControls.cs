@@ -13,7 +13,7 @@ public static partial class HairAndMakeUpScene
     public const string HairStepName = "Hair";
 
     /// <summary>
-    /// The hair step's card, top to bottom inside its frame: the spray beside the list tab and right of
+    /// The hair step's card, top to bottom inside its frame: the rate star and the spray either side of
     /// the bow, a row of lengths, a row of cuts (each button named under it) and the colours. Every
     /// control keeps clear of the frame and its neighbours' glowing marks.
     /// </summary>
@@ -21,15 +21,15 @@ public static partial class HairAndMakeUpScene
 
     const float HairButtonSide = 86f;
     const float HairButtonApart = 150f;
-    const float HairButtonsX = 10f;
+    const float HairButtonsX = 0f;
     const float LengthRowY = 150f;
     const float CutRowY = 22f;
     const float HairLabelSize = 24f;
     const float SwatchSide = 74f;
     const float SwatchApart = 88f;
 
-    /// <summary>The colours' grid, nudged right of the card's middle to keep clear of the rate button at its lower left.</summary>
-    static readonly Vector2 SwatchGridTopCentre = new(10f, -100f);
+    /// <summary>The colours' grid, below the rows of lengths and cuts.</summary>
+    static readonly Vector2 SwatchGridTopCentre = new(0f, -100f);
     const int SwatchColumns = 3;
 
     /// <summary>

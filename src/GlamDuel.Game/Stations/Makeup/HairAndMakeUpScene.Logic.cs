@@ -61,13 +61,13 @@ public static partial class HairAndMakeUpScene
     {
         const string InCanvas = "Canvas/";
         var eyeColours = canvas.Find(ListsPath[InCanvas.Length..] + "/EyeColorsHolder/" + ListName)!;
-        // The hand points up from under the button, the colour and the brush, so the child sees what it shows her.
+        // The hand points up from under the button and the colour, so the child sees what it shows her, and carries the brush itself to her eye.
         return
         [
             HandTutorial.PointUnder(canvas.Find(StepPath(0)[InCanvas.Length..] + "/" + ListButtonName)!),
             HandTutorial.PointUnder(eyeColours.Transform.ChildCount > 0 ? eyeColours.Child(0) : eyeColours),
             canvas.Find("ButtonsHolder/" + SubSceneStates.NextArrowName)!,
-            HandTutorial.PointUnder(canvas.Find(ToolPath(1, "EyeShadowHolder")[InCanvas.Length..])!),
+            canvas.Find(ToolPath(1, "EyeShadowHolder")[InCanvas.Length..] + "/" + ToolBuilder.PictureName)!,
             targets.Find(MakeUpTargets.TutorialEyeName)!,
         ];
     }

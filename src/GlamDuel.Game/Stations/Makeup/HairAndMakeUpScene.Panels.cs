@@ -45,12 +45,17 @@ public static partial class HairAndMakeUpScene
     static readonly Vector2 CardSize = new(380f, 720f);
 
     /// <summary>
-    /// The list button's place beside a card with tools: on the card's left edge near its top, mostly
-    /// over the card, so that a tall window, which grows the face and the card towards each other, keeps
-    /// it off her face. The tools leave it room.
+    /// The list button's place on a card with tools: hanging from the middle of the card's bottom edge,
+    /// like the card's own handle, clear of the girl beside the card, of the step arrows above it and of
+    /// the tools, which end above it.
     /// </summary>
-    static readonly Vector2 ListTab = new(-CardSize.X * 0.5f - 15f, 250f);
+    static readonly Vector2 ListTab = new(0f, -(CardSize.Y * 0.5f + ListTabSide * 0.5f - TabDip));
     const float ListTabSide = 150f;
+
+    /// <summary>How far the tab reaches up into the card over its frame.</summary>
+    const float TabDip = 30f;
+
+    const float RateButtonSide = 110f;
 
     /// <summary>In an upright window the tab stands on the card's top edge, right of its bow, clear of the girl.</summary>
     static readonly Vector2 UprightListTab = new(CardSize.X * 0.5f - ListTabSide * 0.5f - 10f, CardSize.Y * 0.5f + ListTabSide * 0.5f - 8f);
@@ -140,17 +145,17 @@ public static partial class HairAndMakeUpScene
             panel.AddComponent(new AnimationController { Definition = SubSceneAnimations.PanelDefinition });
             // The card, its tools and its list button all stand at the right edge: a tall window grows them together from there.
             panel.GetComponent<RectTransform>()!.Pivot = Right;
-            panel.AddComponent(new TallScale { max = TallBoost });
+            panel.AddComponent(new TallScale { max = TallBoost, besideMax = BesideBoost });
             var card = UiParts.Rect(panel, CardName, CardPlace, CardSize, Right);
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
-            // With tools the list button is a tab at the card's top left, so the tools have the whole card.
+            // With tools the list button is a tab under the card, so the tools have the card's whole width.
             if (step.List != NoList)
             {
                 var alone = step.Tools.Length == 0;
                 ListButton(panel, step.List, alone ? Vector2.Zero : ListTab, alone ? 250f : ListTabSide, manager);
             }
             var isHair = step.Name == HairStepName;
-            var places = isHair ? [HairSprayPlace] : ToolPlaces(step.Tools.Length, besideTab: step.List != NoList);
+            var places = isHair ? [HairSprayPlace] : ToolPlaces(step.Tools.Length, aboveTab: step.List != NoList);
             if (i == Steps.Length - 1) RateButton(panel, manager);
             for (var t = 0; t < step.Tools.Length; t++) Tool(panel, step.Tools[t], places[t], dragHolder, manager);
             if (isHair) HairControls(panel, manager, GlobalVariables.currentPlayerIndex);
@@ -159,22 +164,19 @@ public static partial class HairAndMakeUpScene
 
     /// <summary>
     /// Centres and sizes of <paramref name="count"/> tools in the card (card units from its centre): a
-    /// column, or two by two for four; <paramref name="besideTab"/> keeps them clear of the list button.
+    /// column, or two by two for four; <paramref name="aboveTab"/> keeps them clear of the list button.
     /// </summary>
-    static (Vector2 At, float Size)[] ToolPlaces(int count, bool besideTab)
+    static (Vector2 At, float Size)[] ToolPlaces(int count, bool aboveTab)
     {
         const float top = 330f;
-        const float bottom = -340f;
+        var bottom = aboveTab ? ListTab.Y + ListTabSide * 0.5f + 10f : -340f;
         if (count == 4)
         {
-            var rowsTop = besideTab ? ListTab.Y - ListTabSide * 0.5f : top;
-            var rowHeight = (rowsTop - bottom) / 2f;
-            return [.. Enumerable.Range(0, 4).Select(i => (new Vector2(i % 2 == 0 ? -92f : 92f, rowsTop - rowHeight * (i / 2 + 0.5f)), 184f))];
+            var rowHeight = (top - bottom) / 2f;
+            return [.. Enumerable.Range(0, 4).Select(i => (new Vector2(i % 2 == 0 ? -92f : 92f, top - rowHeight * (i / 2 + 0.5f)), 184f))];
         }
         var slot = (top - bottom) / Math.Max(1, count);
-        // Beside the tab a tool is no wider than the space between the tab and the card's right edge.
-        var widest = besideTab ? 2f * (-ListTab.X - ListTabSide * 0.5f) : 320f;
-        var side = MathF.Min(MathF.Min(320f, widest), slot);
+        var side = MathF.Min(320f, slot);
         return [.. Enumerable.Range(0, count).Select(i => (new Vector2(0f, top - slot * (i + 0.5f)), side))];
     }
 
@@ -259,10 +261,11 @@ public static partial class HairAndMakeUpScene
         obj.AddComponent(new Button()).AddSceneListener(() => manager.ChangeSlideTool(list));
     }
 
-    /// <summary>A star at the last card's lower left that offers the store page, behind the grown-up question.</summary>
+    /// <summary>A star in the last card's top left corner, left of the bow as the spray is right of it, that offers the store page behind the grown-up question.</summary>
     static void RateButton(SceneObject panel, HairAndMakeUpManager manager)
     {
-        var button = UiParts.RoundButton(panel, RateButtonName, "ui/star_full", "*", UiColors.Neutral, CardPlace + new Vector2(ListTab.X, -ListTab.Y), 120f, Right);
+        var place = CardPlace + new Vector2(-HairSprayPlace.At.X, HairSprayPlace.At.Y);
+        var button = UiParts.RoundButton(panel, RateButtonName, "ui/star_full", "*", UiColors.Neutral, place, RateButtonSide, Right);
         button.AddSceneListener(manager.RateUs);
     }
 }

@@ -40,6 +40,9 @@ public static partial class HairAndMakeUpScene
     /// </summary>
     const float TallBoost = 1920f / 1080f;
 
+    /// <summary>The most they grow while the window is too wide to hold the tools below her face: beside it, the card keeps clear of her.</summary>
+    const float BesideBoost = 1.3f;
+
     /// <summary>
     /// How much of a tall window's extra height her face and the room rise by: a dragged tool goes no
     /// higher than 70 % of the screen, so rising 0.4 of it leaves the tool as much reach above her eyes as at 16:9.
@@ -57,7 +60,7 @@ public static partial class HairAndMakeUpScene
         var camera = SceneBasics.MainCamera(Peach);
         camera.OrthographicSize = ViewSize;
         // A window taller than 16:9 shows her face as large as at 16:9 in its upper part, and the tools below it.
-        var fit = camera.Object.AddComponent(new StationCameraFit { halfHeight = ViewSize, max = TallBoost });
+        var fit = camera.Object.AddComponent(new StationCameraFit { halfHeight = ViewSize, max = TallBoost, besideMax = BesideBoost });
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         SceneBasics.KeptServices();
         SceneBasics.AnalyticsMarker(sceneName);
@@ -76,7 +79,7 @@ public static partial class HairAndMakeUpScene
             normalSprite = Engine.Current.Sprites.Get(FrameArt),
             selectedSprite = Engine.Current.Sprites.Get(ChosenFrameArt),
         });
-        camera.Object.AddComponent(new HairFraming { manager = manager, hairStep = Steps.Length - 1 });
+        var framing = camera.Object.AddComponent(new HairFraming { manager = manager, hairStep = Steps.Length - 1 });
 
         CanvasWithCurtain.Build(sceneName, PopUpSet.Station, canvas =>
         {
@@ -90,13 +93,13 @@ public static partial class HairAndMakeUpScene
             StepPanels(panels, dragHolder, manager);
             var bar = StepBar.Build(panels, canvas, manager, menu, Steps.Length);
             SideMenu(holder, manager, menu, player);
-            SubtitleBubble.Build(content, manager);
+            framing.bubblePlace = SubtitleBubble.Build(content, manager).Object;
             // The badge rides in the button bar, so where a very wide or tall screen pulls the bar in, it keeps its place beside the fold button.
             LevelBar.Build(bar, LevelBarPlace);
             // The drag holder goes last among the station's parts, so a dragged tool draws over the panels and the side menu.
             dragHolder.Transform.SetAsLastSibling();
             // A dragged tool grows with the close-up, so its drawn tip stays on the point that paints, which lies a set distance from the finger in the world.
-            dragHolder.AddComponent(new TallScale { max = TallBoost });
+            dragHolder.AddComponent(new TallScale { max = TallBoost, besideMax = BesideBoost });
             // The side menu stands on the bottom edge by itself, at any window shape.
             backdrop.below = [toolsHolder.GetComponent<RectTransform>()!];
             manager.ToolsHolder = panels;
@@ -118,6 +121,6 @@ public static partial class HairAndMakeUpScene
         UiParts.Rect(room, "WallAbove", new Vector2(0f, size.Y * 0.5f + 1000f - 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Wall, RaycastTarget = false });
         UiParts.Rect(room, "DrawersBelow", new Vector2(0f, -size.Y * 0.5f - 1000f + 2f), new Vector2(size.X, 2000f)).AddComponent(new Image { Color = Drawers, RaycastTarget = false });
         UiParts.Picture(UiParts.Stretched(room, "Room"), "backgrounds/makeup", Peach);
-        return canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>(), tallMax = TallBoost, liftShare = TallRise });
+        return canvas.AddComponent(new RoomBackdrop { room = room.GetComponent<RectTransform>(), tallMax = TallBoost, besideMax = BesideBoost, liftShare = TallRise });
     }
 }

@@ -23,6 +23,9 @@ public sealed class RoomBackdrop : Behaviour
     /// <summary>The close-up camera's most zoom in a tall window (<see cref="Common.StationCameraFit.max"/>).</summary>
     public float tallMax = 1f;
 
+    /// <summary>The most the room grows while the window keeps the tools beside her face.</summary>
+    public float besideMax = float.MaxValue;
+
     /// <summary>The share of the room's extra height above it that the picture rises by, as the girl does (<see cref="Common.StationCameraFit.raisedShare"/>).</summary>
     public float liftShare = 1f;
 
@@ -43,7 +46,7 @@ public sealed class RoomBackdrop : Behaviour
         if (width <= 0f || (width == shownWidth && screen == shownScreen)) return;
         shownWidth = width;
         shownScreen = screen;
-        var scale = MathF.Max(1f, width / RoomSize.X) * Common.ShorterSide.Boost(screen, tallMax);
+        var scale = MathF.Max(1f, width / RoomSize.X) * Common.ShorterSide.Boost(screen, tallMax, besideMax);
         room.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var lift = MathF.Max(0f, (canvas.Size.Y - RoomSize.Y * scale) * 0.5f);
         room.AnchoredPosition = new Vector2(0f, lift * liftShare);

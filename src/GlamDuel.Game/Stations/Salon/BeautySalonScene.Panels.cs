@@ -32,11 +32,14 @@ public static partial class BeautySalonScene
     const float CardEdgeMargin = 230f - 165f;
 
     const float CardGrownMargin = 20f;
+
+    /// <summary>A column of three tools stands this far below the card's middle, clear of the bow hanging from its top edge.</summary>
+    const float BelowBow = 18f;
     static readonly Vector2 Right = new(1f, 0.5f);
 
-    /// <summary>The tutorial's drag starts under the first panel's tool (so the tool shows) and ends on the cheek; then it taps the next arrow.</summary>
+    /// <summary>The tutorial's drag presses on the first panel's tool, carries it to the cheek and lets go there; then it taps the next arrow.</summary>
     static HandTutorial.Lesson TutorialLesson(SceneObject panels, SceneObject bar, BeautySalonLogic logic) => new(
-        HandTutorial.PointUnder(panels.Find("Scene1/ToolsCard/" + StepTools[0][0])!),
+        panels.Find("Scene1/ToolsCard/" + StepTools[0][0] + "/" + ToolBuilder.PictureName)!,
         logic.faceWorkSpace!.Find(TutorialCheekName)!,
         bar.Find(SubSceneStates.NextArrowName)!);
 
@@ -70,12 +73,13 @@ public static partial class BeautySalonScene
             card.AddComponent(new TallScale { max = TallBoost, shiftAtMax = new Vector2(CardEdgeMargin - CardGrownMargin, 0f) });
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
             var tools = StepTools[i];
-            var size = tools.Length switch { 1 => 250f, 2 => 220f, _ => 190f };
-            var gap = tools.Length switch { 2 => 300f, _ => 220f };
+            // Three tools leave room for the bow above the first and the scalloped frame below the last.
+            var size = tools.Length switch { 1 => 250f, 2 => 220f, _ => 165f };
+            var gap = tools.Length switch { 2 => 300f, 1 => 220f, _ => 190f };
             for (var t = 0; t < tools.Length; t++)
             {
                 var look = LookOf(tools[t]);
-                var y = (tools.Length - 1) * gap * 0.5f - t * gap;
+                var y = (tools.Length - 1) * gap * 0.5f - t * gap - (tools.Length > 2 ? BelowBow : 0f);
                 ToolBuilder.Tool(card, tools[t], look.Art, new Vector2(0f, y), new Vector2(size, size), dragHolder, look.CopyName, look.CopyArt, look.CopySize, look.Decorate);
             }
         }

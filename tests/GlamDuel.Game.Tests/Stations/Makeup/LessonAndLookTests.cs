@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Makeup;
@@ -42,7 +43,7 @@ public sealed class LessonAndLookTests : MakeUpLogicFixture
     }
 
     [Fact]
-    public void The_hand_points_from_beside_the_list_button_the_colour_and_the_brush_and_rests_out_of_sight()
+    public void The_hand_points_from_beside_the_list_button_and_the_colour_carries_the_brush_and_rests_out_of_sight()
     {
         OpenReady();
         HandPointing.AssertPointsBeside(Host, MakeUpLogic.TutorialPath, HairAndMakeUpScene.StepPath(0) + "/" + HairAndMakeUpScene.ListButtonName);
@@ -53,16 +54,20 @@ public sealed class LessonAndLookTests : MakeUpLogicFixture
 
         Host.Tap(Entry(0, 2).Path + "/Button");
         Forward(1);
-        var brush = ScreenRect(HairAndMakeUpScene.ToolPath(1, "EyeShadowHolder"));
+        var brush = ScreenRect(HairAndMakeUpScene.ToolPath(1, "EyeShadowHolder") + "/" + ToolBuilder.PictureName);
         var hand = Tutorial.Find("Hand")!;
-        var hidden = 0f;
+        var carried = Tutorial.Find(HandTutorial.CarriedName)!;
+        var (hidden, carriedFromBrush) = (0f, false);
         for (var time = 0f; time < HandTutorial.DragSeconds; time += 0.1f)
         {
             Seconds(0.1f);
-            Assert.False(ScreenRect(hand.Path).Contains(brush.Center), $"the hand covers the brush at {time:0.0} s");
-            if (hand.GetComponent<Image>()!.Color.A < 0.05f) hidden += 0.1f;
+            var shown = hand.GetComponent<Image>()!.Color.A;
+            if (shown < 0.05f) hidden += 0.1f;
+            if (carried.GetComponent<Image>()!.Color.A > shown + 0.05f) Assert.Fail($"the brush is carried without the hand at {time:0.0} s");
+            if (carried.GetComponent<Image>()!.Color.A > 0.9f && Vector2.Distance(ScreenRect(carried.Path).Center, brush.Center) < 2f) carriedFromBrush = true;
         }
         Assert.InRange(hidden, 0.7f, 1.6f);
+        Assert.True(carriedFromBrush, "the hand lifts the brush from its own place");
     }
 
     [Fact]

@@ -45,20 +45,49 @@ public sealed class ScreenShapeTests : SalonFixture
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void The_tutorial_drag_starts_beside_the_first_tool_without_hiding_it_and_ends_on_the_cheek(int width, int height)
+    public void The_tutorial_drag_presses_on_the_first_tool_carries_it_to_the_cheek_and_fades(int width, int height)
     {
         Host.SetScreenSize(width, height);
         OpenSalon();
-        var tool = ScreenRect(ToolPath(0, "FacialWashCreamHolder"));
+        var tool = ScreenRect(ToolPath(0, "FacialWashCreamHolder") + "/" + ToolBuilder.PictureName);
+        var carried = Tutorial + "/" + HandTutorial.CarriedName;
 
-        ShowDragAt(0.2f);
-        Assert.False(ScreenRect(Hand).Contains(tool.Center), $"The hand {ScreenRect(Hand)} covers the middle of the tool at {tool}.");
-        Near(new Vector2(tool.XMax, tool.Y), Fingertip(), 0.1f * MathF.Min(width, height), "the start of the drag, under the tool's corner");
+        ShowDragAt(0.4f);
+        Near(tool.Center, Fingertip(), 2f, "the press, on the tool");
+        Near(tool.Center, ScreenRect(carried).Center, 2f, "the carried tool, lifted from its place");
+        Assert.Equal(tool.Size.X, ScreenRect(carried).Size.X, 1f);
+        Assert.True(Find(carried).GetComponent<Image>()!.Color.A > 0.9f, "the carried tool shows from the press on");
 
         ShowDragAt(1.7f);
         Near(CheekOnScreen, Fingertip(), 2f, "the end of the drag");
+        Near(CheekOnScreen, ScreenRect(carried).Center, 2f, "the carried tool, on the cheek");
         var faceMiddle = MainCamera.WorldToScreen(OnFace(new Vector2(0f, 0.42f)));
         Assert.True(Vector2.Distance(faceMiddle, Fingertip()) < 0.25f * MathF.Min(width, height), "the cheek is on the face");
+
+        ShowDragAt(2.6f);
+        Assert.True(Find(carried).GetComponent<Image>()!.Color.A < 0.05f && Find(Hand).GetComponent<Image>()!.Color.A < 0.05f, "hand and tool rest out of sight between rounds");
+    }
+
+    /// <summary>Every step's tools stand inside the card's cream area: below the bow on its top edge and above its scalloped frame.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_steps_tools_stand_inside_the_card_clear_of_its_bow_and_frame(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenSalon();
+        var problems = new List<string>();
+        for (var step = 0; step < BeautySalonScene.StepTools.Length; step++)
+        {
+            var card = ScreenRect($"{Panels}/Scene{step + 1}/ToolsCard");
+            var unit = card.Height / 700f;
+            var (top, bottom) = (card.YMax - 85f * unit, card.Y + 40f * unit);
+            foreach (var tool in BeautySalonScene.StepTools[step])
+            {
+                var picture = ScreenRect(ToolPath(step, tool) + "/" + ToolBuilder.PictureName);
+                if (picture.YMax > top || picture.Y < bottom) problems.Add($"step {step + 1}'s {tool} at {picture} reaches over the card's bow or frame ({bottom:0}..{top:0})");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
     [Fact]
@@ -67,8 +96,8 @@ public sealed class ScreenShapeTests : SalonFixture
         OpenSalon();
         Host.SetScreenSize(2560, 1080);
         ShowDragAt(0.2f);
-        var tool = ScreenRect(ToolPath(0, "FacialWashCreamHolder"));
-        Near(new Vector2(tool.XMax, tool.Y), Fingertip(), 80f, "the drag's start after the window widened");
+        var tool = ScreenRect(ToolPath(0, "FacialWashCreamHolder") + "/" + ToolBuilder.PictureName);
+        Near(tool.Center, Fingertip(), 80f, "the drag's start after the window widened");
 
         Find(Tutorial).GetComponent<AnimationController>()!.SetInt(HandTutorial.StateParameter, 2);
         Find(Tutorial).GetComponent<AnimationController>()!.Play("ShowNext", 0, HandTutorial.FirstTapSeconds / HandTutorial.TapSeconds);
