@@ -89,7 +89,7 @@ public static partial class BeautySalonScene
 
     static readonly string[] TraySlices = ["tools/slice_cucumber", "tools/slice_lemon", "tools/slice_kiwi"];
 
-    /// <summary>The fruit step: the tray opens the side menu; the slices come off by a tap on the eyes.</summary>
+    /// <summary>The fruit step: the tray opens the side menu, a slice on the card puts its fruit on (wired with the menu); the slices come off by a tap on the eyes.</summary>
     static void FruitStep(SceneObject panel, BeautySalonManager manager)
     {
         var card = panel.Find("ToolsCard")!;
@@ -105,13 +105,15 @@ public static partial class BeautySalonScene
         icon.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("tools/slice_cucumber"), PreserveAspect = true, RaycastTarget = false });
     }
 
-    /// <summary>The nose strip step: a tap on the strip, once it lies on the nose, pulls it off (the button is made at start-up).</summary>
+    /// <summary>The nose strip step: once the strip lies on the nose, a tap on it or on the magic wand pulls it off (both are made tappable at start-up).</summary>
     static void NoseStripStep(SceneObject panel)
     {
         var card = panel.Find("ToolsCard")!;
-        var hint = UiParts.Rect(card, "PullHint", new Vector2(0f, -220f), new Vector2(120f, 120f));
-        hint.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/icon_sparkles"), PreserveAspect = true, RaycastTarget = false });
+        var wand = UiParts.Rect(card, StripWandName, new Vector2(0f, -220f), new Vector2(120f, 120f));
+        wand.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/icon_sparkles"), PreserveAspect = true });
     }
+
+    public const string StripWandName = "StripWand";
 
     /// <summary>The dragged shower sprays from its head and turns to face her wherever it is held.</summary>
     static void ShowerCopy(SceneObject copy)
