@@ -3,6 +3,7 @@ using GlamDuel.Art.Atlas;
 using GlamDuel.Art.Loading;
 using GlamDuel.Art.Svg;
 using GlamDuel.Art.Tests.Support;
+using GlamDuel.Art.Thumbnails;
 using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
 
@@ -27,11 +28,12 @@ public sealed class SceneArtTests : IDisposable
     double now;
     SceneArt art = null!;
 
-    SceneArt Start(int pageSize = 4096)
+    SceneArt Start(int pageSize = 4096, long aheadBudget = 64L << 20, params ThumbnailSpec[] thumbnails)
     {
         var request = new ArtLoadRequest(folder.Root) { PageSize = pageSize }.AddAllDrawings();
         request.AddColourway(new Colourway("mint", Color.FromBytes(0x9F, 0xE3, 0xCB), Color.White, Color.White));
-        art = new SceneArt(request, sprites, hostUploads: false);
+        request.Thumbnails.AddRange(thumbnails);
+        art = new SceneArt(request, sprites, hostUploads: false) { AheadBudget = aheadBudget };
         Settle(salon);
         return art;
     }
@@ -240,6 +242,50 @@ public sealed class SceneArtTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_left_alone_on_a_large_page_moves_to_a_page_of_its_size_and_the_large_page_goes()
+    {
+        folder.Add("backgrounds/wall", Svgs.Square("#F4C2C2", 1200));
+        Start();
+        var wall = sprites.Get("backgrounds/wall");
+        var chip = sprites.Get("ui/chip");
+        Show(wall, 4f);
+        Show(chip, 4f);
+        Settle(salon);
+        var shared = chip.Texture;
+        Assert.Same(shared, wall.Texture);
+        var sharedBytes = art.PageBytes;
+
+        // A step shows only the chip, as large as it is made: the wall goes small, and the chip, still shown, is
+        // made again on a small page.
+        void ChipAlone(double seconds)
+        {
+            for (var t = 0.0; t < seconds; t += 0.1)
+            {
+                now += 0.1;
+                Show(chip, 1f);
+                art.Update(salon, Screen, now, scan: true);
+                art.TakeReleased(released);
+                Thread.Sleep(1);
+            }
+            Show(chip, 1f);
+            Settle(salon);
+        }
+        ChipAlone(SceneArt.UnshownSeconds + 2);
+
+        Assert.Equal(SceneArt.BaseScale * 100f, wall.PixelsPerUnit);
+        Assert.Equal(100f, chip.PixelsPerUnit);
+        Assert.NotSame(shared, chip.Texture);
+        Assert.Contains(released, p => ReferenceEquals(p.Texture, shared));
+        Assert.True(chip.Texture.Width * chip.Texture.Height < 200 * 200, $"the chip's page is {chip.Texture.Width} x {chip.Texture.Height}");
+        Assert.True(art.PageBytes < sharedBytes - (4L << 20), $"{art.PageBytes} bytes of pages, against {sharedBytes} with the wall");
+
+        // Its new page is not thin for it: nothing more is made.
+        var loads = art.SharpLoads;
+        ChipAlone(3);
+        Assert.Equal(loads, art.SharpLoads);
+    }
+
+    [Fact]
     public void Drawings_drawn_one_after_another_share_a_page_so_a_frame_binds_each_page_once()
     {
         // Pages of 256 pixels hold two 120-pixel drawings with room to spare, not three.
@@ -318,6 +364,33 @@ public sealed class SceneArtTests : IDisposable
             Thread.Sleep(1);
         }
         Assert.Equal(100f, picked.PixelsPerUnit);
+    }
+
+    [Fact]
+    public void The_drawings_item_buttons_show_in_a_new_colourway_are_made_small_and_then_ahead_only_while_the_budget_lasts()
+    {
+        // Two buttons of hair styles in a colourway nobody has asked for; the budget holds one of them sharp.
+        string[] parts = ["character/hair/Hair1_Front#mint", "character/hair/Hair2_Front#mint"];
+        Start(aheadBudget: 140L << 10, thumbnails:
+        [
+            new ThumbnailSpec("thumbnails/Hair1Mint", [new ThumbnailPart(parts[0], Vector2.Zero)]),
+            new ThumbnailSpec("thumbnails/Hair2Mint", [new ThumbnailPart(parts[1], Vector2.Zero)]),
+        ]);
+        var worn = sprites.Get("character/hair/Hair1_Front");
+        var buttons = new[] { sprites.Get("thumbnails/Hair1Mint"), sprites.Get("thumbnails/Hair2Mint") };
+        Show(worn, 4f);
+        Settle(salon);
+        for (var i = 0; i < 4; i++)
+        {
+            Show(worn, 1f);
+            foreach (var button in buttons) Show(button, 1f);
+            Settle(salon);
+        }
+
+        Assert.Equal(100f, worn.PixelsPerUnit);
+        var made = Array.ConvertAll(parts, id => sprites.Get(id).PixelsPerUnit);
+        Assert.True(Array.TrueForAll(parts, sprites.IsReady), "the buttons' drawings were not made");
+        Assert.Equal([SceneArt.BaseScale * 100f, 100f], made.Order());
     }
 
     public void Dispose() => folder.Dispose();

@@ -70,6 +70,9 @@ public sealed partial class SceneArt
         public readonly List<(Sprite Sprite, float Scale)> Wanted = wanted;
         public bool Queued;
         public bool Packing;
+
+        /// <summary>The load moves drawings off thin pages: when they were last shown, and whether made ahead, stays.</summary>
+        public bool Moving;
     }
 
     const int BaseOwner = -1;
@@ -267,7 +270,11 @@ public sealed partial class SceneArt
         var shown = new List<(Sprite Sprite, Binding Binding)>();
         foreach (var (sprite, binding) in bindings)
             if (binding.ShownIn == owner && drawnSeconds - binding.ShownAt <= ShownNowSeconds && !ArtLoadRequest.IsReadable(sprite.Name)) shown.Add((sprite, binding));
-        if (!WorthPacking(shown)) return;
+        if (!WorthPacking(shown))
+        {
+            MoveOffThinPages();
+            return;
+        }
         foreach (var (sprite, binding) in shown) wanted[sprite] = binding.Scale;
         StartSharpLoad(wanted, "packed together", packing: true);
     }
@@ -306,7 +313,8 @@ public sealed partial class SceneArt
 
     /// <summary>
     /// Ids that scenes first asked for after the start (a colourway picked) are made at the scale the scene
-    /// shows the same drawing or its family at, so they come sharp at once; with none shown, at the base's.
+    /// shows the same drawing or its family at, so they come sharp at once; with none shown, or when only an
+    /// item button asked for them, at the base's.
     /// </summary>
     void TakeRequests()
     {
@@ -318,6 +326,7 @@ public sealed partial class SceneArt
             var kin = KinOf(sprite);
             var scale = drawingScale.GetValueOrDefault(kin.Drawing, BaseScale);
             if (kin.Folder is { } folder) scale = MathF.Max(scale, familyScale.GetValueOrDefault(folder, BaseScale));
+            if (offeredOnly.Remove(id)) scale = BaseScale;
             wanted[sprite] = scale;
             smallCopiesWanted.Add(id);
         }
@@ -335,6 +344,7 @@ public sealed partial class SceneArt
         drawingScale.Clear();
         familyScale.Clear();
         offered.Clear();
+        offeredOnly.Clear();
     }
 
     void Scan(int screenSide, double now)
@@ -361,12 +371,28 @@ public sealed partial class SceneArt
             NoteScale(sprite, target);
             // An item button shows what a tap puts on: its drawings are the likeliest to appear next.
             if (thumbnails.TryGetValue(sprite.Name, out var thumbnail))
-                foreach (var part in thumbnail.Parts) offered.Add(sprites.Get(part.ArtId));
+                foreach (var part in thumbnail.Parts) Offer(part.ArtId);
         }
         if (familyScale.Count > 0) MakeAhead(screenSide);
         scanned.Clear();
         if (drew) drawnSeconds += gap;
     }
+
+    /// <summary>
+    /// Notes a drawing an item button shows, to be made ahead. One in a colourway nobody has asked for yet is
+    /// asked for here: it is made small first (see <see cref="TakeRequests"/>) and then, like the others, ahead at
+    /// its family's scale while the budget lasts, rather than every button's drawings at once at the scale of a
+    /// close-up (a hair list opened at 3840 x 2160 made 175 MiB of styles nobody wore).
+    /// </summary>
+    void Offer(string id)
+    {
+        var part = sprites.Get(id);
+        if (!bindings.ContainsKey(part) && !wanted.ContainsKey(part) && !IsMaking(part, 0f)) offeredOnly.Add(id);
+        offered.Add(part);
+    }
+
+    /// <summary>Ids first asked for by <see cref="Offer"/>, until their request is taken.</summary>
+    readonly HashSet<string> offeredOnly = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Drawings of one family (a folder of drawings a rig swaps, in one colourway: the hair styles, the
@@ -382,7 +408,7 @@ public sealed partial class SceneArt
     /// of them, counted as the pages it made take on the GPU. At a 1280 x 720 face close-up it holds the hair
     /// styles of the list shown and of the colourway worn; larger windows make ahead fewer.
     /// </summary>
-    const long AheadBudget = 64L << 20;
+    internal long AheadBudget { get; init; } = 64L << 20;
 
     Kin KinOf(Sprite sprite)
     {
@@ -519,7 +545,7 @@ public sealed partial class SceneArt
     /// <summary>The page bytes a drawing is expected to take: its cell, over the share of a page that shelves fill.</summary>
     long PlannedPageBytes(Sprite sprite, float scale) => (long)(CellArea(sprite, scale) * 4 / PageFill);
 
-    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0)
+    void StartSharpLoad(Dictionary<Sprite, float> from, string purpose, bool packing = false, long plannedAheadBytes = 0, bool moving = false)
     {
         if (!packing) packed = false;
         var list = new List<(Sprite Sprite, float Scale)>(from.Count);
@@ -547,7 +573,7 @@ public sealed partial class SceneArt
             area += cell;
             request.GroupOfId[sprite.Name] = group;
         }
-        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes) { Packing = packing };
+        running = new Load(ArtLoader.LoadAsync(request), owner, list, purpose, plannedAheadBytes) { Packing = packing, Moving = moving };
     }
 
     void Finish(Load load, double now)
@@ -593,9 +619,19 @@ public sealed partial class SceneArt
     void PublishSharp(Load load, ArtLibrary library)
     {
         SharpLoads++;
-        if (load.Packing)
-            foreach (var page in library.AtlasPages) packedPages.Add(page);
+        // A page of moved drawings counts as packed: moving alone gives packing nothing new to do.
+        if (load.Packing || load.Moving)
+            foreach (var page in library.AtlasPages)
+            {
+                packedPages.Add(page);
+                if (load.Moving) movedTo.Add(page);
+            }
         var releasedBefore = released.Count;
+        // Packing leaves behind what the scene showed only a while ago: the pages it stays on may now be thin.
+        var left = new HashSet<AtlasPage>(ReferenceEqualityComparer.Instance);
+        if (load.Packing)
+            foreach (var (sprite, _) in load.Wanted)
+                if (bindings.TryGetValue(sprite, out var before) && before.Owner != BaseOwner) left.Add(before.Page);
         var failed = new HashSet<string>(library.FailedIds, StringComparer.Ordinal);
         foreach (var id in library.FailedIds) unmakeable.Add(sprites.Get(id));
         foreach (var (sprite, _) in load.Wanted)
@@ -610,8 +646,11 @@ public sealed partial class SceneArt
             if (bindings.TryGetValue(sprite, out var binding))
             {
                 Rebind(sprite, binding, made, page, load.Owner);
-                binding.ShownAt = drawnSeconds;
-                binding.Ahead = load.PlannedAheadBytes > 0;
+                if (!load.Moving)
+                {
+                    binding.ShownAt = drawnSeconds;
+                    binding.Ahead = load.PlannedAheadBytes > 0;
+                }
                 continue;
             }
             // An id first asked for after the start: its small copy, made apart, is what it goes back to.
@@ -619,6 +658,8 @@ public sealed partial class SceneArt
             users[page] = users.GetValueOrDefault(page) + 1;
             sprites.Register(sprite.Name, made.Texture, made.Rect, made.Pivot, made.PixelsPerUnit);
         }
+        foreach (var page in left)
+            if (users.ContainsKey(page)) packed = false;
         // Pages of this load that no sprite took (failed ids) go at once.
         foreach (var page in library.AtlasPages)
             if (!users.ContainsKey(page)) Release(page);
@@ -657,6 +698,7 @@ public sealed partial class SceneArt
     {
         users.Remove(page);
         packedPages.Remove(page);
+        movedTo.Remove(page);
         page.Dispose();
         released.Add(page);
     }

@@ -14,7 +14,8 @@ public sealed partial class WindowHost
     /// <summary>
     /// The mouse is the pointer (a touch when the system reports one), with y turned so the origin is the bottom left.
     /// Presses and releases come from the queue the window's button reports fill, so a tap inside one slow frame
-    /// still reaches the game; Esc comes from raylib's queue of pressed keys for the same reason.
+    /// still reaches the game; Esc comes from raylib's queue of pressed keys for the same reason. The wheel's
+    /// notches since the last frame scroll the list under the mouse.
     /// </summary>
     InputFrame ReadInput()
     {
@@ -35,6 +36,7 @@ public sealed partial class WindowHost
             Pointer = new Vector2(position.X, height - position.Y),
             PointerHeld = held,
             BackPressed = EscapePressed(),
+            Scroll = Raylib.GetMouseWheelMove(),
             ScreenWidth = width,
             ScreenHeight = height,
         };

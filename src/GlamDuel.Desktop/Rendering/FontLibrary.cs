@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using GlamDuel.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace GlamDuel.Desktop.Rendering;
@@ -9,7 +10,8 @@ namespace GlamDuel.Desktop.Rendering;
 /// backed by DejaVu Sans Bold for symbols. Unknown ids draw with "text". The glyphs are rasterised
 /// on the thread pool as soon as loading starts, so that the work overlaps the opening of the window.
 /// All three atlases share one texture with a block of white pixels, which the quads without a picture
-/// draw from: texts and plain shapes bind the same texture.
+/// draw from: texts and plain shapes bind the same texture. The glyphs are white with coverage in their
+/// alpha, so the texture keeps grey and alpha alone, half the bytes of colour, and looks the same.
 /// </summary>
 public sealed unsafe class FontLibrary : IDisposable
 {
@@ -96,31 +98,33 @@ public sealed unsafe class FontLibrary : IDisposable
         /// <summary>The three atlases and the white block in one texture; null when that would pass the GPU's largest.</summary>
         static FontLibrary? Share(RasterisedFont[] fonts, int maxSide)
         {
+            // Raylib draws its atlases in grey and alpha, with every level of the chain; the shared texture keeps their format.
+            var format = fonts[0].Atlas.Format;
+            var bytesPerPixel = format switch
+            {
+                PixelFormat.UncompressedGrayAlpha => 2,
+                PixelFormat.UncompressedR8G8B8A8 => 4,
+                _ => 0,
+            };
             var pictures = new List<MipAtlas.Picture>();
             foreach (var f in fonts)
             {
-                // Raylib draws its atlases in grey and alpha, with every level of the chain.
-                var bytesPerPixel = f.Atlas.Format switch
-                {
-                    PixelFormat.UncompressedGrayAlpha => 2,
-                    PixelFormat.UncompressedR8G8B8A8 => 4,
-                    _ => 0,
-                };
-                if (bytesPerPixel == 0 || f.Atlas.Mipmaps != MipAtlas.LevelCount(f.Atlas.Width, f.Atlas.Height)) return null;
-                pictures.Add(new((nint)f.Atlas.Data, f.Atlas.Width, f.Atlas.Height, bytesPerPixel));
+                if (bytesPerPixel == 0 || f.Atlas.Format != format || f.Atlas.Mipmaps != MipAtlas.LevelCount(f.Atlas.Width, f.Atlas.Height)) return null;
+                pictures.Add(new((nint)f.Atlas.Data, f.Atlas.Width, f.Atlas.Height));
             }
             (int, int)[] sizes = [.. Array.ConvertAll(fonts, f => (f.Atlas.Width, f.Atlas.Height)), (WhiteSide, WhiteSide)];
             if (MipAtlas.Arrange(sizes, maxSide) is not { } layout) return null;
-            var whiteBytes = MipAtlas.ChainBytes(WhiteSide, WhiteSide, MipAtlas.LevelCount(WhiteSide, WhiteSide));
+            var whiteBytes = MipAtlas.ChainBytes(WhiteSide, WhiteSide, MipAtlas.LevelCount(WhiteSide, WhiteSide), bytesPerPixel);
             var whiteChain = (byte*)NativeMemory.Alloc((nuint)whiteBytes);
-            var bytes = MipAtlas.ChainBytes(layout.Width, layout.Height, layout.Levels);
+            var bytes = MipAtlas.ChainBytes(layout.Width, layout.Height, layout.Levels, bytesPerPixel);
             var combined = (byte*)Raylib.MemAlloc((uint)bytes);
             try
             {
+                // White and opaque in either format.
                 new Span<byte>(whiteChain, (int)whiteBytes).Fill(0xFF);
                 pictures.Add(new((nint)whiteChain, WhiteSide, WhiteSide));
-                MipAtlas.Compose(layout, pictures, combined);
-                var image = new Image { Data = combined, Width = layout.Width, Height = layout.Height, Mipmaps = layout.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                MipAtlas.Compose(layout, pictures, combined, bytesPerPixel);
+                var image = new Image { Data = combined, Width = layout.Width, Height = layout.Height, Mipmaps = layout.Levels, Format = format };
                 var texture = Raylib.LoadTextureFromImage(image);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
                 Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -130,6 +134,7 @@ public sealed unsafe class FontLibrary : IDisposable
                     loaded[i] = LoadedFont.InShared(fonts[i], texture, layout.Origins[i]);
                     Raylib.UnloadImage(fonts[i].Atlas);
                 }
+                DebugLog.Log($"Fonts share one {layout.Width} x {layout.Height} texture, {(bytesPerPixel == 2 ? "grey and alpha" : "RGBA")}, {layout.Levels} levels, {bytes / (1024 * 1024.0):0.0} MiB.");
                 var (wx, wy) = layout.Origins[^1];
                 var centre = new Vector2((wx + WhiteSide * 0.5f) / layout.Width, (wy + WhiteSide * 0.5f) / layout.Height);
                 return new FontLibrary(loaded[0], loaded[1], loaded[2], texture, new TextureView(texture.Id, centre, Vector2.Zero));

@@ -5,8 +5,8 @@ namespace GlamDuel.Desktop.Rendering;
 /// side by side in one picture with one chain, so that they share a texture. Each level of the result
 /// holds every picture's own copy of that level at its place, so what each shows at any size is what it
 /// showed alone; only the levels too small to hold every picture apart (text a few pixels high) are made
-/// by averaging the level above. Pictures are RGBA or grey and alpha (which becomes RGBA with the grey in
-/// each colour, as the GPU shows it), top row first, their levels one after another; the whole is RGBA.
+/// by averaging the level above. Pictures are top row first, their levels one after another, all with the
+/// same bytes a pixel (RGBA, or grey and alpha), which the whole has too.
 /// </summary>
 public static unsafe class MipAtlas
 {
@@ -82,9 +82,10 @@ public static unsafe class MipAtlas
 
     /// <summary>
     /// Writes the whole chain of <paramref name="layout"/> into <paramref name="target"/> (of <see cref="ChainBytes"/>
-    /// bytes for its size and levels) from the pictures' chains, in the order they were arranged.
+    /// bytes for its size, levels and <paramref name="bytesPerPixel"/>) from the pictures' chains, in the order they
+    /// were arranged.
     /// </summary>
-    public static void Compose(Layout layout, IReadOnlyList<Picture> pictures, byte* target)
+    public static void Compose(Layout layout, IReadOnlyList<Picture> pictures, byte* target, int bytesPerPixel)
     {
         var levels = layout.Levels;
         var offset = 0L;
@@ -92,62 +93,45 @@ public static unsafe class MipAtlas
         for (var k = 0; k < levels; k++)
         {
             int w = LevelSide(layout.Width, k), h = LevelSide(layout.Height, k);
-            var level = new Span<byte>(target + offset, w * h * 4);
+            var level = new Span<byte>(target + offset, w * h * bytesPerPixel);
             if (k < layout.ExactLevels)
             {
                 level.Clear();
-                for (var i = 0; i < pictures.Count; i++) CopyLevel(pictures[i], k, layout.Origins[i], level, w);
+                for (var i = 0; i < pictures.Count; i++) CopyLevel(pictures[i], k, layout.Origins[i], level, w, bytesPerPixel);
             }
             else
             {
-                Halve(new ReadOnlySpan<byte>(target + previous, LevelSide(layout.Width, k - 1) * LevelSide(layout.Height, k - 1) * 4),
-                    LevelSide(layout.Width, k - 1), LevelSide(layout.Height, k - 1), level, w, h);
+                Halve(new ReadOnlySpan<byte>(target + previous, LevelSide(layout.Width, k - 1) * LevelSide(layout.Height, k - 1) * bytesPerPixel),
+                    LevelSide(layout.Width, k - 1), LevelSide(layout.Height, k - 1), level, w, h, bytesPerPixel);
             }
             previous = offset;
-            offset += w * h * 4L;
+            offset += (long)w * h * bytesPerPixel;
         }
     }
 
-    /// <summary>A picture's chain of levels: 4 bytes a pixel (RGBA) or 2 (grey and alpha).</summary>
-    public readonly record struct Picture(nint Chain, int Width, int Height, int BytesPerPixel = 4);
+    /// <summary>A picture's chain of levels, at the bytes a pixel of the whole.</summary>
+    public readonly record struct Picture(nint Chain, int Width, int Height);
 
-    static void CopyLevel(Picture picture, int k, (int X, int Y) origin, Span<byte> level, int levelWidth)
+    static void CopyLevel(Picture picture, int k, (int X, int Y) origin, Span<byte> level, int levelWidth, int bpp)
     {
-        var bpp = picture.BytesPerPixel;
         var source = (byte*)picture.Chain + ChainBytes(picture.Width, picture.Height, k, bpp);
         int w = LevelSide(picture.Width, k), h = LevelSide(picture.Height, k);
         int x = origin.X >> k, y = origin.Y >> k;
         for (var row = 0; row < h; row++)
-        {
-            var from = new ReadOnlySpan<byte>(source + (long)row * w * bpp, w * bpp);
-            var to = level.Slice(((y + row) * levelWidth + x) * 4, w * 4);
-            if (bpp == 4)
-            {
-                from.CopyTo(to);
-                continue;
-            }
-            for (var p = 0; p < w; p++)
-            {
-                var grey = from[p * 2];
-                to[p * 4] = grey;
-                to[p * 4 + 1] = grey;
-                to[p * 4 + 2] = grey;
-                to[p * 4 + 3] = from[p * 2 + 1];
-            }
-        }
+            new ReadOnlySpan<byte>(source + (long)row * w * bpp, w * bpp).CopyTo(level.Slice(((y + row) * levelWidth + x) * bpp, w * bpp));
     }
 
     /// <summary>Each pixel the average of the 2 x 2 above it (an odd last row or column repeats).</summary>
-    static void Halve(ReadOnlySpan<byte> above, int aw, int ah, Span<byte> level, int w, int h)
+    static void Halve(ReadOnlySpan<byte> above, int aw, int ah, Span<byte> level, int w, int h, int bpp)
     {
         for (var y = 0; y < h; y++)
         for (var x = 0; x < w; x++)
         {
             int x0 = Math.Min(2 * x, aw - 1), x1 = Math.Min(2 * x + 1, aw - 1), y0 = Math.Min(2 * y, ah - 1), y1 = Math.Min(2 * y + 1, ah - 1);
-            for (var c = 0; c < 4; c++)
+            for (var c = 0; c < bpp; c++)
             {
-                var sum = above[(y0 * aw + x0) * 4 + c] + above[(y0 * aw + x1) * 4 + c] + above[(y1 * aw + x0) * 4 + c] + above[(y1 * aw + x1) * 4 + c];
-                level[(y * w + x) * 4 + c] = (byte)((sum + 2) / 4);
+                var sum = above[(y0 * aw + x0) * bpp + c] + above[(y0 * aw + x1) * bpp + c] + above[(y1 * aw + x0) * bpp + c] + above[(y1 * aw + x1) * bpp + c];
+                level[(y * w + x) * bpp + c] = (byte)((sum + 2) / 4);
             }
         }
     }

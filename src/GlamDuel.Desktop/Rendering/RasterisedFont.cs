@@ -48,8 +48,24 @@ public sealed unsafe class RasterisedFont
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
+        TrimToGlyphs(&atlas, recs, codePoints.Length);
         // Smaller copies for drawing the text small, made here rather than on the GPU's thread.
         Raylib.ImageMipmaps(&atlas);
         return new RasterisedFont(Path.GetFileNameWithoutExtension(path), glyphs, recs, codePoints.Length, atlas);
+    }
+
+    /// <summary>Rows of the trimmed atlas come in steps of this many, so its first seven levels still halve evenly.</summary>
+    const int TrimStep = 128;
+
+    /// <summary>
+    /// Raylib sizes an atlas to a square power of two and fills it from the top, leaving the rows below the last
+    /// glyphs empty (about two fifths of the game's fonts): they go, in whole steps.
+    /// </summary>
+    static void TrimToGlyphs(Image* atlas, Rectangle* recs, int count)
+    {
+        var used = 0;
+        for (var i = 0; i < count; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + Padding);
+        used = Math.Max(TrimStep, (used + TrimStep - 1) / TrimStep * TrimStep);
+        if (used < atlas->Height) Raylib.ImageCrop(atlas, new Rectangle(0, 0, atlas->Width, used));
     }
 }

@@ -36,6 +36,7 @@ sealed partial class CharacterRigBuilder(SceneObject root, CharacterVariant vari
 
         setUp.FindReferences();
         setUp.eyeOutlines = eyeOutlines;
+        setUp.ownEyeColor = variant.EyeColor;
         animationHolder.AddComponent(new AnimationController { Definition = CharacterAnimations.Definition });
     }
 

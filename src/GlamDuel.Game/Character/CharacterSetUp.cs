@@ -2,6 +2,7 @@ using GlamDuel.Game.Character.Rig;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Diagnostics;
+using GlamDuel.Platform.Mathematics;
 
 namespace GlamDuel.Game.Character;
 
@@ -60,6 +61,9 @@ public sealed partial class CharacterSetUp : Behaviour
     public SceneObject mythsHolder = null!;
     public SceneObject faceSprites = null!;
     public EyeOutlines eyeOutlines = null!;
+
+    /// <summary>The eye colour she was drawn with: what she keeps while the player has chosen none.</summary>
+    public Color ownEyeColor = Color.White;
 
     /// <summary>The rig's animation controller, on the root's first child.</summary>
     AnimationController? Animator => Object.Transform.ChildCount > 0 ? Object.Child(0).GetComponent<AnimationController>() : null;

@@ -7,15 +7,14 @@ namespace GlamDuel.Game.Character;
 /// <summary>
 /// The eyeshadow as it shows on an open eye. The colour goes on while her eyes are closed, onto the
 /// lid, and most of the lid hides behind the open eye; so, as a real lid folds up when the eye opens,
-/// each column of the painted lid shows its colour in the strip of skin between the top of the
-/// eyeshadow's area (just under the brow) and the open eye's upper outline. It lies on the painted
-/// layer's square, is drawn only while the eye is open, and is folded again whenever the paint changes.
+/// what she painted on each column of the lid shows in the strip of skin between the open eye's upper
+/// outline and the top of the eyeshadow's area (just under the brow): along the lid it keeps the shape
+/// and the soft ends of her strokes, and up the strip it is deepest at the lashes and blends out towards
+/// the brow. It lies on the painted layer's square, is drawn only while the eye is open, and is folded
+/// again whenever the paint changes.
 /// </summary>
 public sealed class OpenEyeShadow : Component
 {
-    /// <summary>How many pixels the strip's top edge fades in over, so it ends softly under the brow.</summary>
-    public const int TopFade = 4;
-
     /// <summary>How far (in art pixels) the strip fades out towards the eye's corners, where the lid itself shows beside the eye.</summary>
     const float EndFade = 4f;
 
@@ -81,36 +80,43 @@ public sealed class OpenEyeShadow : Component
             var top = Row(At(AreaTop, figureX));
             var open = Row(At(OpenEyeTop, figureX));
             if (top <= open) continue;
-            // The whole column of the lid folds into the strip: its strongest colour shows there.
-            var best = Densest(from, lid, column, Row(At(LidBottom, figureX)), top);
-            if (best < 0) continue;
-            var alpha = from[best + 3] * MathF.Min(1f, ends);
+            if (!Gather(from, lid, column, Row(At(LidBottom, figureX)), top, out var colour, out var amount)) continue;
+            // As on a real lid, the colour is deepest at the lashes and blends out towards the brow; how much
+            // of this column she painted sets its strength, so a stroke's rounded ends fade as they were painted.
+            var strength = MathF.Min(1f, amount / FullBand) * MathF.Min(1f, ends);
             for (var row = Math.Max(0, (int)open); row < Math.Min(Size, (int)MathF.Ceiling(top)); row++)
             {
+                var up = Math.Clamp((row + 0.5f - open) / (top - open), 0f, 1f);
                 var at = target.IndexOf(column, row);
-                to[at] = from[best];
-                to[at + 1] = from[best + 1];
-                to[at + 2] = from[best + 2];
-                to[at + 3] = (byte)MathF.Round(alpha * MathF.Min(1f, (top - row) / TopFade));
+                to[at] = colour.R;
+                to[at + 1] = colour.G;
+                to[at + 2] = colour.B;
+                to[at + 3] = (byte)MathF.Round(255f * strength * (1f - up * up));
             }
         }
         target.Apply();
     }
 
-    /// <summary>The index of the most opaque pixel of a column between two rows, or -1 when all are clear.</summary>
-    static int Densest(byte[] pixels, Texture texture, int column, float low, float high)
+    /// <summary>How many rows' worth of full colour a column of lid needs to show at full strength on the open eye: about one brush stroke across.</summary>
+    const float FullBand = 10f;
+
+    /// <summary>The colour painted in a column between two rows (weighted by its opacity) and how much paint there is, in rows of full colour.</summary>
+    static bool Gather(byte[] pixels, Texture texture, int column, float low, float high, out (byte R, byte G, byte B) colour, out float amount)
     {
-        var best = -1;
-        var bestAlpha = 0;
+        float r = 0f, g = 0f, b = 0f, a = 0f;
         var last = Math.Min(Size - 1, (int)MathF.Ceiling(high) - 1);
         for (var row = Math.Max(0, (int)MathF.Floor(low)); row <= last; row++)
         {
             var at = texture.IndexOf(column, row);
-            if (pixels[at + 3] <= bestAlpha) continue;
-            bestAlpha = pixels[at + 3];
-            best = at;
+            float alpha = pixels[at + 3];
+            r += pixels[at] * alpha;
+            g += pixels[at + 1] * alpha;
+            b += pixels[at + 2] * alpha;
+            a += alpha;
         }
-        return best;
+        amount = a / 255f;
+        colour = a > 0f ? ((byte)(r / a), (byte)(g / a), (byte)(b / a)) : default;
+        return a > 0f;
     }
 
     /// <summary>A figure-canvas height as a picture row, counted from the bottom.</summary>

@@ -15,7 +15,8 @@ namespace GlamDuel.Game.Photo;
 public sealed class PhotoButton : Behaviour
 {
     public const string FailedNote = "Oops! The photo could not be saved. Ask a grown-up to look at the Pictures folder.";
-    public const string SavedNotePrefix = "Photo saved in ";
+    /// <summary>The folder follows on a line of its own, so a name with a space ("Glam Duel") is never broken across two.</summary>
+    public const string SavedNotePrefix = "Photo saved in\n";
 
     const float FlashSeconds = 0.45f;
     const float FlashAlpha = 0.9f;

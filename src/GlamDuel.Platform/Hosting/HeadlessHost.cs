@@ -145,6 +145,13 @@ public sealed class HeadlessHost : IDisposable
         RunScript();
     }
 
+    /// <summary>One frame with the pointer at the point and the mouse wheel turned (positive away from the player).</summary>
+    public void Scroll(Vector2 point, float notches)
+    {
+        Input.Scroll(point, notches);
+        RunScript();
+    }
+
     /// <summary>One frame with the back key pressed.</summary>
     public void Back()
     {

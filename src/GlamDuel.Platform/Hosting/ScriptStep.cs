@@ -17,6 +17,7 @@ internal sealed class ScriptStep(ScriptStepKind kind)
     public Vector2 ToOffset { get; init; }
     public int Frames { get; init; }
     public float Seconds { get; init; }
+    public float Notches { get; init; }
 
     public StepOutcome Run(ScriptedInput input, float deltaSeconds)
     {
@@ -33,6 +34,10 @@ internal sealed class ScriptStep(ScriptStepKind kind)
                 return StepOutcome.DoneThisFrame;
             case ScriptStepKind.Back:
                 input.PressBack();
+                return StepOutcome.DoneThisFrame;
+            case ScriptStepKind.Scroll:
+                input.SetPointer(Point, input.PointerHeld);
+                input.TurnWheel(Notches);
                 return StepOutcome.DoneThisFrame;
             case ScriptStepKind.Tap:
                 return Tap(input);

@@ -8,6 +8,7 @@ internal enum ScriptStepKind
     Tap,
     Drag,
     Back,
+    Scroll,
     WaitFrames,
     WaitSeconds,
     WaitUntilShown,

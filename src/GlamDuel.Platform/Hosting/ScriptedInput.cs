@@ -34,6 +34,7 @@ public sealed class ScriptedInput(Engine engine, int screenWidth = 1280, int scr
     Vector2 pointer;
     bool held;
     bool back;
+    float wheel;
 
     public int ScreenWidth { get; set; } = screenWidth;
     public int ScreenHeight { get; set; } = screenHeight;
@@ -70,6 +71,9 @@ public sealed class ScriptedInput(Engine engine, int screenWidth = 1280, int scr
     public ScriptedInput Drag(string fromPath, string toPath, int frames = 10, Vector2 toOffset = default) =>
         Enqueue(new ScriptStep(ScriptStepKind.Drag) { Path = fromPath, ToPath = toPath, Frames = frames, ToOffset = toOffset });
 
+    /// <summary>One frame with the pointer at the point and the wheel turned by <paramref name="notches"/> (positive away from the player).</summary>
+    public ScriptedInput Scroll(Vector2 point, float notches) => Enqueue(new ScriptStep(ScriptStepKind.Scroll) { Point = point, Notches = notches });
+
     public ScriptedInput Back() => Enqueue(new ScriptStep(ScriptStepKind.Back));
 
     public ScriptedInput WaitFrames(int frames) => Enqueue(new ScriptStep(ScriptStepKind.WaitFrames) { Frames = frames });
@@ -92,6 +96,7 @@ public sealed class ScriptedInput(Engine engine, int screenWidth = 1280, int scr
     public InputFrame NextFrame(float deltaSeconds)
     {
         back = false;
+        wheel = 0f;
         while (steps.Count > 0)
         {
             var outcome = steps.Peek().Run(this, deltaSeconds);
@@ -103,6 +108,7 @@ public sealed class ScriptedInput(Engine engine, int screenWidth = 1280, int scr
             Pointer = pointer,
             PointerHeld = held,
             BackPressed = back,
+            Scroll = wheel,
             ScreenWidth = ScreenWidth,
             ScreenHeight = ScreenHeight,
         };
@@ -115,6 +121,8 @@ public sealed class ScriptedInput(Engine engine, int screenWidth = 1280, int scr
     }
 
     internal void PressBack() => back = true;
+
+    internal void TurnWheel(float notches) => wheel += notches;
 
     ScriptedInput Enqueue(ScriptStep step)
     {

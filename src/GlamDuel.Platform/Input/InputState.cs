@@ -15,6 +15,9 @@ public sealed class InputState
     /// <summary>The back key ("Cancel") went down this frame.</summary>
     public bool BackPressedThisFrame { get; private set; }
 
+    /// <summary>Mouse-wheel notches turned this frame, positive away from the player.</summary>
+    public float ScrollDelta { get; private set; }
+
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
     public Vector2 ScreenSize => new(ScreenWidth, ScreenHeight);
@@ -30,6 +33,7 @@ public sealed class InputState
         PointerHeld = frame.PointerHeld;
         previousHeld = frame.PointerHeld;
         BackPressedThisFrame = frame.BackPressed;
+        ScrollDelta = float.IsFinite(frame.Scroll) ? frame.Scroll : 0f;
         if (frame.ScreenWidth > 0 && frame.ScreenHeight > 0)
         {
             ScreenWidth = frame.ScreenWidth;

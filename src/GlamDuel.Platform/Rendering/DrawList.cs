@@ -20,17 +20,32 @@ public sealed class DrawList
 
     /// <summary>
     /// Tells a sprite how large it was drawn, by the corners of its quad (bottom-left, bottom-right,
-    /// top-right, top-left), when any of it is on the screen and inside <paramref name="clip"/>: what lies
-    /// off screen (the rest of a girl in a close-up, items scrolled away) asks for no sharper picture.
+    /// top-right, top-left), when more than a sliver of it is on the screen and inside <paramref name="clip"/>:
+    /// what lies off screen (the rest of a girl in a close-up, items scrolled away) asks for no sharper picture,
+    /// and neither does the strip of it a pixel or two thin that an edge leaves (the overlap by which a room's
+    /// continuation above a backdrop hides their seam), which would make the whole drawing sharp for it. A
+    /// sprite that thin in itself, and wholly shown, counts.
     /// </summary>
     public void NoteShown(Sprite sprite, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, RectF? clip = null)
     {
         var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
         var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
-        if (max.X <= 0f || max.Y <= 0f || min.X >= ScreenSize.X || min.Y >= ScreenSize.Y) return;
-        if (clip is { } c && (max.X <= c.X || max.Y <= c.Y || min.X >= c.XMax || min.Y >= c.YMax)) return;
+        var whole = max - min;
+        min = Vector2.Max(min, Vector2.Zero);
+        max = Vector2.Min(max, ScreenSize);
+        if (clip is { } c)
+        {
+            min = Vector2.Max(min, new Vector2(c.X, c.Y));
+            max = Vector2.Min(max, new Vector2(c.XMax, c.YMax));
+        }
+        var visible = max - min;
+        if (visible.X <= 0f || visible.Y <= 0f) return;
+        if ((visible.X < SliverPixels && visible.X < whole.X) || (visible.Y < SliverPixels && visible.Y < whole.Y)) return;
         sprite.NoteShown(p0, p1, p3, Count);
     }
+
+    /// <summary>A sprite cut by the screen's or its clip's edge to fewer pixels across than this, on either axis, is not looked at as shown.</summary>
+    public const float SliverPixels = 3f;
 
     public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);
 

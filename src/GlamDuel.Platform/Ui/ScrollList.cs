@@ -6,8 +6,8 @@ namespace GlamDuel.Platform.Ui;
 /// A vertical list the player drags up and down. <see cref="Content"/> (a direct child of the viewport)
 /// moves inside <see cref="Viewport"/> (this element when none is set), which clips it. The position
 /// stays between the content's top at the viewport's top (1) and its bottom at the viewport's bottom (0).
-/// A fling keeps going for a moment after the pointer comes up. A disabled list cannot be dragged, but
-/// its position can still be set by code.
+/// A fling keeps going for a moment after the pointer comes up. The mouse wheel moves it a row of its
+/// grid a notch. A disabled list cannot be dragged or wheeled, but its position can still be set by code.
 /// </summary>
 public sealed class ScrollList : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -42,6 +42,50 @@ public sealed class ScrollList : Behaviour, IBeginDragHandler, IDragHandler, IEn
             var wantedMin = viewMin - Math.Clamp(value, 0f, 1f) * hidden;
             MoveContent(wantedMin - contentMin);
         }
+    }
+
+    /// <summary>Viewport units of one row of a grid content (cell and gap), or 0 when the content is not a grid.</summary>
+    public float RowPitch => Content?.GetComponent<GridLayout>() is { } grid ? (grid.CellSize.Y + grid.Spacing.Y) * Content.Transform.LocalScale.Y : 0f;
+
+    /// <summary>A row of a grid, or a quarter of the viewport for other content.</summary>
+    float Step => RowPitch > 0f ? RowPitch : (ViewportRect?.Rect.Height ?? 0f) * 0.25f;
+
+    /// <summary>
+    /// The position <paramref name="rows"/> whole rows further down (above 0) or up (below 0) from here,
+    /// each step landing with a row's top at the viewport's top, or at the list's end. Without rows it
+    /// steps a quarter of the viewport.
+    /// </summary>
+    public float PositionAfterRows(int rows)
+    {
+        if (rows == 0 || !Measure(out _, out _, out var hidden) || hidden <= 0f) return VerticalNormalizedPosition;
+        var pitch = Step;
+        if (pitch <= 0f) return VerticalNormalizedPosition;
+        var first = Content?.GetComponent<GridLayout>()?.Padding.Top * Content!.Transform.LocalScale.Y ?? 0f;
+        var offset = (1f - VerticalNormalizedPosition) * hidden;
+        // A hair past a boundary counts as on it, so an eased move that stopped just short still steps a whole row.
+        const float Slack = 0.5f;
+        for (var i = 0; i < Math.Abs(rows); i++)
+        {
+            var k = rows > 0 ? MathF.Max(1f, MathF.Floor((offset + Slack - first) / pitch) + 1f) : MathF.Ceiling((offset - Slack - first) / pitch) - 1f;
+            offset = k <= 0f ? 0f : Math.Clamp(first + k * pitch, 0f, hidden);
+        }
+        return 1f - offset / hidden;
+    }
+
+    /// <summary>
+    /// Turns the list by wheel notches (positive up): a notch of a clicking wheel is a whole row of a grid,
+    /// a smooth wheel's fraction moves it smoothly. False when it is off or could not move, so an outer list may take them.
+    /// </summary>
+    internal bool Wheel(float notches)
+    {
+        if (!IsActiveAndEnabled || dragging) return false;
+        var before = VerticalNormalizedPosition;
+        var whole = MathF.Round(notches);
+        if (RowPitch > 0f && whole != 0f && MathF.Abs(notches - whole) < 0.01f) VerticalNormalizedPosition = PositionAfterRows(-(int)whole);
+        else MoveContentClamped(-notches * Step);
+        if (VerticalNormalizedPosition == before) return false;
+        velocity = 0f;
+        return true;
     }
 
     protected internal override void OnCreate()

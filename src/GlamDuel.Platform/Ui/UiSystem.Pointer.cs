@@ -32,9 +32,17 @@ public sealed partial class UiSystem
         data.Hovered = hit;
         UpdateHover(hit);
 
+        if (input.ScrollDelta != 0f) Wheel(hit, input.ScrollDelta);
         if (input.PointerPressedThisFrame) Press(hit, position);
         else if (pressing && input.PointerHeld) Hold(position);
         if (pressing && !input.PointerHeld) Release(hit);
+    }
+
+    /// <summary>The wheel scrolls the innermost list under the pointer that has anything out of view.</summary>
+    static void Wheel(SceneObject? hit, float notches)
+    {
+        for (var at = hit; at is not null; at = at.Parent)
+            if (at.GetComponent<ScrollList>() is { } list && list.Wheel(notches)) return;
     }
 
     /// <summary>

@@ -92,8 +92,9 @@ public sealed class RigLayoutTests : RigFixture
         foreach (var row in References) covered.Add((string)row[0]);
         foreach (var f in fields)
             if (f.FieldType == typeof(SceneObject)) Assert.Contains(f.Name, covered);
-        Assert.Equal(covered.Count + 1, fields.Length);
-        Assert.Equal(typeof(EyeOutlines), fields[^1].FieldType);
+        var others = fields.Where(f => f.FieldType != typeof(SceneObject)).Select(f => (f.Name, f.FieldType));
+        Assert.Equal([(nameof(CharacterSetUp.eyeOutlines), typeof(EyeOutlines)), (nameof(CharacterSetUp.ownEyeColor), typeof(Platform.Mathematics.Color))], others);
+        Assert.Equal(covered.Count + 2, fields.Length);
     }
 
     [Theory]

@@ -142,4 +142,52 @@ public sealed class ScrollListTests : UiFixture
         Assert.Same(Row(0), Engine.Ui.HitTest(new Vector2(960, 735)));
         Assert.Null(Engine.Ui.HitTest(new Vector2(960, 335)));
     }
+
+    [Fact]
+    public void The_wheel_turns_the_list_under_the_pointer_a_quarter_view_a_notch_and_no_list_elsewhere_or_switched_off()
+    {
+        var overRow = new Vector2(960, 600);
+
+        Host.Scroll(overRow, -2f);
+        Assert.Equal(200f, content.AnchoredPosition.Y, 3);
+        Host.Scroll(overRow, 1f);
+        Assert.Equal(100f, content.AnchoredPosition.Y, 3);
+        Host.Scroll(overRow, -40f);
+        Assert.Equal(0f, list.VerticalNormalizedPosition, 4);
+
+        Host.Scroll(new Vector2(200, 600), 3f);
+        Assert.Equal(0f, list.VerticalNormalizedPosition, 4);
+        list.Enabled = false;
+        Host.Scroll(overRow, 3f);
+        Assert.Equal(0f, list.VerticalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void A_grid_steps_by_whole_rows_from_its_padding_to_its_end_by_code_and_by_the_wheel()
+    {
+        // Beside the first list: rows of 100 with a gap of 20 and 10 above the first, so ten rows are 1190 high, 790 of it out of view.
+        var viewport = Element(list.Object.Parent!, "Grid", new Vector2(-500, 0), new Vector2(300, 400));
+        var cells = Element(viewport, "Cells", Vector2.Zero, new Vector2(300, 1000), image: false);
+        var grid = cells.GetComponent<RectTransform>()!;
+        grid.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        cells.AddComponent(new GridLayout { CellSize = new Vector2(300, 100), Spacing = new Vector2(0, 20), Columns = 1, FitHeight = true, Padding = new Padding(0, 0, 10, 0) });
+        for (var i = 0; i < 10; i++) Element(cells, "Cell" + i, Vector2.Zero, new Vector2(300, 100));
+        var rows = viewport.AddComponent(new ScrollList { Content = grid, Inertia = false });
+        Host.RunFrame();
+        var offsets = new List<float>();
+        for (var i = 0; i < 8; i++)
+        {
+            rows.VerticalNormalizedPosition = rows.PositionAfterRows(1);
+            offsets.Add(MathF.Round(grid.AnchoredPosition.Y, 2));
+        }
+        Assert.Equal([130f, 250f, 370f, 490f, 610f, 730f, 790f, 790f], offsets);
+
+        rows.VerticalNormalizedPosition = rows.PositionAfterRows(-1);
+        Assert.Equal(730f, grid.AnchoredPosition.Y, 2);
+        rows.VerticalNormalizedPosition = rows.PositionAfterRows(-9);
+        Assert.Equal(0f, grid.AnchoredPosition.Y, 2);
+
+        Host.Scroll(new Vector2(460, 600), -1f);
+        Assert.Equal(130f, grid.AnchoredPosition.Y, 2);
+    }
 }

@@ -4,8 +4,9 @@ using GlamDuel.Platform.Ui;
 namespace GlamDuel.Game.Flow.StationBar;
 
 /// <summary>
-/// Two buttons that step the vertical scroll list on the same object up or down by <see cref="step"/>,
-/// easing there at <see cref="speed"/>. While it moves the list cannot be dragged, and the buttons do nothing.
+/// Two buttons that step the vertical scroll list on the same object up or down, easing there at
+/// <see cref="speed"/>: by whole rows of its grid, so no row is left cut at the top, or by <see cref="step"/>
+/// of its length when it has no rows. While it moves the list cannot be dragged, and the buttons do nothing.
 /// </summary>
 public sealed class ScrollRectButtons : Behaviour
 {
@@ -30,14 +31,15 @@ public sealed class ScrollRectButtons : Behaviour
         FinishMove();
     }
 
-    public void Increment() => MoveBy(step);
+    public void Increment() => MoveBy(-1);
 
-    public void Decrement() => MoveBy(-step);
+    public void Decrement() => MoveBy(1);
 
-    void MoveBy(float delta)
+    /// <summary>One row down (1) or up (-1).</summary>
+    void MoveBy(int rows)
     {
         if (target is null || !target.Enabled || !Object.ActiveInHierarchy) return;
-        var goal = Math.Clamp(target.VerticalNormalizedPosition + delta, 0f, 1f);
+        var goal = target.RowPitch > 0f ? target.PositionAfterRows(rows) : Math.Clamp(target.VerticalNormalizedPosition - rows * step, 0f, 1f);
         target.Enabled = false;
         moving = true;
         StartSequence(MoveTo(target, goal));

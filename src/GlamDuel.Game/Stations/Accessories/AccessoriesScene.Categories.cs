@@ -38,7 +38,10 @@ public static partial class AccessoriesScene
 
     static readonly float PanelsHeight = TabsY + TabSize * 0.5f - (PanelPlace.Y - PanelSize.Y * 0.5f);
     const float TabSize = 150f;
-    const float TabSpacing = 190f;
+    const float TabSpacing = 172f;
+
+    /// <summary>The tabs' row stands a little left of the panel's middle, so the last tab keeps clear of the next arrow in the corner above it.</summary>
+    const float TabsShift = -12f;
 
     /// <summary>Builds the tabs and the four panels, the earrings shown; returns the earrings' first item slot, where the tutorial hand points.</summary>
     static SceneObject Categories(SceneObject canvas, AccessoriesManager manager, MenuManager menu)
@@ -65,7 +68,7 @@ public static partial class AccessoriesScene
     /// <summary>A category tab: "AnimationHolder" is the button; its children are the tab's card, the highlight of the category shown (child 1) and the icon.</summary>
     static void Tab(SceneObject tabs, int category, AccessoriesManager manager, MenuManager menu)
     {
-        var x = PanelPlace.X + (category - 1.5f) * TabSpacing;
+        var x = PanelPlace.X + TabsShift + (category - 1.5f) * TabSpacing;
         var holder = UiParts.Rect(tabs, TabNames[category], new Vector2(x, TabsY), new Vector2(TabSize, TabSize));
         var button = UiParts.Stretched(holder, "AnimationHolder");
         button.AddComponent(new RaycastTarget());

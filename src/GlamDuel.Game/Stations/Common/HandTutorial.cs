@@ -10,8 +10,9 @@ namespace GlamDuel.Game.Stations.Common;
 /// The pointing hand that shows a child what to do without words, at "Canvas/HandTutorialHolder/
 /// AnimationHolder". Its int parameter "TutorialState" picks the lesson. A tutorial is a list of
 /// stops on screen (tools, buttons, places on the face) and one move per state: drag from one stop to
-/// another, rub in circles on a stop, or tap a stop. The salon's three lessons are the drag from the
-/// first tool to the face (0), rubbing on the face while the tool is held (1) and tapping the next arrow (2).
+/// another, keep out of sight while the child does it herself, or tap a stop. The salon's three lessons
+/// are the drag from the first tool to the face (0), the hand gone while she holds the tool (1), so no
+/// second hand rubs beside hers, and tapping the next arrow (2).
 /// </summary>
 public static class HandTutorial
 {
@@ -30,8 +31,8 @@ public static class HandTutorial
         /// <summary>Presses on a stop (a tool), carries its picture to another and lets go there.</summary>
         Drag,
 
-        /// <summary>Rubs in small circles on a stop.</summary>
-        Rub,
+        /// <summary>Keeps out of sight: the child is doing the step.</summary>
+        Rest,
 
         /// <summary>Taps a stop.</summary>
         Tap,
@@ -42,8 +43,8 @@ public static class HandTutorial
 
     static readonly Vector2 HandSize = new(170f, 243f);
 
-    static readonly Step[] SalonSteps = [new(Move.Drag, 0, 1), new(Move.Rub, 1), new(Move.Tap, 2)];
-    static readonly string[] SalonStateNames = ["ShowDrag", "ShowRub", "ShowNext"];
+    static readonly Step[] SalonSteps = [new(Move.Drag, 0, 1), new(Move.Rest, 1), new(Move.Tap, 2)];
+    static readonly string[] SalonStateNames = ["ShowDrag", "WaitWhileHeld", "ShowNext"];
     static readonly AnimatorDefinition SalonDefinition = BuildDefinition(SalonSteps, SalonStateNames);
 
     public static AnimationController Build(SceneObject canvas, Lesson lesson) =>
@@ -92,6 +93,30 @@ public static class HandTutorial
         return point;
     }
 
+    /// <summary>
+    /// A stop on the target itself, at its lower right: for a card among cards, where a stop under the
+    /// card would land between the cards of the next row. The hand hangs below, over the card's corner.
+    /// </summary>
+    public static SceneObject PointOn(SceneObject target)
+    {
+        var existing = target.Find(OnPointName);
+        if (existing is not null) return existing;
+        var point = new SceneObject(OnPointName, target);
+        var spot = new Vector2(0.72f, 0.28f);
+        point.AddComponent(new RectTransform()).Set(spot, spot, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
+        return point;
+    }
+
+    const string OnPointName = "TutorialPointOn";
+
+    /// <summary>Moves stop <paramref name="stop"/> of the tutorial to <paramref name="target"/>, for a lesson whose target is known only once the player is there.</summary>
+    public static void Retarget(AnimationController tutorial, int stop, SceneObject target)
+    {
+        var path = tutorial.Object.Find("Hand")?.GetComponent<HandTutorialPath>();
+        if (path is null || stop < 0 || stop >= path.stops.Count) return;
+        path.stops[stop] = target;
+    }
+
     static AnimatorDefinition BuildDefinition(IReadOnlyList<Step> steps, IReadOnlyList<string> names)
     {
         var definition = new AnimatorDefinitionBuilder("HandTutorial").Int(StateParameter);
@@ -102,7 +127,7 @@ public static class HandTutorial
             var clip = step.Move switch
             {
                 Move.Drag => Drag(names[i], step.At, step.To),
-                Move.Rub => Rub(names[i], step.At),
+                Move.Rest => Rest(names[i], step.At),
                 _ => Tap(names[i], step.At),
             };
             layer.State(names[i], clip);
@@ -134,21 +159,15 @@ public static class HandTutorial
         return drag.Build();
     }
 
-    static AnimationClip Rub(string name, int at)
+    static AnimationClip Rest(string name, int at)
     {
-        var rub = new AnimationClipBuilder(name).Looping();
-        var r = new Vector2(90f, 60f);
-        Between(rub, at, at);
-        Offset(rub,
-            (0f, new Vector2(r.X, 0f)),
-            (0.4f, new Vector2(0f, r.Y)),
-            (0.8f, new Vector2(-r.X, 0f)),
-            (1.2f, new Vector2(0f, -r.Y)),
-            (1.6f, new Vector2(r.X, 0f)));
-        rub.LocalScale("Hand").Key(0f, Vector3.One);
-        rub.Alpha("Hand").Key(0f, 0.9f);
-        rub.Alpha(CarriedName).Key(0f, 0f);
-        return rub.Build();
+        var rest = new AnimationClipBuilder(name).Looping();
+        Between(rest, at, at);
+        Offset(rest, (0f, Vector2.Zero));
+        rest.LocalScale("Hand").Key(0f, Vector3.One);
+        rest.Alpha("Hand").Key(0f, 0f);
+        rest.Alpha(CarriedName).Key(0f, 0f);
+        return rest.Build();
     }
 
     /// <summary>One round of a tap lesson: two taps, then a rest out of sight, so whatever the hand lies over shows between its rounds.</summary>

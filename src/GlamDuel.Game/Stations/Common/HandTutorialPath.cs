@@ -41,6 +41,8 @@ public sealed class HandTutorialPath : Behaviour
 
     RectTransform hand = null!;
     RectTransform? carriedRect;
+    SceneObject? pictureOf;
+    Image? picture;
 
     protected override void OnCreate()
     {
@@ -69,8 +71,9 @@ public sealed class HandTutorialPath : Behaviour
     void Carry(SceneObject? tool, float pixelsPerUnit)
     {
         if (carried is null || carriedRect is null) return;
-        var picture = tool?.GetComponentInChildren<Image>();
-        if (picture is null || picture.Object == carried.Object || !Engine.Ui.TryGetScreenRect(picture.Object, out var shown))
+        // Looked up once per stop the hand sets out from, not every frame.
+        if (tool != pictureOf) (pictureOf, picture) = (tool, tool?.GetComponentInChildren<Image>(includeHidden: true));
+        if (picture is null || !picture.Object.IsAlive() || picture.Object == carried.Object || !Engine.Ui.TryGetScreenRect(picture.Object, out var shown))
         {
             carried.Sprite = null;
             return;

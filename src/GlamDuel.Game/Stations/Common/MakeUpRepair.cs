@@ -7,19 +7,17 @@ namespace GlamDuel.Game.Stations.Common;
 
 /// <summary>
 /// Fills in what a girl's makeup record still holds as "not chosen" before a dressed-up station shows
-/// her: blue eyes become the default turquoise, the mascara gets her own default outlines and lips
-/// never painted take the colour her rig shows.
+/// her: eyes whose colour was never chosen keep her own, the mascara gets her own default outlines and
+/// lips never painted take the colour her rig shows.
 /// </summary>
 public static class MakeUpRepair
 {
-    public static readonly Color DefaultEyeColor = Color.TryParseHtml("#2EC2FEFF", out var c) ? c : Color.White;
-
     static readonly Color NotChosenEyes = new(0f, 0f, 1f, 1f);
     static readonly Color NotChosenLips = new(1f, 0f, 0f, 1f);
 
     public static void Repair(CharacterMakeUpData makeUp, CharacterSetUp rig)
     {
-        if (makeUp.eyeColor == NotChosenEyes) makeUp.eyeColor = DefaultEyeColor;
+        KeepOwnEyes(makeUp, rig);
         var outlines = rig.eyeOutlines;
         if (outlines is { eyeOutlinesOpen.Count: > 0 })
             makeUp.leftMascaraOpenSprite = makeUp.rightMascaraOpenSprite = outlines.eyeOutlinesOpen[0];
@@ -27,5 +25,14 @@ public static class MakeUpRepair
             makeUp.leftMascaraClosedSprite = makeUp.rightMascaraClosedSprite = outlines.eyeOutlinesClosed[0];
         if (makeUp.upperLipColor == NotChosenLips && rig.upperLipHolder.GetComponent<SkinnedSpriteMesh>() is { } upper) makeUp.upperLipColor = upper.Tint;
         if (makeUp.lowerLipColor == NotChosenLips && rig.lowerLipHolder.GetComponent<SkinnedSpriteMesh>() is { } lower) makeUp.lowerLipColor = lower.Tint;
+    }
+
+    /// <summary>
+    /// The record marks an eye colour nobody chose with plain blue (a saved makeover holds that mark too);
+    /// such eyes stay the colour she was drawn with, green eyes green.
+    /// </summary>
+    public static void KeepOwnEyes(CharacterMakeUpData makeUp, CharacterSetUp rig)
+    {
+        if (makeUp.eyeColor == NotChosenEyes) makeUp.eyeColor = rig.ownEyeColor;
     }
 }

@@ -31,9 +31,6 @@ public static class MakeUpBrushes
 
     public static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
-    /// <summary>The bright blue her eyes take on her first visit ("#2EC2FEFF").</summary>
-    public static readonly Color FirstVisitEyeColor = Color.FromBytes(46, 194, 254, 255);
-
     /// <summary>A soft natural rose: the lips the remover brings back until the girl's own are known.</summary>
     public static readonly Color DefaultLipColor = Color.FromBytes(0xE8, 0x8F, 0x95);
 

@@ -153,13 +153,13 @@ public sealed partial class MakeUpLogic
     }
 
     /// <summary>
-    /// The record's marks for "not chosen" become real colours (her eyes a bright blue, her lips the
-    /// rig's own tints), and the mascara outlines go back to her default ones in the colours she chose.
+    /// The record's marks for "not chosen" become real colours (her eyes and lips the rig's own), and the
+    /// mascara outlines go back to her default ones in the colours she chose.
     /// </summary>
     void FixUpRecord()
     {
         var record = MakeUpRecord;
-        if (record.eyeColor == Color.Blue) record.eyeColor = MakeUpBrushes.FirstVisitEyeColor;
+        if (characterSetUp is not null) MakeUpRepair.KeepOwnEyes(record, characterSetUp);
         var outlines = characterSetUp?.eyeOutlines;
         if (outlines is { eyeOutlinesOpen.Count: > 0, eyeOutlinesClosed.Count: > 0 })
         {

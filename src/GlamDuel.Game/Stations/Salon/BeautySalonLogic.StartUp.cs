@@ -23,7 +23,6 @@ public sealed partial class BeautySalonLogic
 
     static readonly Vector2 RemoveFruitSize = new(500f, 200f);
     static readonly Vector2 RemoveMythsSize = new(200f, 200f);
-    static readonly Vector2 RemoveMythsPlace = new(0f, -100f);
 
     /// <summary>Whether the start-up has made the point of action and found the girl: until then the tools do nothing.</summary>
     public bool IsReady { get; private set; }
@@ -42,7 +41,10 @@ public sealed partial class BeautySalonLogic
         yield return Wait.NextFrame;
         removeFruitButton = InvisibleButton(RemoveFruitButtonName, FruitStepPath, Vector2.Zero, RemoveFruitSize, RemoveFruitFromEyes, static () => SoundManager.Instance?.Play_PimplesPop());
         yield return Wait.NextFrame;
-        removeMythsButton = InvisibleButton(RemoveMythsButtonName, NoseStripStepPath, RemoveMythsPlace, RemoveMythsSize, RemoveMyths, static () => SoundManager.Instance?.Play_PlasterPop());
+        removeMythsButton = InvisibleButton(RemoveMythsButtonName, NoseStripStepPath, Vector2.Zero, RemoveMythsSize, RemoveMyths, PlasterPop);
+        removeMythsButton?.AddComponent(new StripTapArea { over = mythsHolder }).Follow();
+        removeMythsButton?.AddComponent(new PressOnDrag());
+        WandPullsStrip();
         yield return Wait.NextFrame;
         var girl = bsm?.characterHolder.Transform.ChildCount > 0 ? bsm.characterHolder.Child(0) : null;
         characterSetUp = girl?.GetComponent<CharacterSetUp>();
@@ -79,6 +81,18 @@ public sealed partial class BeautySalonLogic
             button.AddListener(sound);
             return obj;
         });
+    }
+
+    static void PlasterPop() => SoundManager.Instance?.Play_PlasterPop();
+
+    /// <summary>The sparkly wand under the strip in the card is the other way to pull the strip off: it does what a tap on the strip does.</summary>
+    void WandPullsStrip()
+    {
+        var wand = SceneObject.Find(NoseStripStepPath + "/ToolsCard/" + BeautySalonScene.StripWandName, includeHidden: true);
+        if (wand is null) return;
+        var button = wand.AddComponent(new Button());
+        button.AddListener(RemoveMyths);
+        button.AddListener(PlasterPop);
     }
 
     void GiveBrowHairsColliders(SceneObject hairs)

@@ -8,14 +8,24 @@ public sealed partial class BeautySalonLogic
     bool TutorialShown => tutorialAnimator is not null && tutorialAnimator.Object.ActiveInHierarchy;
 
     /// <summary>
-    /// After a mask tool: from rubbing the tutorial points on to the next arrow; after that it is done.
-    /// A pause of the app lets every tool go without the player having used one, so it moves nothing.
+    /// After a mask tool: once the cleanser foamed her face the tutorial points on to the next arrow; let go
+    /// without any foam, it shows the drag again; after that it is done. A pause of the app lets every tool
+    /// go without the player having used one, so it moves nothing.
     /// </summary>
     void AdvanceTutorialOnRelease()
     {
         if (!TutorialShown || ItemDragHandeler.IsPauseRelease) return;
-        if (tutorialAnimator!.GetInt(TutorialStateParameter) == 1) tutorialAnimator.SetInt(TutorialStateParameter, 2);
+        if (tutorialAnimator!.GetInt(TutorialStateParameter) == 1) tutorialAnimator.SetInt(TutorialStateParameter, FaceHasCream() ? 2 : 0);
         else FinishTutorial();
+    }
+
+    bool FaceHasCream()
+    {
+        var pixels = paintEngineFaceMask.DrawingTexture?.Pixels;
+        if (pixels is null) return false;
+        for (var i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 0) return true;
+        return false;
     }
 
     /// <summary>The first move to the next step ends the tutorial for good.</summary>

@@ -32,6 +32,9 @@ public static partial class BeautySalonScene
     const float CardEdgeMargin = 230f - 165f;
 
     const float CardGrownMargin = 20f;
+
+    /// <summary>A column of three tools stands this far below the card's middle, clear of the bow hanging from its top edge.</summary>
+    const float BelowBow = 18f;
     static readonly Vector2 Right = new(1f, 0.5f);
 
     /// <summary>The tutorial's drag presses on the first panel's tool, carries it to the cheek and lets go there; then it taps the next arrow.</summary>
@@ -70,12 +73,13 @@ public static partial class BeautySalonScene
             card.AddComponent(new TallScale { max = TallBoost, shiftAtMax = new Vector2(CardEdgeMargin - CardGrownMargin, 0f) });
             UiParts.Picture(card, "ui/panel", UiColors.Cream.WithAlpha(0.92f));
             var tools = StepTools[i];
-            var size = tools.Length switch { 1 => 250f, 2 => 220f, _ => 190f };
-            var gap = tools.Length switch { 2 => 300f, _ => 220f };
+            // Three tools leave room for the bow above the first and the scalloped frame below the last.
+            var size = tools.Length switch { 1 => 250f, 2 => 220f, _ => 165f };
+            var gap = tools.Length switch { 2 => 300f, 1 => 220f, _ => 190f };
             for (var t = 0; t < tools.Length; t++)
             {
                 var look = LookOf(tools[t]);
-                var y = (tools.Length - 1) * gap * 0.5f - t * gap;
+                var y = (tools.Length - 1) * gap * 0.5f - t * gap - (tools.Length > 2 ? BelowBow : 0f);
                 ToolBuilder.Tool(card, tools[t], look.Art, new Vector2(0f, y), new Vector2(size, size), dragHolder, look.CopyName, look.CopyArt, look.CopySize, look.Decorate);
             }
         }
@@ -85,7 +89,7 @@ public static partial class BeautySalonScene
 
     static readonly string[] TraySlices = ["tools/slice_cucumber", "tools/slice_lemon", "tools/slice_kiwi"];
 
-    /// <summary>The fruit step: the tray opens the side menu; the slices come off by a tap on the eyes.</summary>
+    /// <summary>The fruit step: the tray opens the side menu, a slice on the card puts its fruit on (wired with the menu); the slices come off by a tap on the eyes.</summary>
     static void FruitStep(SceneObject panel, BeautySalonManager manager)
     {
         var card = panel.Find("ToolsCard")!;
@@ -101,13 +105,15 @@ public static partial class BeautySalonScene
         icon.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("tools/slice_cucumber"), PreserveAspect = true, RaycastTarget = false });
     }
 
-    /// <summary>The nose strip step: a tap on the strip, once it lies on the nose, pulls it off (the button is made at start-up).</summary>
+    /// <summary>The nose strip step: once the strip lies on the nose, a tap on it or on the magic wand pulls it off (both are made tappable at start-up).</summary>
     static void NoseStripStep(SceneObject panel)
     {
         var card = panel.Find("ToolsCard")!;
-        var hint = UiParts.Rect(card, "PullHint", new Vector2(0f, -220f), new Vector2(120f, 120f));
-        hint.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/icon_sparkles"), PreserveAspect = true, RaycastTarget = false });
+        var wand = UiParts.Rect(card, StripWandName, new Vector2(0f, -220f), new Vector2(120f, 120f));
+        wand.AddComponent(new Image { Sprite = Engine.Current.Sprites.Get("ui/icon_sparkles"), PreserveAspect = true });
     }
+
+    public const string StripWandName = "StripWand";
 
     /// <summary>The dragged shower sprays from its head and turns to face her wherever it is held.</summary>
     static void ShowerCopy(SceneObject copy)

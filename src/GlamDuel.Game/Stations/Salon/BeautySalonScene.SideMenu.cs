@@ -47,7 +47,9 @@ public static partial class BeautySalonScene
         var fruitPanel = UiParts.Stretched(slideTools, "FruitPanel");
         fruitPanel.SetActive(false);
         var list = UiParts.Stretched(fruitPanel, "FruitList");
-        var trayIcon = holder.Find("ToolsHolder/AnimationHolder/Scene4/ToolsCard/FruitIcon")?.GetComponent<Image>();
+        var card = holder.Find("ToolsHolder/AnimationHolder/Scene4/ToolsCard");
+        var trayIcon = card?.Find("FruitIcon")?.GetComponent<Image>();
+        var entries = new List<(string Slice, Button Apply)>();
         for (var i = 0; i < Fruits.Length; i++)
         {
             var (name, buttonArt, eyeArt) = Fruits[i];
@@ -56,11 +58,31 @@ public static partial class BeautySalonScene
             var slice = Engine.Current.Sprites.Get(buttonArt);
             if (trayIcon is not null) apply.AddSceneListener(() => trayIcon.Sprite = slice);
             logic.fruitsForEyes.Add(Engine.Current.Sprites.Get(eyeArt));
+            entries.Add((slice.Name, apply));
         }
+        if (card is not null) SlicesPutFruitOn(card, manager, entries);
         var close = UiParts.RoundButton(side, "ButtonClose", "ui/icon_close", "x", UiColors.Pink, new Vector2(-40f, 110f), 110f, new Vector2(1f, 0f));
         close.AddSceneListener(manager.HideSideMenu);
         close.AddSceneListener(menu.ButtonClickSound);
         manager.SlideToolHolder = slideTools;
+    }
+
+    /// <summary>The card's big slice and the tray's slices each put their own fruit on at a tap (or a tug), as a child expects of a slice.</summary>
+    static void SlicesPutFruitOn(SceneObject card, BeautySalonManager manager, IReadOnlyList<(string Slice, Button Apply)> entries)
+    {
+        var slices = new List<SceneObject>();
+        if (card.Find("FruitIcon") is { } icon) slices.Add(icon);
+        if (card.Find("FruitTrayButton") is { } tray)
+            for (var i = 0; i < tray.Transform.ChildCount; i++) slices.Add(tray.Child(i));
+        foreach (var slice in slices)
+        {
+            var picture = slice.GetComponent<Image>();
+            if (picture is null) continue;
+            picture.RaycastTarget = true;
+            var shortcut = slice.AddComponent(new FruitShortcut { manager = manager, picture = picture, fruits = entries });
+            slice.AddComponent(new Button()).AddSceneListener(shortcut.Use);
+            slice.AddComponent(new PressOnDrag());
+        }
     }
 
     /// <summary>One fruit of the menu; returns its apply button.</summary>

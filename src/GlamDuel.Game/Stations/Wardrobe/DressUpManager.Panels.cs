@@ -17,12 +17,35 @@ public sealed partial class DressUpManager
     /// <summary>How long a leaving panel stays shown: its leave animation's length.</summary>
     public const float DeactivateSeconds = 0.7f;
 
+    /// <summary>The tutorial's second lesson taps a dress she can put on: not the one she wears, not a locked one.</summary>
+    void ShowDressLesson()
+    {
+        if (tutorialAnimator is null) return;
+        if (FirstDressToTry() is { } dress) HandTutorial.Retarget(tutorialAnimator, 1, HandTutorial.PointOn(dress));
+        tutorialAnimator.SetInt(HandTutorial.StateParameter, 1);
+    }
+
+    SceneObject? FirstDressToTry()
+    {
+        var slots = ItemsScrollDressHolder;
+        if (slots is null) return null;
+        SceneObject? worn = null;
+        for (var i = 0; i < slots.Transform.ChildCount; i++)
+        {
+            var slot = slots.Child(i);
+            if (slot.Transform.ChildCount <= ItemSlots.LockedHolderChild || slot.Child(ItemSlots.LockedHolderChild).ActiveSelf) continue;
+            if (!slot.Child(ItemSlots.WornMarkChild).ActiveSelf) return slot;
+            worn ??= slot;
+        }
+        return worn;
+    }
+
     /// <summary>A category button: shows that category's panel (a category the scene does not have does nothing).</summary>
     public void ShowCategory(int indexOfCategory)
     {
         if (!HasPanel(indexOfCategory)) return;
         if (indexOfCategory != 0) DismissTutorial();
-        else tutorialAnimator?.SetInt(HandTutorial.StateParameter, 1);
+        else ShowDressLesson();
         if (indexOfCategory == currentCategory) return;
         if (currentCategory <= LastCategory)
         {

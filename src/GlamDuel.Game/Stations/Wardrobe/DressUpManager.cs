@@ -28,10 +28,7 @@ public sealed partial class DressUpManager : Behaviour
     /// <summary>The highest category index that has a panel and a framing.</summary>
     public const int LastCategory = 10;
 
-    /// <summary>The eye colour a new makeup record starts with, and the one the wardrobe shows instead.</summary>
-    static readonly Color UnchosenEyes = new(0f, 0f, 1f, 1f);
     static readonly Color UnchosenLips = new(1f, 0f, 0f, 1f);
-    const string WardrobeEyes = "#2EC2FEFF";
 
     public CharacterSetUp? characterSetUp;
     public DressUpItemTemplateList? blouses;
@@ -144,13 +141,13 @@ public sealed partial class DressUpManager : Behaviour
         (outfit.hairLenghtIndex, outfit.hairStructureIndex, outfit.hairColor) = hair;
     }
 
-    /// <summary>Colours the makeup station left unchosen take the wardrobe's friendlier defaults; the mascara takes the rig's first outlines.</summary>
+    /// <summary>Colours the makeup station left unchosen take her own; the mascara takes the rig's first outlines.</summary>
     void RepairMakeUp()
     {
         var makeUp = GlobalVariables.mainCharacterMakeUpData[Player];
-        if (makeUp.eyeColor == UnchosenEyes && Color.TryParseHtml(WardrobeEyes, out var eyes)) makeUp.eyeColor = eyes;
         var rig = characterSetUp;
         if (rig is null) return;
+        Common.MakeUpRepair.KeepOwnEyes(makeUp, rig);
         var outlines = rig.eyeOutlines;
         if (outlines is not null && outlines.eyeOutlinesOpen.Count > 0 && outlines.eyeOutlinesClosed.Count > 0)
         {

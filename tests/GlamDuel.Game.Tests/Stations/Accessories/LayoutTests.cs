@@ -4,7 +4,7 @@ using GlamDuel.Platform.Mathematics;
 
 namespace GlamDuel.Game.Tests.Stations.Accessories;
 
-/// <summary>The station at every window shape from 21:9 to 9:16: the tabs and the item panel whole on screen and clear of the girl.</summary>
+/// <summary>The station at every window shape from 21:9 to 9:16: the tabs and the item panel whole on screen, clear of the girl and of the top bar's buttons.</summary>
 public sealed class LayoutTests : AccessoriesFixture
 {
     /// <summary>Points down her middle and across her hips, in world units from her hip: head, shoulders, hips and shoes.</summary>
@@ -13,11 +13,12 @@ public sealed class LayoutTests : AccessoriesFixture
     [Theory]
     [InlineData(2520, 1080)]
     [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     [InlineData(1280, 1024)]
     [InlineData(1000, 1000)]
     [InlineData(1080, 1440)]
     [InlineData(1080, 1920)]
-    public void Tabs_and_panel_are_whole_on_screen_and_cover_none_of_the_girl(int width, int height)
+    public void Tabs_and_panel_are_whole_on_screen_and_cover_none_of_the_girl_nor_the_top_bar(int width, int height)
     {
         Host.SetScreenSize(width, height);
         OpenAccessories();
@@ -27,8 +28,13 @@ public sealed class LayoutTests : AccessoriesFixture
         parts.Add(Rect(Panels + "/" + AccessoriesScene.PanelNames[0]));
         var camera = Engine.Rendering.ViewCamera;
         var hip = Find(AccessoriesScene.CharacterHolderName).Transform.Position;
+        var bar = new[] { "Canvas/ButtonsHolder/ButtonArrowRight", "Canvas/ButtonsHolder/ButtonsMenuHolder/ButtonMenu" }
+            .Where(path => Engine.Ui.TryGetScreenRect(Find(path), out _)).Select(Rect).ToList();
+        Assert.NotEmpty(bar);
         foreach (var (path, rect) in parts)
         {
+            foreach (var (button, at) in bar)
+                Assert.False(rect.X < at.XMax && at.X < rect.XMax && rect.Y < at.YMax && at.Y < rect.YMax, $"'{path}' at {rect} touches '{button}' at {at}");
             Assert.True(rect.X >= 0f && rect.XMax <= width && rect.Y >= 0f && rect.YMax <= height, $"'{path}' at {rect} leaves the {width}x{height} screen");
             foreach (var point in Body)
             {

@@ -4,7 +4,6 @@ using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Makeup;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
-using GlamDuel.Platform.Mathematics;
 using GlamDuel.Platform.Rendering;
 using GlamDuel.Platform.Ui;
 
@@ -131,11 +130,12 @@ public sealed class LessonAndLookTests : MakeUpLogicFixture
     }
 
     [Fact]
-    public void The_first_visit_gives_her_bright_blue_eyes_and_her_own_lips_and_a_chosen_eye_colour_goes_on_at_once()
+    public void The_first_visit_keeps_her_own_eyes_and_lips_and_a_chosen_eye_colour_goes_on_at_once()
     {
         OpenReady();
         var record = GlobalVariables.mainCharacterMakeUpData[0];
-        Assert.Equal(Color.FromBytes(46, 194, 254), record.eyeColor);
+        Assert.Equal(Logic.characterSetUp!.ownEyeColor, record.eyeColor);
+        Assert.Equal(Logic.characterSetUp.leftEyeHolder.Find("EyeBall_L")!.GetComponent<SpriteRenderer>()!.Color, record.eyeColor);
         Assert.Equal(Logic.characterSetUp!.upperLipHolder.GetComponent<SkinnedSpriteMesh>()!.Tint, record.upperLipColor);
         Assert.Same(Logic.characterSetUp.eyeOutlines.eyeOutlinesOpen[0], record.leftMascaraOpenSprite);
 

@@ -60,6 +60,62 @@ public sealed class OpenEyeShadowTests : MakeUpLogicFixture
         }
     }
 
+    [Fact]
+    public void A_dab_on_the_lid_shows_on_the_open_eye_soft_edged_where_she_painted_it_blending_up_to_the_brow_not_as_a_block()
+    {
+        // A soft round dab of colour low on the middle of her left lid, as the brush leaves it.
+        var lid = new Texture(PatternTexture.Size, PatternTexture.Size);
+        const int centreX = 64, centreY = 60, radius = 12;
+        for (var x = 0; x < lid.Width; x++)
+            for (var y = 0; y < lid.Height; y++)
+            {
+                var d = MathF.Sqrt((x - centreX) * (x - centreX) + (y - centreY) * (y - centreY));
+                if (d < radius) lid.SetPixel(x, y, new Color(0.6f, 0.2f, 0.5f, Math.Clamp((radius - d) / 4f, 0f, 1f)));
+            }
+        var view = new Texture(PatternTexture.Size, PatternTexture.Size);
+
+        OpenEyeShadow.Fold(lid, view, mirrored: false);
+
+        int Coloured(int column)
+        {
+            var rows = 0;
+            for (var y = 0; y < view.Height; y++)
+                if (view.GetPixel(column, y).A > 0.05f) rows++;
+            return rows;
+        }
+        var middle = Coloured(centreX);
+        Assert.True(middle > 0, "the dab shows above the open eye");
+        for (var x = 0; x < view.Width; x++)
+            if (Math.Abs(x - centreX) >= radius) Assert.Equal(0, Coloured(x));
+        // Soft at its ends as the brush left it, and deepest at the lashes, blending out towards the brow instead of a block up to it.
+        Assert.True(Strongest(view, centreX + radius - 1) < 0.5f * Strongest(view, centreX));
+        Assert.True(Strongest(view, centreX - radius + 1) < 0.5f * Strongest(view, centreX));
+        var (lowest, highest) = (Lowest(view, centreX), Highest(view, centreX));
+        var nearBrow = view.GetPixel(centreX, lowest + (highest - lowest) * 3 / 4).A;
+        Assert.True(nearBrow < 0.7f * view.GetPixel(centreX, lowest).A, $"{nearBrow} three quarters up, {view.GetPixel(centreX, lowest).A} at the lashes");
+    }
+
+    static float Strongest(Texture view, int column)
+    {
+        var alpha = 0f;
+        for (var y = 0; y < view.Height; y++) alpha = MathF.Max(alpha, view.GetPixel(column, y).A);
+        return alpha;
+    }
+
+    static int Lowest(Texture view, int column)
+    {
+        for (var y = 0; y < view.Height; y++)
+            if (view.GetPixel(column, y).A > 0.05f) return y;
+        return -1;
+    }
+
+    static int Highest(Texture view, int column)
+    {
+        for (var y = view.Height - 1; y >= 0; y--)
+            if (view.GetPixel(column, y).A > 0.05f) return y;
+        return -1;
+    }
+
     bool EyeOpen(bool left) => View(left).Object.Parent!.Find(left ? "S_EyeWhite_L" : "S_EyeWhite_R")!.ActiveSelf;
 
     OpenEyeShadow View(bool left)

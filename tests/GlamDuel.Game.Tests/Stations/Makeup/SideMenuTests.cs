@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
@@ -153,6 +154,52 @@ public sealed class SideMenuTests : MakeupFixture
             Choose(list, last);
             Assert.True(MarkShown(list, last), $"{ListNode(list).Name}: its last colour was not chosen");
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void The_lists_arrows_and_the_mouse_wheel_move_it_by_whole_rows_so_no_row_is_cut_at_the_top(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenStation();
+        Manager.ChangeSlideTool(1);
+        Seconds(0.6f);
+        var view = ListNode(1);
+        var list = view.GetComponent<ScrollList>()!;
+        var arrows = view.Parent!.Parent!;
+        Assert.True(Engine.Ui.TryGetScreenRect(view, out var viewRect));
+
+        Host.Tap(arrows.Find(HairAndMakeUpScene.LowerArrowName)!.Path);
+        Host.RunUntil(() => list.Enabled, 300, "the list's move to end");
+        AssertRowAtTop(view, viewRect, "after a press of the down arrow");
+        var pressed = list.VerticalNormalizedPosition;
+        Host.Tap(arrows.Find(HairAndMakeUpScene.LowerArrowName)!.Path);
+        Host.RunUntil(() => list.Enabled, 300, "the list's move to end");
+        Assert.True(list.VerticalNormalizedPosition < pressed, "the second press moves on");
+
+        Host.Scroll(viewRect.Center, 1f);
+        AssertRowAtTop(view, viewRect, "after a notch of the wheel up");
+        Assert.Equal(pressed, list.VerticalNormalizedPosition, 4);
+        Host.Scroll(viewRect.Center, 1f);
+        Assert.Equal(1f, list.VerticalNormalizedPosition);
+        Host.Scroll(viewRect.Center, -1f);
+        Assert.Equal(pressed, list.VerticalNormalizedPosition, 4);
+        Host.Scroll(new Vector2(width * 0.5f, height * 0.5f), 1f);
+        Assert.Equal(pressed, list.VerticalNormalizedPosition, 4);
+    }
+
+    /// <summary>The highest row in view starts at the view's top edge.</summary>
+    void AssertRowAtTop(SceneObject view, RectF viewRect, string when)
+    {
+        var entries = view.Child(0);
+        var gap = float.MaxValue;
+        for (var i = 0; i < entries.Transform.ChildCount; i++)
+        {
+            Assert.True(Engine.Ui.TryGetScreenRect(entries.Child(i), out var entry));
+            if (entry.YMax <= viewRect.YMax + 0.5f) gap = MathF.Min(gap, viewRect.YMax - entry.YMax);
+        }
+        Assert.True(gap < 1f, $"{when}: the highest row in view starts {gap} px below the view's top");
     }
 
     [Fact]

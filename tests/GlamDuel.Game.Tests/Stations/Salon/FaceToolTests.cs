@@ -10,6 +10,7 @@ namespace GlamDuel.Game.Tests.Stations.Salon;
 public sealed class FaceToolTests : SalonFixture
 {
     const string RemoveMythsButton = Panels + "/Scene5/" + BeautySalonLogic.RemoveMythsButtonName;
+    const string StripWand = Panels + "/Scene5/ToolsCard/" + BeautySalonScene.StripWandName;
     static readonly Vector2 Nose = new(0f, 0.42f);
 
     public FaceToolTests() => OpenSalon();
@@ -17,8 +18,13 @@ public sealed class FaceToolTests : SalonFixture
     MythsClass Myths => Logic.mythsHolder.GetComponent<MythsClass>()!;
     bool BlackheadsShown => Logic.mythsHolder.GetComponent<SpriteRenderer>()!.Enabled;
 
-    [Fact]
-    public void A_strip_laid_on_the_nose_and_pulled_off_by_a_tap_takes_the_blackheads_with_a_puff()
+    public enum Pull { TapOnTheStrip, TugOnTheStrip, TapOnTheWand }
+
+    [Theory]
+    [InlineData(Pull.TapOnTheStrip)]
+    [InlineData(Pull.TugOnTheStrip)]
+    [InlineData(Pull.TapOnTheWand)]
+    public void A_strip_laid_on_the_nose_and_pulled_off_where_a_child_reaches_takes_the_blackheads_with_a_puff(Pull pull)
     {
         Forward(4);
         HoldOver(4, "NoseStripsHolder", OnFace(Nose));
@@ -27,7 +33,10 @@ public sealed class FaceToolTests : SalonFixture
         Assert.False(InstanceHolder.Child(0).ActiveSelf);
         Host.Release();
         Assert.True(Myths.StripIsOn);
-        Host.Tap(RemoveMythsButton);
+        var strip = MainCamera.WorldToScreen(Logic.mythsHolder.Child(0).Transform.Position);
+        if (pull == Pull.TapOnTheStrip) Host.Tap(strip);
+        else if (pull == Pull.TugOnTheStrip) Host.Drag(strip, strip + new Vector2(-120f, -60f));
+        else Host.Tap(StripWand);
 
         Assert.True(Myths.mythsRemoved);
         Assert.False(BlackheadsShown);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlamDuel.Game.State;
 using GlamDuel.Game.Stations.Salon;
 using GlamDuel.Platform.Effects;
@@ -14,7 +15,13 @@ public sealed class FruitTests : SalonFixture
     {
         OpenSalon();
         Forward(3);
-        Host.Tap(Tray);
+    }
+
+    /// <summary>A tap on the tray beside its slices opens the fruit list.</summary>
+    void OpenTray()
+    {
+        Assert.True(Engine.Ui.TryGetScreenRect(Find(Tray), out var tray));
+        Host.Tap(new Vector2(tray.Center.X, tray.YMax - 8f));
         Seconds(0.6f);
     }
 
@@ -24,6 +31,7 @@ public sealed class FruitTests : SalonFixture
     [Fact]
     public void The_tray_opens_the_side_menu_and_a_chosen_fruit_lies_on_both_eyes_until_the_next_step()
     {
+        OpenTray();
         Assert.Equal(0, Manager.currentSlideToolIndex);
         Assert.True(BeautySalonManager.canPlayAnimation, "the end of the arrival opens the gate again");
 
@@ -46,6 +54,7 @@ public sealed class FruitTests : SalonFixture
     [Fact]
     public void A_second_fruit_replaces_the_first_and_a_tap_on_the_eyes_takes_it_off_once()
     {
+        OpenTray();
         Host.Tap(Fruits + "Kiwi/ApplyButton");
         Host.Tap(Fruits + "Lemon/ApplyButton");
 
@@ -61,4 +70,28 @@ public sealed class FruitTests : SalonFixture
 
         Assert.False(puff.IsAlive, "a later step change finds no fruit and plays no puff");
     }
+
+    public enum Reach { TapTheBigSlice, TugTheBigSlice, TapTheTraysKiwi }
+
+    [Theory]
+    [InlineData(Reach.TapTheBigSlice, "Cucumber")]
+    [InlineData(Reach.TugTheBigSlice, "Cucumber")]
+    [InlineData(Reach.TapTheTraysKiwi, "Kiwi")]
+    public void A_slice_on_the_card_puts_its_fruit_on_her_eyes_at_once_as_its_entry_in_the_list_does(Reach reach, string fruit)
+    {
+        var big = Panels + "/Scene4/ToolsCard/FruitIcon";
+        if (reach == Reach.TapTheBigSlice) Host.Tap(big);
+        else if (reach == Reach.TugTheBigSlice) Host.Drag(Host.ScreenPointOf(big), OnScreen(Logic.fruitLeftEye.Transform.Position));
+        else Host.Tap(Tray + "/Slice3");
+        Seconds(0.8f);
+
+        var index = Array.FindIndex(BeautySalonScene.Fruits, f => f.Name == fruit);
+        Assert.True(Logic.FruitIsOnEyes);
+        Assert.Same(Logic.fruitsForEyes[index], LeftEye.Sprite);
+        Assert.Same(Logic.fruitsForEyes[index], RightEye.Sprite);
+        Assert.True(Find(Fruits + fruit + "/ChosenMark").ActiveSelf);
+        Assert.Contains(fruit, GlobalVariables.XpBuffer.Keys);
+    }
+
+    static Vector2 OnScreen(Vector3 world) => MainCamera.WorldToScreen(world);
 }

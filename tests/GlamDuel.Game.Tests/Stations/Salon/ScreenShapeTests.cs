@@ -68,6 +68,28 @@ public sealed class ScreenShapeTests : SalonFixture
         Assert.True(Find(carried).GetComponent<Image>()!.Color.A < 0.05f && Find(Hand).GetComponent<Image>()!.Color.A < 0.05f, "hand and tool rest out of sight between rounds");
     }
 
+    /// <summary>Every step's tools stand inside the card's cream area: below the bow on its top edge and above its scalloped frame.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_steps_tools_stand_inside_the_card_clear_of_its_bow_and_frame(int width, int height)
+    {
+        Host.SetScreenSize(width, height);
+        OpenSalon();
+        var problems = new List<string>();
+        for (var step = 0; step < BeautySalonScene.StepTools.Length; step++)
+        {
+            var card = ScreenRect($"{Panels}/Scene{step + 1}/ToolsCard");
+            var unit = card.Height / 700f;
+            var (top, bottom) = (card.YMax - 85f * unit, card.Y + 40f * unit);
+            foreach (var tool in BeautySalonScene.StepTools[step])
+            {
+                var picture = ScreenRect(ToolPath(step, tool) + "/" + ToolBuilder.PictureName);
+                if (picture.YMax > top || picture.Y < bottom) problems.Add($"step {step + 1}'s {tool} at {picture} reaches over the card's bow or frame ({bottom:0}..{top:0})");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
     [Fact]
     public void The_hand_follows_a_change_of_window_shape_and_taps_the_next_arrow()
     {

@@ -26,7 +26,7 @@ public sealed class TutorialTests : SalonFixture
     }
 
     [Fact]
-    public void The_hand_shows_the_drag_then_the_rubbing_then_the_arrow_and_a_wash_again_rubs_and_points_again()
+    public void The_hand_shows_the_drag_keeps_away_while_she_washes_then_points_at_the_arrow_and_a_wash_again_does_the_same()
     {
         OpenSalon();
         Assert.True(HandShown);
@@ -34,6 +34,8 @@ public sealed class TutorialTests : SalonFixture
 
         HoldOver(0, Wash, OnFace(Cheek));
         Assert.Equal(1, State);
+        Seconds(0.5f);
+        Assert.Equal(0f, HandPicture.Color.A);
         Host.Release();
         Assert.Equal(2, State);
         Assert.True(HandShown);
@@ -47,6 +49,27 @@ public sealed class TutorialTests : SalonFixture
         Assert.True(HandShown);
         Assert.Null(SavedKey);
     }
+
+    [Fact]
+    public void A_wash_let_go_before_it_touched_her_face_shows_the_drag_again()
+    {
+        OpenSalon();
+
+        var tool = Host.ScreenPointOf(ToolPath(0, Wash));
+        Host.Press(tool);
+        Host.Move(tool + new Vector2(0f, 120f));
+        Host.Move(tool + new Vector2(10f, 160f));
+        Host.RunFrames(2);
+        Assert.Equal(1, State);
+        Host.Release();
+
+        Assert.Equal(0, State);
+        Assert.True(HandShown);
+        Seconds(1f);
+        Assert.True(HandPicture.Color.A > 0.5f, "the drag lesson shows again");
+    }
+
+    Platform.Ui.Image HandPicture => Find(Tutorial + "/Hand").GetComponent<Platform.Ui.Image>()!;
 
     [Fact]
     public void The_first_move_to_the_next_step_ends_the_tutorial_for_good()

@@ -1,4 +1,7 @@
+using System.Numerics;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Game.Stations.Wardrobe;
+using GlamDuel.Platform;
 using GlamDuel.Platform.Animation;
 using GlamDuel.Platform.Ui;
 
@@ -69,13 +72,33 @@ public sealed class PanelTests : WardrobeFixture
     }
 
     [Fact]
-    public void The_hand_points_at_the_dresses_button_and_then_at_the_first_dress_without_covering_either()
+    public void The_hand_points_at_the_dresses_button_and_then_taps_a_dress_she_can_put_on()
     {
         OpenWardrobe();
         AssertPointsBeside($"{Icons}/CategoryDress");
 
         ShowCategory("Dress");
-        AssertPointsBeside(SlotPath("Dress", 0) + "/" + Game.Stations.Common.ItemSlots.ItemButtonName);
+        var slots = Find(SlotPath("Dress", 0)).Parent!;
+        for (var step = 0; step < 12; step++)
+        {
+            Host.RunFrames(6);
+            var hand = Find(DressUpManager.TutorialHandPath + "/Hand");
+            Assert.True(Engine.Ui.TryGetScreenRect(hand, out var drawn));
+            var pivot = hand.GetComponent<RectTransform>()!.Pivot;
+            var tip = new Vector2(drawn.X + drawn.Width * pivot.X, drawn.Y + drawn.Height * pivot.Y);
+            SceneObject? nearest = null;
+            var best = float.MaxValue;
+            for (var i = 0; i < slots.Transform.ChildCount; i++)
+            {
+                if (!Engine.Ui.TryGetScreenRect(slots.Child(i), out var card)) continue;
+                var gap = Vector2.Distance(tip, Vector2.Clamp(tip, new Vector2(card.X, card.Y), new Vector2(card.XMax, card.YMax)));
+                if (gap < best) (best, nearest) = (gap, slots.Child(i));
+            }
+            Assert.NotNull(nearest);
+            Assert.False(nearest!.Child(ItemSlots.LockedHolderChild).ActiveSelf, $"the hand taps the locked {nearest.Name}");
+            Assert.False(nearest.Child(ItemSlots.WornMarkChild).ActiveSelf, $"the hand taps {nearest.Name}, which she wears already");
+            Assert.InRange(best, 0f, 70f);
+        }
     }
 
     [Fact]

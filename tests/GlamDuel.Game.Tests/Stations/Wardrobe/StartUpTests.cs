@@ -1,3 +1,4 @@
+using GlamDuel.Game.Character;
 using GlamDuel.Game.Flow;
 using GlamDuel.Game.State;
 using GlamDuel.Platform.Mathematics;
@@ -12,23 +13,26 @@ public sealed class StartUpTests : WardrobeFixture
     const string RepeatButton = "Canvas/ButtonsHolder/ButtonsMenuHolder/ButtonRepeat";
     const string RepeatYes = "Canvas/PopUps/PopUpDialogRepeat/AnimationHolder/Body/ButtonsHolder/ButtonYes";
 
-    [Fact]
-    public void Colours_the_makeup_station_left_unchosen_show_the_wardrobes_and_the_rigs_own()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Colours_the_makeup_station_left_unchosen_show_her_own(int variant)
     {
         var lips = new Color(0.8f, 0.3f, 0.4f);
         // A first visit brings in the game state; the makeup record is then set as the makeup station leaves it.
-        OpenWardrobe();
+        OpenWardrobe(variant: variant);
         GlobalVariables.InitializeMainCharacterMakeUpData();
         var makeUp = GlobalVariables.mainCharacterMakeUpData[0];
         makeUp.lowerLipColor = lips;
 
-        OpenWardrobe();
+        OpenWardrobe(variant: variant);
 
-        Assert.True(Color.TryParseHtml("#2EC2FEFF", out var eyes));
-        Assert.Equal(eyes, makeUp.eyeColor);
+        Assert.Equal(CharacterVariant.All[variant].EyeColor, makeUp.eyeColor);
+        var rig = Manager.characterSetUp!;
+        Assert.Equal(makeUp.eyeColor, rig.rightEyeHolder.Find("EyeBall_R")!.GetComponent<SpriteRenderer>()!.Color);
         Assert.Equal(lips, makeUp.lowerLipColor);
         Assert.NotEqual(new Color(1f, 0f, 0f, 1f), makeUp.upperLipColor);
-        var rig = Manager.characterSetUp!;
         Assert.Equal(makeUp.upperLipColor, rig.upperLipHolder.GetComponent<SkinnedSpriteMesh>()!.Tint);
         Assert.Same(rig.eyeOutlines.eyeOutlinesOpen[0], makeUp.leftMascaraOpenSprite);
         Assert.Same(rig.eyeOutlines.eyeOutlinesClosed[0], makeUp.rightMascaraClosedSprite);
