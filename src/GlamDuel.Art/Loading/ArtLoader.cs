@@ -49,17 +49,30 @@ public static class ArtLoader
         }
         // Large images first, so the last jobs to run are short ones and every core stays busy to the end.
         bands.Sort(static (a, b) => ((long)b.Job.Plan.Width * b.Job.Plan.Height / b.Job.Plan.BandCount).CompareTo((long)a.Job.Plan.Width * a.Job.Plan.Height / a.Job.Plan.BandCount));
-        InOrder(bands.Count, options, b =>
-        {
-            var (job, band) = bands[b];
-            if (job.Paint(band, pages[job.Placement.Page], request.Padding) && !ReferenceEquals(job, jobs[0])) progress.Advance();
-        });
-
+        PaintAll(request, progress, options, jobs[0]!, bands, pages);
         var library = Publish(request, ids, thumbnails, jobs, pages);
         // Skia keeps glyphs, gradients and decoded images for drawings to come; the next load is seconds away.
         SkiaSharp.SKGraphics.PurgeAllCaches();
         progress.Advance();
         return library;
+    }
+
+    /// <summary>Draws every band, handed out largest first; each thread draws all its bands on one canvas, kept for the load.</summary>
+    static void PaintAll(ArtLoadRequest request, ArtLoadProgress progress, ParallelOptions options, RasterJob placeholder, List<(RasterJob Job, int Band)> bands, List<AtlasPage> pages)
+    {
+        using var canvases = new ThreadLocal<BandCanvas>(static () => new BandCanvas(), trackAllValues: true);
+        try
+        {
+            InOrder(bands.Count, options, b =>
+            {
+                var (job, band) = bands[b];
+                if (job.Paint(band, pages[job.Placement.Page], request.Padding, canvases.Value!) && !ReferenceEquals(job, placeholder)) progress.Advance();
+            });
+        }
+        finally
+        {
+            foreach (var canvas in canvases.Values) canvas.Dispose();
+        }
     }
 
     /// <summary>
