@@ -138,7 +138,7 @@ internal sealed class SvgSubsetPainter : IDisposable
 
     void Shape(SKCanvas canvas, SvgNode node, SvgStyle style)
     {
-        if (node.Children.Count > 0) throw new SvgOutsideSubsetException($"<{node.Name}> holds elements");
+        if (node.Children.Length > 0) throw new SvgOutsideSubsetException($"<{node.Name}> holds elements");
         // A pattern's tile is drawn before the shape's outline is built: drawing it builds outlines too.
         DrawTile(style.Fill);
         DrawTile(style.Stroke);

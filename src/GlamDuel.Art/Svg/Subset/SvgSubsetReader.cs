@@ -71,6 +71,7 @@ internal static class SvgSubsetReader
     static (SvgNode Root, SvgArtHeader Header) Read(ReadOnlySpan<char> text)
     {
         var markup = new Markup(text);
+        var attributes = new List<(string Name, string Value)>();
         SvgNode? root = null, open = null;
         SvgArtHeader header = default;
         while (markup.NextTag(out var kind, out var name))
@@ -85,19 +86,20 @@ internal static class SvgSubsetReader
             var rootAttributes = new RootAttributes();
             if (!ElementNames.TryGetValue(name, out var known))
                 throw root is null ? Markup.NotPlain($"a root <{name}>") : new SvgOutsideSubsetException($"<{name}> is not drawn");
-            var node = new SvgNode(known, open);
+            attributes.Clear();
             while (markup.NextAttribute(out var attribute, out var value))
             {
                 if (root is null) rootAttributes.Note(attribute, value);
-                Attribute(node, name, attribute, value);
+                Attribute(attributes, name, attribute, value);
             }
             var empty = markup.EndOfStartTag();
+            var node = new SvgNode(known, open, [.. attributes]);
             if (root is null)
             {
                 header = rootAttributes.Header(known);
                 root = node;
             }
-            open?.Children.Add(node);
+            open?.Add(node);
             if (!empty) open = node;
         }
         if (root is null) throw Markup.NotPlain("no root element");
@@ -105,13 +107,16 @@ internal static class SvgSubsetReader
         return (root, header);
     }
 
-    static void Attribute(SvgNode node, ReadOnlySpan<char> element, ReadOnlySpan<char> name, ReadOnlySpan<char> value)
+    static void Attribute(List<(string Name, string Value)> attributes, ReadOnlySpan<char> element, ReadOnlySpan<char> name, ReadOnlySpan<char> value)
     {
         // Namespace declarations, xml:space and data-* notes (pivots, bones) say nothing about pixels.
         if (name.StartsWith("xmlns:") || name.StartsWith("xml:") || name is "xmlns" || name.StartsWith("data-")) return;
         if (!AttributeNames.TryGetValue(name, out var known)) throw new SvgOutsideSubsetException($"{name} on <{element}> is not drawn");
-        if (node[known] is not null) throw Markup.NotPlain($"{name} twice on one element");
-        node.Set(known, Markup.Value(value));
+        foreach (var (other, _) in attributes)
+        {
+            if (ReferenceEquals(other, known)) throw Markup.NotPlain($"{name} twice on one element");
+        }
+        attributes.Add((known, Markup.Value(value)));
     }
 
     /// <summary>The root element's attributes that make a drawing's header.</summary>
@@ -255,10 +260,13 @@ internal static class SvgSubsetReader
             return empty;
         }
 
-        /// <summary>An attribute value as XML hands it on: each line break, tab or return is one space.</summary>
+        /// <summary>
+        /// An attribute value as XML hands it on: each line break, tab or return is one space. Short values
+        /// (colours, widths, keywords) come back again and again, so the thread keeps one string of each.
+        /// </summary>
         public static string Value(ReadOnlySpan<char> raw)
         {
-            if (raw.IndexOfAny('\t', '\n', '\r') < 0) return raw.ToString();
+            if (raw.IndexOfAny('\t', '\n', '\r') < 0) return raw.Length <= ShortValue ? Shared(raw) : raw.ToString();
             var builder = new StringBuilder(raw.Length);
             for (var i = 0; i < raw.Length; i++)
             {
@@ -266,6 +274,21 @@ internal static class SvgSubsetReader
                 builder.Append(raw[i] is '\t' or '\n' or '\r' ? ' ' : raw[i]);
             }
             return builder.ToString();
+        }
+
+        const int ShortValue = 24;
+
+        const int MaxSharedValues = 4096;
+
+        [ThreadStatic] static HashSet<string>? sharedValues;
+
+        static string Shared(ReadOnlySpan<char> raw)
+        {
+            sharedValues ??= new HashSet<string>(StringComparer.Ordinal);
+            if (sharedValues.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(raw, out var shared)) return shared;
+            var value = raw.ToString();
+            if (sharedValues.Count < MaxSharedValues) sharedValues.Add(value);
+            return value;
         }
 
         /// <summary>A name of ASCII letters, digits and - _ . : (the art's names); anything else is refused.</summary>
