@@ -15,14 +15,28 @@ internal sealed class SvgSubsetPainter : IDisposable
     readonly Dictionary<string, SKShader?> patterns = new(StringComparer.Ordinal);
     readonly HashSet<string> patternsBeingDrawn = new(StringComparer.Ordinal);
     readonly List<IDisposable> owned = [];
-    readonly SKPaint paint = new() { IsAntialias = true };
+    readonly Tools tools;
+    readonly SKPaint paint;
 
     /// <summary>
-    /// The outline every shape is built into in turn, its storage kept from shape to shape. Every Skia object
-    /// made is registered for finalisation under one process-wide lock, which the threads of a load queue
-    /// for: a rectangle, circle or ellipse built here makes one object where a builder and its path made two.
+    /// The outline every shape is built into in turn, its storage kept from shape to shape: a rectangle,
+    /// circle or ellipse built here makes no Skia object at all.
     /// </summary>
-    readonly SKPath outline = new();
+    readonly SKPath outline;
+
+    /// <summary>
+    /// A paint and an outline a thread keeps from drawing to drawing. Every Skia object made and disposed is
+    /// registered and released under locks all the threads of a load share, so a pair for every drawing
+    /// queued them behind each other.
+    /// </summary>
+    sealed class Tools
+    {
+        public readonly SKPaint Paint = new();
+        public readonly SKPath Outline = new();
+        public bool InUse;
+    }
+
+    [ThreadStatic] static Tools? threadTools;
 
     /// <summary>The canvas draws pixels, not a picture that is optimised when it is recorded.</summary>
     bool toPixels;
@@ -30,6 +44,12 @@ internal sealed class SvgSubsetPainter : IDisposable
     SvgSubsetPainter(SvgNode root, bool toPixels)
     {
         this.toPixels = toPixels;
+        // The thread's tools, unless a drawing on this thread is using them already.
+        tools = threadTools is { InUse: false } kept ? kept : threadTools is null ? threadTools = new Tools() : new Tools();
+        tools.InUse = true;
+        (paint, outline) = (tools.Paint, tools.Outline);
+        paint.Reset();
+        paint.IsAntialias = true;
         Index(root);
     }
 
@@ -391,8 +411,13 @@ internal sealed class SvgSubsetPainter : IDisposable
 
     public void Dispose()
     {
-        paint.Dispose();
-        outline.Dispose();
+        (paint.Shader, paint.PathEffect) = (null, null);
+        if (ReferenceEquals(tools, threadTools)) tools.InUse = false;
+        else
+        {
+            paint.Dispose();
+            outline.Dispose();
+        }
         foreach (var item in owned) item.Dispose();
     }
 }
