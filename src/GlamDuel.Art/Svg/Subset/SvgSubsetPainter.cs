@@ -25,15 +25,44 @@ internal sealed class SvgSubsetPainter : IDisposable
     readonly SKPath outline;
 
     /// <summary>
-    /// A paint and an outline a thread keeps from drawing to drawing. Every Skia object made and disposed is
+    /// A paint, an outline and dash effects a thread keeps from drawing to drawing. Every Skia object made and disposed is
     /// registered and released under locks all the threads of a load share, so a pair for every drawing
     /// queued them behind each other.
     /// </summary>
-    sealed class Tools
+    sealed class Tools : IDisposable
     {
+        /// <summary>The art dashes its lines in a handful of ways; a thread keeps that many effects.</summary>
+        const int MaxDashes = 32;
+
+        readonly List<(float[] Dashes, float Offset, SKPathEffect Effect)> dashes = [];
+
         public readonly SKPaint Paint = new();
         public readonly SKPath Outline = new();
         public bool InUse;
+
+        /// <summary>The dash effect of these lengths from this offset, kept for the next line dashed the same way.</summary>
+        public SKPathEffect Dash(float[] lengths, float offset)
+        {
+            foreach (var (kept, keptOffset, effect) in dashes)
+            {
+                if (keptOffset == offset && kept.AsSpan().SequenceEqual(lengths)) return effect;
+            }
+            var made = SKPathEffect.CreateDash(lengths, offset);
+            if (dashes.Count == MaxDashes)
+            {
+                dashes[0].Effect.Dispose();
+                dashes.RemoveAt(0);
+            }
+            dashes.Add((lengths, offset, made));
+            return made;
+        }
+
+        public void Dispose()
+        {
+            Paint.Dispose();
+            Outline.Dispose();
+            foreach (var (_, _, effect) in dashes) effect.Dispose();
+        }
     }
 
     [ThreadStatic] static Tools? threadTools;
@@ -194,8 +223,7 @@ internal sealed class SvgSubsetPainter : IDisposable
             paint.StrokeCap = style.Cap;
             paint.StrokeJoin = style.Join;
             paint.StrokeMiter = style.MiterLimit;
-            using var dash = style.Dashes is { } dashes ? SKPathEffect.CreateDash(dashes, style.DashOffset) : null;
-            paint.PathEffect = dash;
+            paint.PathEffect = style.Dashes is { } dashes ? tools.Dash(dashes, style.DashOffset) : null;
             canvas.DrawPath(path, paint);
             paint.PathEffect = null;
         }
@@ -413,11 +441,7 @@ internal sealed class SvgSubsetPainter : IDisposable
     {
         (paint.Shader, paint.PathEffect) = (null, null);
         if (ReferenceEquals(tools, threadTools)) tools.InUse = false;
-        else
-        {
-            paint.Dispose();
-            outline.Dispose();
-        }
+        else tools.Dispose();
         foreach (var item in owned) item.Dispose();
     }
 }
