@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using GlamDuel.Art.Atlas;
 using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
@@ -76,13 +75,23 @@ public static class ArtLoader
     }
 
     /// <summary>
-    /// Runs <paramref name="body"/> for every index on the thread pool, handing the indices out one at a time
-    /// in order. A parallel loop over a range splits it into a share per thread and hands out growing runs of
-    /// each share, so the large images at the front of a sorted list would be drawn one after another, by one
-    /// thread, while the others draw the small ones and then wait.
+    /// Runs <paramref name="body"/> for every index on up to the request's number of threads, each taking the
+    /// next index in order as soon as it is free. A parallel loop over a range splits it into a share per
+    /// thread and hands out growing runs of each share, so the large images at the front of a sorted list
+    /// would be drawn one after another, by one thread, while the others draw the small ones and then wait.
     /// </summary>
-    static void InOrder(int count, ParallelOptions options, Action<int> body) =>
-        Parallel.ForEach(Partitioner.Create(Enumerable.Range(0, count), EnumerablePartitionerOptions.NoBuffering), options, body);
+    static void InOrder(int count, ParallelOptions options, Action<int> body)
+    {
+        var next = -1;
+        Parallel.For(0, Math.Min(count, options.MaxDegreeOfParallelism), options, _ =>
+        {
+            for (var i = Interlocked.Increment(ref next); i < count; i = Interlocked.Increment(ref next))
+            {
+                options.CancellationToken.ThrowIfCancellationRequested();
+                body(i);
+            }
+        });
+    }
 
     static (List<string> Ids, List<ThumbnailSpec> Thumbnails) Distinct(ArtLoadRequest request)
     {
