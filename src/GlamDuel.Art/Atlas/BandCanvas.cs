@@ -13,11 +13,11 @@ namespace GlamDuel.Art.Atlas;
 internal sealed unsafe class BandCanvas : IDisposable
 {
     /// <summary>
-    /// A canvas grows to hold both its old bands and a new one unless that would pass this many pixels, when it
-    /// fits the new band alone: a wide band and a tall one need not make a buffer as wide as one and as tall
-    /// as the other.
+    /// A canvas grows to hold both its old bands and a new one unless that would pass this many pixels (as many
+    /// as the largest band has), when it fits the new band alone: a wide band and a tall one need not make a
+    /// buffer as wide as one and as tall as the other, and a thread holds no more than one band's buffer.
     /// </summary>
-    const long MaxGrownPixels = 1 << 21;
+    const long MaxGrownPixels = 1 << 20;
 
     byte* buffer;
     SKBitmap? bitmap;
