@@ -278,7 +278,7 @@ internal static class SvgSubsetReader
 
         const int ShortValue = 24;
 
-        const int MaxSharedValues = 4096;
+        const int MaxSharedValues = 2048;
 
         [ThreadStatic] static HashSet<string>? sharedValues;
 
@@ -355,9 +355,10 @@ internal static class SvgSubsetReader
             }
         }
 
+        /// <summary>A buffer grows to the largest file its thread has read: the art's are a few KiB to a few tens.</summary>
         static T[] Buffer<T>(ref T[]? buffer, int length)
         {
-            if (buffer is null || buffer.Length < length) buffer = new T[Math.Max(length, 64 << 10)];
+            if (buffer is null || buffer.Length < length) buffer = new T[Math.Max(length, 16 << 10)];
             return buffer;
         }
     }
