@@ -6,7 +6,7 @@ namespace GlamDuel.Art.Svg;
 /// <summary>
 /// Turns drawings into pixels. Drawings are made at <see cref="ArtPixelsPerUnit"/> art pixels per world
 /// unit; a scale of 2 makes twice as many pixels for a window that shows the world twice as large.
-/// Every call makes its own Skia objects, so calls may run on many threads at once.
+/// No Skia object is shared between threads, so calls may run on many threads at once.
 /// </summary>
 public static class SvgRasterizer
 {

@@ -25,9 +25,9 @@ internal sealed class SvgSubsetPainter : IDisposable
     readonly SKPath outline;
 
     /// <summary>
-    /// A paint, an outline and dash effects a thread keeps from drawing to drawing. Every Skia object made and disposed is
-    /// registered and released under locks all the threads of a load share, so a pair for every drawing
-    /// queued them behind each other.
+    /// A paint, an outline and dash effects a thread keeps from drawing to drawing. Every Skia object made
+    /// and disposed is registered and released under locks all the threads of a load share, so a pair for
+    /// every drawing queued them behind each other.
     /// </summary>
     sealed class Tools : IDisposable
     {
