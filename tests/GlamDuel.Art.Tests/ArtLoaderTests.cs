@@ -8,8 +8,14 @@ namespace GlamDuel.Art.Tests;
 
 public class ArtLoaderTests
 {
-    [Fact]
-    public async Task Every_sprite_in_the_atlas_holds_the_pixels_of_its_own_rasterisation()
+    /// <summary>
+    /// On one thread every band is drawn on the same canvas, largest first: an opaque square then drawings with
+    /// clear corners, and a band taller than the first, so a canvas that kept pixels or state from a band shows.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public async Task Every_sprite_in_the_atlas_holds_the_pixels_of_its_own_rasterisation(int threads)
     {
         using var folder = new TempArtFolder();
         string[] hues = ["#F7A8C4", "#9FE3CB", "#C8B6F2", "#FFE08A", "#2F3F7A", "#B14CFF", "#E8CF96", "#7FA6D9"];
@@ -17,7 +23,7 @@ public class ArtLoaderTests
         folder.Add("set/tall", Svgs.Square("#B0627F", 150));
         folder.Add("set/large", Svgs.Large);
         // Small pages, so the drawings spread over several of them.
-        var request = new ArtLoadRequest(folder.Root) { Scale = 1.5f, PageSize = 256 }.AddAllDrawings();
+        var request = new ArtLoadRequest(folder.Root) { Scale = 1.5f, PageSize = 256, MaxDegreeOfParallelism = threads }.AddAllDrawings();
 
         var library = await ArtLoader.LoadAsync(request);
 

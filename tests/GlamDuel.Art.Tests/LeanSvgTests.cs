@@ -127,6 +127,8 @@ public class LeanSvgTests
     [InlineData("""<rect x="10" y="10" width="60" height="40" ry="50" fill="#3A8"/><rect width="0" height="9"/>""")]
     [InlineData("""<ellipse cx="50" cy="40" rx="30" ry="12" fill="#FF00FF" fill-opacity="0.4" stroke="#000" stroke-opacity="0.5" stroke-width="4"/>""")]
     [InlineData("""<circle cx="40" cy="40" r="25" fill="none" stroke="#C33" stroke-width="5" stroke-dasharray="7 3 2" stroke-dashoffset="2" stroke-linecap="round"/>""")]
+    // Lines dashed alike and otherwise, one after another: each is dashed its own way.
+    [InlineData("""<g fill="none" stroke="#33C" stroke-width="3"><path d="M5 10 H95" stroke-dasharray="6 4"/><path d="M5 30 H95" stroke-dasharray="6 4" stroke-dashoffset="3"/><path d="M5 50 H95" stroke-dasharray="6 4 2"/><path d="M5 70 H95" stroke-dasharray="6 4"/></g>""")]
     [InlineData("""<path d="M10 10 L90 10 L50 70 Z M30 20 L70 20 L50 50 Z" fill-rule="evenodd" fill="#246"/>""")]
     [InlineData("""<path d="M10 60 Q 30 0 50 40 T 90 30 A 20 10 30 0 1 60 70 C 40 75 20 75 10 60" fill="#EEB" stroke="#553" stroke-width="2" stroke-linejoin="bevel"/>""")]
     [InlineData("""<g transform="translate(10,5) rotate(30 20 20) scale(1.2 0.8)" fill="#48C" stroke="#111"><rect width="30" height="30"/><g transform="skewX(20)"><circle cx="40" cy="10" r="8"/></g></g>""")]

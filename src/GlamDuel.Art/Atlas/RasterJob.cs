@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using GlamDuel.Art.Svg;
 using SkiaSharp;
 
@@ -6,7 +5,7 @@ namespace GlamDuel.Art.Atlas;
 
 /// <summary>
 /// One image to draw into its place on an atlas page, from its vector picture, in bands of rows that may
-/// be drawn by several jobs at once. Each band is drawn by Skia into a buffer of its own rows and goes
+/// be drawn by several jobs at once. Each band is drawn by Skia on its thread's canvas and goes
 /// from there into the page once, unpremultiplied and turned bottom row first, with its side padding filled
 /// from its edge pixels; the last band to finish fills the padding above and below. The picture is parsed
 /// once, however many bands draw it.
@@ -25,12 +24,12 @@ internal sealed class RasterJob(string id, RasterPlan plan, Action<SKCanvas> dra
     /// <summary>False when a band could not be drawn; the id then shows the placeholder.</summary>
     public bool Succeeded => Volatile.Read(ref failed) == 0;
 
-    /// <summary>Draws one band into the page; true when it was the job's last band (done or failed).</summary>
-    public bool Paint(int band, AtlasPage page, int padding)
+    /// <summary>Draws one band into the page on the thread's canvas; true when it was the job's last band (done or failed).</summary>
+    public bool Paint(int band, AtlasPage page, int padding, BandCanvas canvas)
     {
         try
         {
-            PaintBand(band, page, padding);
+            PaintBand(band, page, padding, canvas);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -44,36 +43,17 @@ internal sealed class RasterJob(string id, RasterPlan plan, Action<SKCanvas> dra
         return true;
     }
 
-    unsafe void PaintBand(int band, AtlasPage page, int padding)
+    void PaintBand(int band, AtlasPage page, int padding, BandCanvas canvas)
     {
         var (top, rows) = Plan.Band(band);
-        var width = Plan.Width;
-        var rowLength = width * 4;
-        var buffer = (byte*)NativeMemory.Alloc((nuint)((long)rowLength * rows));
-        try
+        var rowLength = Plan.Width * 4;
+        canvas.Draw(Plan.Width, top, rows, draw);
+        var pixels = page.Pixels;
+        for (var r = 0; r < rows; r++)
         {
-            var info = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var bitmap = new SKBitmap())
-            {
-                if (!bitmap.InstallPixels(info, (nint)buffer, rowLength)) throw new InvalidOperationException("Skia refused the pixel buffer.");
-                using var canvas = new SKCanvas(bitmap);
-                canvas.Clear(SKColors.Transparent);
-                canvas.Translate(0, -top);
-                draw(canvas);
-                canvas.Flush();
-            }
-            var pixels = page.Pixels;
-            var (x0, y0) = (Placement.X, Placement.Y);
-            for (var r = 0; r < rows; r++)
-            {
-                var target = pixels.Slice(page.IndexOf(x0, y0 + Plan.Height - 1 - (top + r)), rowLength);
-                SvgRasterizer.CopyUnpremultiplied(new ReadOnlySpan<byte>(buffer + (long)r * rowLength, rowLength), target);
-                ExtrudeRow(pixels, page.IndexOf(x0, y0 + Plan.Height - 1 - (top + r)), rowLength, padding);
-            }
-        }
-        finally
-        {
-            NativeMemory.Free(buffer);
+            var rowStart = page.IndexOf(Placement.X, Placement.Y + Plan.Height - 1 - (top + r));
+            SvgRasterizer.CopyUnpremultiplied(canvas.Row(r, rowLength), pixels.Slice(rowStart, rowLength));
+            ExtrudeRow(pixels, rowStart, rowLength, padding);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using GlamDuel.Art.Atlas;
 using GlamDuel.Art.Svg;
 using GlamDuel.Art.Thumbnails;
@@ -49,12 +48,7 @@ public static class ArtLoader
         }
         // Large images first, so the last jobs to run are short ones and every core stays busy to the end.
         bands.Sort(static (a, b) => ((long)b.Job.Plan.Width * b.Job.Plan.Height / b.Job.Plan.BandCount).CompareTo((long)a.Job.Plan.Width * a.Job.Plan.Height / a.Job.Plan.BandCount));
-        InOrder(bands.Count, options, b =>
-        {
-            var (job, band) = bands[b];
-            if (job.Paint(band, pages[job.Placement.Page], request.Padding) && !ReferenceEquals(job, jobs[0])) progress.Advance();
-        });
-
+        PaintAll(request, progress, options, jobs[0]!, bands, pages);
         var library = Publish(request, ids, thumbnails, jobs, pages);
         // Skia keeps glyphs, gradients and decoded images for drawings to come; the next load is seconds away.
         SkiaSharp.SKGraphics.PurgeAllCaches();
@@ -62,14 +56,42 @@ public static class ArtLoader
         return library;
     }
 
+    /// <summary>Draws every band, handed out largest first; each thread draws all its bands on one canvas, kept for the load.</summary>
+    static void PaintAll(ArtLoadRequest request, ArtLoadProgress progress, ParallelOptions options, RasterJob placeholder, List<(RasterJob Job, int Band)> bands, List<AtlasPage> pages)
+    {
+        using var canvases = new ThreadLocal<BandCanvas>(static () => new BandCanvas(), trackAllValues: true);
+        try
+        {
+            InOrder(bands.Count, options, b =>
+            {
+                var (job, band) = bands[b];
+                if (job.Paint(band, pages[job.Placement.Page], request.Padding, canvases.Value!) && !ReferenceEquals(job, placeholder)) progress.Advance();
+            });
+        }
+        finally
+        {
+            foreach (var canvas in canvases.Values) canvas.Dispose();
+        }
+    }
+
     /// <summary>
-    /// Runs <paramref name="body"/> for every index on the thread pool, handing the indices out one at a time
-    /// in order. A parallel loop over a range splits it into a share per thread and hands out growing runs of
-    /// each share, so the large images at the front of a sorted list would be drawn one after another, by one
-    /// thread, while the others draw the small ones and then wait.
+    /// Runs <paramref name="body"/> for every index on up to the request's number of threads, each taking the
+    /// next index in order as soon as it is free. A parallel loop over a range splits it into a share per
+    /// thread and hands out growing runs of each share, so the large images at the front of a sorted list
+    /// would be drawn one after another, by one thread, while the others draw the small ones and then wait.
     /// </summary>
-    static void InOrder(int count, ParallelOptions options, Action<int> body) =>
-        Parallel.ForEach(Partitioner.Create(Enumerable.Range(0, count), EnumerablePartitionerOptions.NoBuffering), options, body);
+    static void InOrder(int count, ParallelOptions options, Action<int> body)
+    {
+        var next = -1;
+        Parallel.For(0, Math.Min(count, options.MaxDegreeOfParallelism), options, _ =>
+        {
+            for (var i = Interlocked.Increment(ref next); i < count; i = Interlocked.Increment(ref next))
+            {
+                options.CancellationToken.ThrowIfCancellationRequested();
+                body(i);
+            }
+        });
+    }
 
     static (List<string> Ids, List<ThumbnailSpec> Thumbnails) Distinct(ArtLoadRequest request)
     {

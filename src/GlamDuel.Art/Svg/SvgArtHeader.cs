@@ -42,9 +42,14 @@ public readonly record struct SvgArtHeader(Vector2 Size, Vector2 PivotFromTopLef
         return header ?? throw new FormatException("the file has no root element");
     }
 
-    /// <summary>The header of a drawing's file, read no further than its root element.</summary>
+    /// <summary>
+    /// The header of a drawing's file, read no further than its root element: by the lean reader's scanner,
+    /// or by a full XML reader when the root is more than plain XML.
+    /// </summary>
     /// <exception cref="FormatException">The file does not start as a usable SVG drawing.</exception>
-    public static SvgArtHeader ReadFile(string path)
+    public static SvgArtHeader ReadFile(string path) => Subset.SvgSubsetReader.ReadHeaderFile(path) ?? ReadFileWithXmlReader(path);
+
+    static SvgArtHeader ReadFileWithXmlReader(string path)
     {
         try
         {
@@ -65,19 +70,21 @@ public readonly record struct SvgArtHeader(Vector2 Size, Vector2 PivotFromTopLef
     static readonly XmlReaderSettings RootSettings = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
 
     /// <summary>The header of the root element the reader stands on.</summary>
-    internal static SvgArtHeader FromRoot(XmlReader root)
+    internal static SvgArtHeader FromRoot(XmlReader root) =>
+        FromRoot(root.LocalName, root.GetAttribute("viewBox"), root.GetAttribute("width"), root.GetAttribute("height"), root.GetAttribute(PivotAttribute));
+
+    /// <summary>The header of a root element from its name and the attributes that make a header.</summary>
+    internal static SvgArtHeader FromRoot(string element, string? viewBox, string? width, string? height, string? pivotText)
     {
-        if (root.LocalName != "svg") throw new FormatException($"the root element is <{root.LocalName}>, not <svg>");
-        var size = ReadSize(root);
-        var pivotText = root.GetAttribute(PivotAttribute);
+        if (element != "svg") throw new FormatException($"the root element is <{element}>, not <svg>");
+        var size = ReadSize(viewBox, width, height);
         var pivot = pivotText is null ? new Vector2(0.5f, 0.5f) : ParsePair(pivotText, PivotAttribute);
         return new SvgArtHeader(size, pivot);
     }
 
-    static Vector2 ReadSize(XmlReader root)
+    static Vector2 ReadSize(string? viewBox, string? width, string? height)
     {
         Vector2 size;
-        var viewBox = root.GetAttribute("viewBox");
         if (viewBox is not null)
         {
             var numbers = SplitNumbers(viewBox, "viewBox");
@@ -86,8 +93,6 @@ public readonly record struct SvgArtHeader(Vector2 Size, Vector2 PivotFromTopLef
         }
         else
         {
-            var width = root.GetAttribute("width");
-            var height = root.GetAttribute("height");
             if (width is null || height is null) throw new FormatException("the root has neither a viewBox nor a width and height");
             size = new Vector2(ParseLength(width), ParseLength(height));
         }

@@ -6,7 +6,7 @@ namespace GlamDuel.Art.Svg;
 /// <summary>
 /// Turns drawings into pixels. Drawings are made at <see cref="ArtPixelsPerUnit"/> art pixels per world
 /// unit; a scale of 2 makes twice as many pixels for a window that shows the world twice as large.
-/// Every call makes its own Skia objects, so calls may run on many threads at once.
+/// No Skia object is shared between threads, so calls may run on many threads at once.
 /// </summary>
 public static class SvgRasterizer
 {
@@ -23,7 +23,8 @@ public static class SvgRasterizer
         var plan = RasterPlan.For(art.Header, scale);
         var job = new RasterJob("image", plan, c => art.Draw(c, plan.Scale), art);
         using var page = new AtlasPage(plan.Width, plan.Height, readable: true, "image");
-        for (var band = 0; band < plan.BandCount; band++) job.Paint(band, page, padding: 0);
+        using var canvas = new BandCanvas();
+        for (var band = 0; band < plan.BandCount; band++) job.Paint(band, page, padding: 0, canvas);
         if (!job.Succeeded) throw new FormatException("the drawing could not be drawn");
         return new ArtImage(plan.Width, plan.Height, page.Texture.Pixels, plan.Pivot, plan.PixelsPerUnit);
     }

@@ -1,15 +1,22 @@
+using System.Runtime.InteropServices;
+
 namespace GlamDuel.Art.Svg.Subset;
 
-/// <summary>One element of a drawing as read: its name, its attributes in file order and its children.</summary>
-internal sealed class SvgNode(string name, SvgNode? parent)
+/// <summary>
+/// One element of a drawing as read: its name, its attributes in file order and its children. A load reads
+/// tens of thousands of elements, so each holds its attributes in an array of their own count and makes a
+/// list only when it has children.
+/// </summary>
+internal sealed class SvgNode(string name, SvgNode? parent, (string Name, string Value)[] attributes)
 {
-    readonly List<(string Name, string Value)> attributes = [];
+    List<SvgNode>? children;
 
     public string Name { get; } = name;
     public SvgNode? Parent { get; } = parent;
-    public List<SvgNode> Children { get; } = [];
 
-    public void Set(string attribute, string value) => attributes.Add((attribute, value));
+    public ReadOnlySpan<SvgNode> Children => CollectionsMarshal.AsSpan(children);
+
+    public void Add(SvgNode child) => (children ??= []).Add(child);
 
     public string? this[string attribute]
     {
@@ -21,6 +28,6 @@ internal sealed class SvgNode(string name, SvgNode? parent)
         }
     }
 
-    /// <summary>The attributes in file order; a list, so that walking them allocates nothing.</summary>
-    public List<(string Name, string Value)> Attributes => attributes;
+    /// <summary>The attributes in file order.</summary>
+    public ReadOnlySpan<(string Name, string Value)> Attributes => attributes;
 }

@@ -15,14 +15,57 @@ internal sealed class SvgSubsetPainter : IDisposable
     readonly Dictionary<string, SKShader?> patterns = new(StringComparer.Ordinal);
     readonly HashSet<string> patternsBeingDrawn = new(StringComparer.Ordinal);
     readonly List<IDisposable> owned = [];
-    readonly SKPaint paint = new() { IsAntialias = true };
+    readonly Tools tools;
+    readonly SKPaint paint;
 
     /// <summary>
-    /// The outline every shape is built into in turn, its storage kept from shape to shape. Every Skia object
-    /// made is registered for finalisation under one process-wide lock, which the threads of a load queue
-    /// for: a rectangle, circle or ellipse built here makes one object where a builder and its path made two.
+    /// The outline every shape is built into in turn, its storage kept from shape to shape: a rectangle,
+    /// circle or ellipse built here makes no Skia object at all.
     /// </summary>
-    readonly SKPath outline = new();
+    readonly SKPath outline;
+
+    /// <summary>
+    /// A paint, an outline and dash effects a thread keeps from drawing to drawing. Every Skia object made
+    /// and disposed is registered and released under locks all the threads of a load share, so a pair for
+    /// every drawing queued them behind each other.
+    /// </summary>
+    sealed class Tools : IDisposable
+    {
+        /// <summary>The art dashes its lines in a handful of ways; a thread keeps that many effects.</summary>
+        const int MaxDashes = 32;
+
+        readonly List<(float[] Dashes, float Offset, SKPathEffect Effect)> dashes = [];
+
+        public readonly SKPaint Paint = new();
+        public readonly SKPath Outline = new();
+        public bool InUse;
+
+        /// <summary>The dash effect of these lengths from this offset, kept for the next line dashed the same way.</summary>
+        public SKPathEffect Dash(float[] lengths, float offset)
+        {
+            foreach (var (kept, keptOffset, effect) in dashes)
+            {
+                if (keptOffset == offset && kept.AsSpan().SequenceEqual(lengths)) return effect;
+            }
+            var made = SKPathEffect.CreateDash(lengths, offset);
+            if (dashes.Count == MaxDashes)
+            {
+                dashes[0].Effect.Dispose();
+                dashes.RemoveAt(0);
+            }
+            dashes.Add((lengths, offset, made));
+            return made;
+        }
+
+        public void Dispose()
+        {
+            Paint.Dispose();
+            Outline.Dispose();
+            foreach (var (_, _, effect) in dashes) effect.Dispose();
+        }
+    }
+
+    [ThreadStatic] static Tools? threadTools;
 
     /// <summary>The canvas draws pixels, not a picture that is optimised when it is recorded.</summary>
     bool toPixels;
@@ -30,6 +73,12 @@ internal sealed class SvgSubsetPainter : IDisposable
     SvgSubsetPainter(SvgNode root, bool toPixels)
     {
         this.toPixels = toPixels;
+        // The thread's tools, unless a drawing on this thread is using them already.
+        tools = threadTools is { InUse: false } kept ? kept : threadTools is null ? threadTools = new Tools() : new Tools();
+        tools.InUse = true;
+        (paint, outline) = (tools.Paint, tools.Outline);
+        paint.Reset();
+        paint.IsAntialias = true;
         Index(root);
     }
 
@@ -138,7 +187,7 @@ internal sealed class SvgSubsetPainter : IDisposable
 
     void Shape(SKCanvas canvas, SvgNode node, SvgStyle style)
     {
-        if (node.Children.Count > 0) throw new SvgOutsideSubsetException($"<{node.Name}> holds elements");
+        if (node.Children.Length > 0) throw new SvgOutsideSubsetException($"<{node.Name}> holds elements");
         // A pattern's tile is drawn before the shape's outline is built: drawing it builds outlines too.
         DrawTile(style.Fill);
         DrawTile(style.Stroke);
@@ -174,8 +223,7 @@ internal sealed class SvgSubsetPainter : IDisposable
             paint.StrokeCap = style.Cap;
             paint.StrokeJoin = style.Join;
             paint.StrokeMiter = style.MiterLimit;
-            using var dash = style.Dashes is { } dashes ? SKPathEffect.CreateDash(dashes, style.DashOffset) : null;
-            paint.PathEffect = dash;
+            paint.PathEffect = style.Dashes is { } dashes ? tools.Dash(dashes, style.DashOffset) : null;
             canvas.DrawPath(path, paint);
             paint.PathEffect = null;
         }
@@ -391,8 +439,9 @@ internal sealed class SvgSubsetPainter : IDisposable
 
     public void Dispose()
     {
-        paint.Dispose();
-        outline.Dispose();
+        (paint.Shader, paint.PathEffect) = (null, null);
+        if (ReferenceEquals(tools, threadTools)) tools.InUse = false;
+        else tools.Dispose();
         foreach (var item in owned) item.Dispose();
     }
 }
