@@ -56,7 +56,7 @@ public abstract class ContestFixture : FlowFixture
     }
 
     protected void WaitForResult() =>
-        Host.RunUntil(() => Find(ContestManager.BattleYesPath).ActiveInHierarchy && !Manager.IsBattling, Frames(12f), "the battle's result");
+        Host.RunUntil(() => Find(ContestManager.BattleYesPath).ActiveInHierarchy && !Manager.IsBattling, FrameCount(12f), "the battle's result");
 
     protected string Points(int girl) => Find(ContestScene.PointsPath(girl)).GetComponent<Platform.Ui.Text>()!.Content;
 

@@ -33,7 +33,7 @@ public sealed class PhotoTests : ContestFixture, IDisposable
     {
         Host.Tap(path);
         var camera = Camera(path);
-        Host.RunUntil(() => !camera.IsSaving, Frames(5f), "the photo to be written");
+        Host.RunUntil(() => !camera.IsSaving, FrameCount(5f), "the photo to be written");
         return camera;
     }
 
@@ -59,7 +59,7 @@ public sealed class PhotoTests : ContestFixture, IDisposable
         // The flash answers the tap at once, however long the file takes to write.
         Assert.True(Find("Canvas/" + PhotoButtonBuilder.FlashName).ActiveSelf, "the screen flashes");
         var photo = Camera(camera);
-        Host.RunUntil(() => !photo.IsSaving, Frames(5f), "the photo to be written");
+        Host.RunUntil(() => !photo.IsSaving, FrameCount(5f), "the photo to be written");
 
         Assert.Equal(FirstName, photo.LastPhotoPath);
         var bytes = File.ReadAllBytes(FirstName);

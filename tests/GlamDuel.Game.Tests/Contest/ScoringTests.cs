@@ -91,7 +91,7 @@ public sealed class ScoringTests : ContestFixture
         Host.Tap(ContestScene.BattleButtonPath);
         Host.Tap(ContestManager.MessageOkPath);
 
-        Host.RunUntil(() => Points(0) != "0" && Points(0) != "?", Frames(3f), "the count-up to start");
+        Host.RunUntil(() => Points(0) != "0" && Points(0) != "?", FrameCount(3f), "the count-up to start");
         var first = int.Parse(Points(0));
         Assert.InRange(first, 1, 10);
         Assert.Contains(Log, l => l.Contains("DA votes 200", StringComparison.Ordinal));

@@ -35,17 +35,17 @@ public abstract class FlowFixture : GameFixture, IDisposable
     protected void Open(string scene) => StationPlay.OpenScene(Host, scene);
 
     protected void WaitForScene(string scene, float seconds = 10f) =>
-        Host.RunUntil(() => ActiveScene == scene, Frames(seconds), $"the scene '{scene}' (still in '{ActiveScene}')");
+        Host.RunUntil(() => ActiveScene == scene, FrameCount(seconds), $"the scene '{scene}' (still in '{ActiveScene}')");
 
     protected void WaitForCurtainToOpen() =>
-        Host.RunUntil(() => !Find("Canvas/LoadingMenu").ActiveSelf, Frames(3f), $"the curtain of '{ActiveScene}' to open");
+        Host.RunUntil(() => !Find("Canvas/LoadingMenu").ActiveSelf, FrameCount(3f), $"the curtain of '{ActiveScene}' to open");
 
     protected void WaitUntilHidden(string path) =>
-        Host.RunUntil(() => !Find(path).ActiveInHierarchy, Frames(3f), $"'{path}' to be hidden");
+        Host.RunUntil(() => !Find(path).ActiveInHierarchy, FrameCount(3f), $"'{path}' to be hidden");
 
-    protected void Seconds(float seconds) => Host.RunFrames(Frames(seconds));
+    protected void Seconds(float seconds) => Host.RunFrames(FrameCount(seconds));
 
-    protected static int Frames(float seconds) => (int)MathF.Ceiling(seconds * 60f);
+    protected static int FrameCount(float seconds) => (int)MathF.Ceiling(seconds * 60f);
 
     protected bool Logged(string line)
     {

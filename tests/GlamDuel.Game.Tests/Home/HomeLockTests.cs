@@ -83,7 +83,7 @@ public sealed class HomeLockTests : HomeFixture
         OpenHome();
         var name = Home.SelectedCharacterNames[Locked].name;
 
-        Host.RunUntil(() => LockAnimator.IsInState(ButtonUnlockTimer.UnlockingState), Frames(4f), "the lock to start opening");
+        Host.RunUntil(() => LockAnimator.IsInState(ButtonUnlockTimer.UnlockingState), FrameCount(4f), "the lock to start opening");
         Host.RunUntil(() => !Find(LockPath).ActiveInHierarchy, Frames(NameAnimations.UnlockingSeconds + 0.2f), "the lock to go away");
         Host.Tap(HomeScreenBuilder.BannerPath(Locked));
 

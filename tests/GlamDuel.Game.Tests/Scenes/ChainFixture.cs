@@ -41,7 +41,7 @@ public abstract class ChainFixture : FlowFixture
             Host.RunUntil(() => Find(ContestManager.ObjectName).GetComponent<ContestManager>()!.IsReady, 30, "the contest's set-up");
             Host.Tap(ContestScene.BattleButtonPath);
             Host.Tap(ContestManager.MessageOkPath);
-            Host.RunUntil(() => Find(ContestManager.BattleYesPath).ActiveInHierarchy, Frames(10f), "the battle's result");
+            Host.RunUntil(() => Find(ContestManager.BattleYesPath).ActiveInHierarchy, FrameCount(10f), "the battle's result");
             Host.Tap(ContestManager.BattleYesPath);
         }
         else
