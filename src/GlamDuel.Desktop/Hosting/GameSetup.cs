@@ -9,6 +9,7 @@ using GlamDuel.Game.Flow;
 using GlamDuel.Game.Gallery;
 using GlamDuel.Game.Services;
 using GlamDuel.Game.State.Data;
+using GlamDuel.Game.State.Saves;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Assets;
 using GlamDuel.Platform.Audio;
@@ -48,7 +49,8 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
     public EngineOptions EngineOptions(IAudioDevice? audio)
     {
         savedProgress = new JsonFileSettingsBackend(dataFolder.Path);
-        savedMakeover = new JsonFileSettingsBackend(dataFolder.Path, name: MakeoverFileName);
+        // A makeover the game cannot play on is no better than a damaged file: the save before it is tried.
+        savedMakeover = new JsonFileSettingsBackend(dataFolder.Path, name: MakeoverFileName, unusable: SavedMakeover.Unplayable);
         return new EngineOptions
         {
             Seed = options.Seed,
@@ -60,9 +62,13 @@ public sealed class GameSetup(ProgramOptions options, DataFolderState dataFolder
 
     ISettingsBackend InFolder(JsonFileSettingsBackend backend) => dataFolder.IsWritable ? backend : new MemorySettingsBackend(backend.Load());
 
-    /// <summary>Once the engine has loaded its stores: tells the player on the standard error stream when a save could not be used.</summary>
+    /// <summary>
+    /// Once the engine has loaded its stores: tells the player on the standard error stream when a save could
+    /// not be used, unless the log, which says it too, goes there already.
+    /// </summary>
     public void ReportSavedProgress()
     {
+        if (options.Verbose || !dataFolder.IsWritable) return;
         if (savedProgress?.LoadNotice is { } notice) Console.Error.WriteLine(notice);
         if (savedMakeover?.LoadNotice is { } makeover) Console.Error.WriteLine(makeover);
     }

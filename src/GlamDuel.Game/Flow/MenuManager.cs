@@ -68,6 +68,9 @@ public sealed partial class MenuManager : Behaviour
         }
         foreach (var panel in disabledObjects)
             if (panel.IsAlive()) panel.SetActive(false);
+        // The home screen turns the banner on for the rest of the game. A makeover that goes on from a
+        // save opens past it, in the scene it was going to, so that scene turns the banner on instead.
+        if (scene == GlobalVariables.ResumeScene && scene != SceneNames.HomeScreen) AdsService.ShowRectBanner();
         switch (scene)
         {
             case SceneNames.HomeScreen:

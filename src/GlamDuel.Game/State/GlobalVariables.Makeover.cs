@@ -49,13 +49,16 @@ public sealed partial class GlobalVariables
 
     static readonly Dictionary<string, SettingValue> NoValues = [];
 
-    /// <summary>A girl's name comes from the game's own list; a saved one that is not in it (a hand-edited file) gives her the default name.</summary>
+    /// <summary>
+    /// A girl's name comes from the game's own list, or is her default name until she is picked (the punk
+    /// girl's during the classy girl's turn); any other saved one (a hand-edited file) gives her the default name.
+    /// </summary>
     static string[] KnownNames(string[] saved, NamePool pool)
     {
         var names = (string[])saved.Clone();
         for (var girl = 0; girl < names.Length; girl++)
         {
-            if (pool.names.Count == 0 || pool.names.Contains(names[girl], StringComparer.Ordinal)) continue;
+            if (pool.names.Count == 0 || names[girl] == DefaultName(girl) || pool.names.Contains(names[girl], StringComparer.Ordinal)) continue;
             DebugLog.Warning($"Girl {girl}'s saved name is not one of the game's names; she takes the default name.");
             names[girl] = DefaultName(girl);
         }

@@ -8,9 +8,10 @@ namespace GlamDuel.Platform.Storage;
 /// over the old file, so a crash at any moment leaves either the old save or the new one, never half a
 /// file; the file it replaces stays as <c>&lt;name&gt;.previous.json</c>, put in place by the same kind
 /// of rename. Only a regular file of at most <see cref="MaxFileBytes"/> is read. A file that cannot be
-/// used at all is kept aside as <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;.json</c> and the previous save is
-/// loaded instead, or, when that is no good either, the values start empty; <see cref="LoadNotice"/>
-/// then says what happened.
+/// used at all (damaged, or holding values its owner cannot use) is kept aside as
+/// <c>&lt;name&gt;.corrupt-&lt;UTC time&gt;.json</c> and the previous save is loaded instead, or, when that
+/// is no good either, the values start empty; <see cref="LoadNotice"/> then says what happened, and the
+/// log has it in one line. An empty save is a fresh start: it leaves no file and no previous save.
 /// </summary>
 public sealed class JsonFileSettingsBackend : ISettingsBackend
 {
@@ -23,6 +24,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
 
     readonly TimeProvider time;
     readonly string name;
+    readonly Func<IReadOnlyDictionary<string, SettingValue>, string?>? unusable;
 
     /// <summary>True while <see cref="FilePath"/> holds a file that loaded or was saved, and so may become the previous save.</summary>
     bool liveFileIsGood;
@@ -30,7 +32,11 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
     /// <param name="folder">The data folder; created on the first save when missing.</param>
     /// <param name="time">The clock that names kept-aside files; the machine's clock when null.</param>
     /// <param name="name">The file's name without ".json": each store of values has a file of its own.</param>
-    public JsonFileSettingsBackend(string folder, TimeProvider? time = null, string name = SettingsName)
+    /// <param name="unusable">
+    /// Why values that read well still cannot be used (null when they can): such a file is treated as a
+    /// damaged one. Runs on the thread that loads, so it must touch nothing but the values.
+    /// </param>
+    public JsonFileSettingsBackend(string folder, TimeProvider? time = null, string name = SettingsName, Func<IReadOnlyDictionary<string, SettingValue>, string?>? unusable = null)
     {
         if (name.Length == 0 || name.IndexOfAny(['/', '\\', '.']) >= 0) throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
         this.name = name;
@@ -39,6 +45,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
         TempPath = FilePath + ".tmp";
         PreviousPath = Path.Combine(Folder, name + ".previous.json");
         this.time = time ?? TimeProvider.System;
+        this.unusable = unusable;
     }
 
     public string Folder { get; }
@@ -53,7 +60,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
 
     /// <summary>
     /// After a load that could not use the settings file: one sentence for the player, saying whether
-    /// the previous save was loaded or the game starts fresh. Null when the file loaded or there was none.
+    /// the previous save was loaded or the game starts without either. Null when the file loaded or there was none.
     /// </summary>
     public string? LoadNotice { get; private set; }
 
@@ -64,18 +71,42 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
         liveFileIsGood = values is not null;
         if (values is not null || problem is null) return values ?? Empty();
 
-        var aside = KeepAside(problem);
+        var aside = KeepAside();
         var previous = TryLoad(PreviousPath, out var previousProblem);
         LoadNotice = previous is not null
             ? $"The saved progress in {FilePath} could not be used ({problem}); {aside} The save before it was loaded instead."
             : $"The saved progress in {FilePath} could not be used ({problem}); {aside} " +
-              (previousProblem is null ? "There is no earlier save, so the game starts fresh." : $"The earlier save could not be used either ({previousProblem}), so the game starts fresh.");
+              (previousProblem is null ? "There is no earlier save, so the game starts without it." : $"The earlier save could not be used either ({previousProblem}), so the game starts without it.");
         DebugLog.Warning(LoadNotice);
-        return previous ?? Empty();
+        if (previous is null) return Empty();
+        // A damaged file that could not be moved aside is not written over.
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath)) PutBack(previous);
+        return previous;
+    }
+
+    /// <summary>
+    /// The previous save becomes the live file again at once: with the damaged file kept aside, a run
+    /// that changes nothing would otherwise leave no live file, and the start after it no save at all.
+    /// </summary>
+    void PutBack(IReadOnlyDictionary<string, SettingValue> values)
+    {
+        try
+        {
+            Save(values);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Warning($"The save before it could not be put back as {Path.GetFileName(FilePath)}; it stays as {Path.GetFileName(PreviousPath)} ({e.Message}).");
+        }
     }
 
     public void Save(IReadOnlyDictionary<string, SettingValue> values)
     {
+        if (values.Count == 0)
+        {
+            StartFresh();
+            return;
+        }
         var bytes = SettingsJson.Write(values);
         Directory.CreateDirectory(Folder);
         try
@@ -100,7 +131,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
     static Dictionary<string, SettingValue> Empty() => new(StringComparer.Ordinal);
 
     /// <summary>The values of one file; null with no problem when there is no such file, null with the problem when it is unusable.</summary>
-    static Dictionary<string, SettingValue>? TryLoad(string path, out string? problem)
+    Dictionary<string, SettingValue>? TryLoad(string path, out string? problem)
     {
         problem = null;
         if (Directory.Exists(path))
@@ -112,7 +143,10 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
         try
         {
             var bytes = ReadBounded(path, out problem);
-            return bytes is null ? null : SettingsJson.TryRead(bytes, out problem);
+            var values = bytes is null ? null : SettingsJson.TryRead(bytes, out problem);
+            if (values is null || unusable?.Invoke(values) is not { } why) return values;
+            problem = why;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -154,7 +188,7 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
     }
 
     /// <summary>Moves the unusable file out of the way, so the next save can take its place; says where it went.</summary>
-    string KeepAside(string problem)
+    string KeepAside()
     {
         var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = Path.Combine(Folder, $"{name}.corrupt-{stamp}.json");
@@ -163,13 +197,11 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
         {
             if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
             else File.Move(FilePath, aside);
-            DebugLog.Warning($"The saved file {FilePath} was unusable: {problem}. It was kept as {Path.GetFileName(aside)}.");
             return $"it was kept as {Path.GetFileName(aside)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warning($"The saved file {FilePath} was unusable: {problem}. It could not be kept aside ({e.Message}).");
-            return "it could not be moved aside.";
+            return $"it could not be moved aside ({e.Message}).";
         }
     }
 
@@ -192,6 +224,19 @@ public sealed class JsonFileSettingsBackend : ISettingsBackend
             TryDelete(temp);
             DebugLog.Warning($"The previous save could not be kept as {Path.GetFileName(PreviousPath)}: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// An empty save removes the file and the previous save: nothing from before it can come back, and it
+    /// needs no room on the disk, so a new start works even on a full one. With no file, a load is empty.
+    /// </summary>
+    void StartFresh()
+    {
+        if (!Directory.Exists(Folder)) return;
+        File.Delete(FilePath);
+        File.Delete(PreviousPath);
+        liveFileIsGood = false;
+        DirectorySync.TryFlush(Folder);
     }
 
     static void TryDelete(string path)

@@ -28,6 +28,13 @@ public readonly record struct SettingValue
         return text is null;
     }
 
+    /// <summary>An int, or a number written as text (a hand-edited file may hold "3" for 3); false for any other text.</summary>
+    public bool TryGetNumber(out int value)
+    {
+        if (TryGetInt(out value)) return true;
+        return SettingsJson.TryNumberFromText(text!, out value);
+    }
+
     public bool TryGetString(out string value)
     {
         value = text ?? "";

@@ -71,7 +71,7 @@ public sealed class SettingsStore : IDisposable
         if (!values.TryGetValue(key, out var v)) return defaultValue;
         if (v.TryGetInt(out var i)) return i;
         // A hand-edited file may hold "3" for 3; anything else of the wrong type is the default.
-        if (!v.TryGetString(out var text) || !SettingsJson.TryNumberFromText(text, out i)) return defaultValue;
+        if (!v.TryGetNumber(out i)) return defaultValue;
         if ((numbersReadFromText ??= new(StringComparer.Ordinal)).Add(key))
             DebugLog.Warning($"The saved value of \"{key}\" is the number {i} written as text; it is read as that number.");
         return i;
@@ -166,7 +166,7 @@ public sealed class SettingsStore : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // One line per run of failures: a full disk must not fill the log as well.
-                if (!failing) DebugLog.Warning($"The settings could not be saved: {e.Message} They stay in memory and are saved again shortly.");
+                if (!failing) DebugLog.Warning($"The values could not be saved: {e.Message} They stay in memory and are saved again shortly.");
                 failing = true;
                 lock (gate) Arm(RetryDelay);
                 return false;

@@ -105,13 +105,31 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Single(Directory.GetFiles(DataDir, "settings.corrupt-*.json"));
     }
 
+    const string PunkTurnWithMia = "{\"nextScene\": \"HomeScreen\", \"currentPlayerIndex\": 1, \"selectedCharacterIndex.0\": 2, \"selectedCharacterName.0\": \"Mia\"}";
+
+    /// <summary>
+    /// Saved makeovers: the file, the save before it ("" for none), whose turn the home screen offers and the
+    /// classy girl's name then, and what the start says: "" (the file was used), "previous" (it was kept aside
+    /// and the save before it goes on) or "fresh" (kept aside, nothing usable: a new makeover).
+    /// </summary>
+    public static TheoryData<string, string, int, string, string> SavedMakeovers => new()
+    {
+        { PunkTurnWithMia, "", 1, "Mia", "" },
+        { "{\"nextScene\": \"HomeScreen\", \"currentPlayerIndex\": 1, \"selectedCharac", "", 0, "First", "fresh" },
+        { "{\"nextScene\": \"HomeScreen\", \"currentPlayerIndex\": 1, \"selectedCharac", PunkTurnWithMia, 1, "Mia", "previous" },
+        { "{\"nextScene\": \"Nowhere\", \"currentPlayerIndex\": 1}", PunkTurnWithMia, 1, "Mia", "previous" },
+        { "{\"nextScene\": \"DressUp\", \"currentPlayerIndex\": 7}", PunkTurnWithMia, 1, "Mia", "previous" },
+        { "{\"nextScene\": \"HomeScreen\", \"currentPlayerIndex\": 1, \"selectedCharacterIndex.1\": -4}", "", 0, "First", "fresh" },
+        { "{\"nextScene\": \"HomeScreen\", \"currentPlayerIndex\": 1, \"selectedCharacterIndex.0\": \"9\"}", "{\"nextScene\": \"Battle\"}", 0, "First", "fresh" },
+    };
+
     [Theory]
-    [InlineData("{\"nextScene\": \"HomeScreen\", \"currentPlayerIndex\": 1, \"selectedCharacterIndex.0\": 2, \"selectedCharacterName.0\": \"Mia\"}", 1, "Mia", false)]
-    [InlineData("{\"nextScene\": \"HomeScreen\", \"currentPlayerIndex\": 1, \"selectedCharac", 0, "First", true)]
-    public void The_home_screen_offers_the_girl_whose_turn_the_saved_makeover_holds_and_a_damaged_one_starts_a_new_makeover(string saved, int turn, string firstName, bool damaged)
+    [MemberData(nameof(SavedMakeovers))]
+    public void The_home_screen_offers_the_girl_whose_turn_the_saved_makeover_holds_and_an_unusable_one_gives_way_to_the_save_before_it(string saved, string previous, int turn, string firstName, string notice)
     {
         Directory.CreateDirectory(DataDir);
         File.WriteAllText(Path.Combine(DataDir, GameSetup.MakeoverFileName + ".json"), saved);
+        if (previous.Length > 0) File.WriteAllText(Path.Combine(DataDir, GameSetup.MakeoverFileName + ".previous.json"), previous);
         var errors = new StringWriter();
         var before = Console.Error;
         Console.SetError(errors);
@@ -126,8 +144,14 @@ public sealed class HeadlessRunTests : IDisposable
         var game = Dump("home.json").GetProperty("game");
         Assert.Equal(turn, game.GetProperty("currentPlayerIndex").GetInt32());
         Assert.Equal(firstName, game.GetProperty("selectedCharacterName")[0].GetString());
-        Assert.Equal(damaged ? 1 : 0, Directory.GetFiles(DataDir, GameSetup.MakeoverFileName + ".corrupt-*.json").Length);
-        Assert.Equal(damaged, errors.ToString().Contains("starts fresh", StringComparison.Ordinal));
+        var keptAside = Directory.GetFiles(DataDir, GameSetup.MakeoverFileName + ".corrupt-*.json");
+        Assert.Equal(notice.Length > 0 ? 1 : 0, keptAside.Length);
+        if (notice.Length > 0) Assert.Equal(saved, File.ReadAllText(keptAside[0]));
+        Assert.Equal(notice == "fresh", errors.ToString().Contains("starts without it", StringComparison.Ordinal));
+        Assert.Equal(notice == "previous", errors.ToString().Contains("save before it was loaded", StringComparison.Ordinal));
+        var log = File.ReadAllText(Path.Combine(DataDir, LogFile.FileName));
+        Assert.Equal(notice.Length > 0 ? 1 : 0, log.Split('\n').Count(l => l.Contains(GameSetup.MakeoverFileName + ".json could not be used", StringComparison.Ordinal)));
+        Assert.Contains(turn == 1 ? "The saved makeover goes on" : "A new makeover starts: there is no saved one to go on with.", log, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using GlamDuel.Desktop.Hosting;
 
 namespace GlamDuel.Desktop.Tests.Hosting;
@@ -59,5 +60,45 @@ public sealed class HostingTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_log_on_a_disk_that_fills_up_goes_on_on_the_standard_error_stream_and_never_stops_the_game()
+    {
+        var disk = new FillingStream(room: 40);
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            using var log = new LogFile(disk, "/data/glam-duel.log", echoToStandardError: false);
+            log.Write("fits");
+            log.Write("this line finds the disk full");
+            log.Write("and so does this one");
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Contains("fits", Encoding.UTF8.GetString(disk.Written), StringComparison.Ordinal);
+        var lines = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.StartsWith("The log /data/glam-duel.log cannot be written any more", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("this line finds the disk full", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("and so does this one", StringComparison.Ordinal));
+    }
+
+    /// <summary>A file on a disk with room for <paramref name="room"/> bytes: past them every write fails as a full disk does.</summary>
+    sealed class FillingStream(int room) : MemoryStream
+    {
+        public byte[] Written => ToArray();
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (Length + count > room) throw new IOException("No space left on device");
+            base.Write(buffer, offset, count);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
     }
 }

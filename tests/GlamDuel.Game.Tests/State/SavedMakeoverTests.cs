@@ -140,7 +140,7 @@ public sealed class SavedMakeoverTests : GameFixture, IDisposable
     /// <summary>Saved makeovers the game cannot play on, as "key=value" pairs, and a word of the log line that says why.</summary>
     public static TheoryData<string, string> Unplayable => new()
     {
-        { "", "none was saved" },
+        { "", "there is no saved one to go on with" },
         { "currentPlayerIndex=0", "no scene to go back to" },
         { "nextScene=Kitchen currentPlayerIndex=0", "\"Kitchen\" is not a scene" },
         { "nextScene=DressUpPunk currentPlayerIndex=0", "is not girl 0's turn" },
@@ -184,6 +184,17 @@ public sealed class SavedMakeoverTests : GameFixture, IDisposable
         Assert.Equal([true, false, false, false, false, false], makeUp.shimmers);
         Assert.Equal(25, GlobalVariables.ContestVotes(0)["Dress"]);
         Assert.True(Logged("Shoes_99") && Logged("makeUp.0.eyeColor") && Logged("makeUp.0.leftBlushSprite") && Logged("Girl 1's saved name"), string.Join("\n", log));
+    }
+
+    [Fact]
+    public void The_punk_girls_default_name_during_the_classy_girls_turn_is_no_unknown_name()
+    {
+        Put("nextScene=DressUp currentPlayerIndex=0 selectedCharacterName.0=Mia selectedCharacterName.1=Second");
+
+        Create();
+
+        Assert.Equal(["Mia", "Second"], GlobalVariables.selectedCharacterName);
+        Assert.False(Logged("saved name"), string.Join("\n", log));
     }
 
     [Fact]

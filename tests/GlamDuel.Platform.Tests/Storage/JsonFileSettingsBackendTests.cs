@@ -113,6 +113,7 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         var backend = Backend();
 
         var loaded = await Task.Run(backend.Load).WaitAsync(TimeSpan.FromSeconds(10));
+        var linesAboutTheFile = log.Lines.Count(l => l.Contains(JsonFileSettingsBackend.FileName, StringComparison.Ordinal));
 
         var store = new SettingsStore(new MemorySettingsBackend(loaded));
         var expected = survivors.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
@@ -128,11 +129,16 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
                 break;
             case "previous":
                 Assert.Contains("save before it was loaded", backend.LoadNotice, StringComparison.Ordinal);
+                // Put back as the live file: a start after a run that saved nothing still finds it.
+                var again = Backend();
+                Assert.Equal(loaded.OrderBy(p => p.Key), again.Load().OrderBy(p => p.Key));
+                Assert.Null(again.LoadNotice);
                 break;
             default:
-                Assert.Contains("starts fresh", backend.LoadNotice, StringComparison.Ordinal);
+                Assert.Contains("starts without it", backend.LoadNotice, StringComparison.Ordinal);
                 break;
         }
+        Assert.True(linesAboutTheFile == (notice.Length > 0 ? 1 : 0), $"{what}: {linesAboutTheFile} log lines about the file:\n{string.Join("\n", log.Lines)}");
 
         // Whatever the damage, the next save lands in its place and loads.
         store = new SettingsStore(backend);
@@ -270,13 +276,13 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         var reloaded = Named();
         Assert.Equal("DressUp", new SettingsStore(reloaded).GetString("nextScene"));
         Assert.Contains("save before it was loaded", reloaded.LoadNotice, StringComparison.Ordinal);
-        Assert.Equal(["makeover.corrupt-20240102-030405.json", "makeover.previous.json", JsonFileSettingsBackend.FileName], folder.Files());
+        Assert.Equal(["makeover.corrupt-20240102-030405.json", "makeover.json", "makeover.previous.json", JsonFileSettingsBackend.FileName], folder.Files());
         Assert.Equal(4, new SettingsStore(Backend()).GetInt("currentLvl"));
         Assert.Throws<ArgumentException>(() => new JsonFileSettingsBackend(folder.Path, name: "../settings"));
     }
 
     [Fact]
-    public void Replacing_every_key_saves_just_the_new_ones_and_an_empty_replacement_keeps_the_last_values_as_the_previous_save()
+    public void Replacing_every_key_saves_just_the_new_ones_and_an_empty_replacement_is_a_fresh_start_with_no_previous_save()
     {
         var store = new SettingsStore(Backend());
         store.SetString("nextScene", "DressUp");
@@ -287,11 +293,39 @@ public sealed class JsonFileSettingsBackendTests : IDisposable
         Assert.True(store.SaveNow());
         Assert.Equal(["currentPlayerIndex", "nextScene"], new SettingsStore(Backend()).Snapshot().Keys.Order());
 
+        // No new file can be written (as on a full disk): a fresh start needs none.
+        Directory.CreateDirectory(folder[JsonFileSettingsBackend.FileName + ".tmp"]);
         store.ReplaceAll(new Dictionary<string, SettingValue>());
         Assert.True(store.HasUnsavedChanges);
         Assert.True(store.SaveNow());
         Assert.Empty(new SettingsStore(Backend()).Snapshot());
-        Assert.Contains("\"Battle\"", File.ReadAllText(folder[JsonFileSettingsBackend.PreviousFileName]), StringComparison.Ordinal);
+        // Nothing from before the fresh start is left to come back.
+        Assert.Equal([JsonFileSettingsBackend.FileName + ".tmp"], folder.Files());
+    }
+
+    /// <summary>The owner's check: values that read well but hold "refused" cannot be used.</summary>
+    static string? Refused(IReadOnlyDictionary<string, SettingValue> values) =>
+        values.TryGetValue("refused", out var why) ? why.ToString() : null;
+
+    [Theory]
+    [InlineData("{\"refused\": \"live\"}", "{\"currentLvl\": 2}", "currentLvl", "previous")]
+    [InlineData("{\"refused\": \"live\"}", "{\"refused\": \"previous\"}", "", "fresh")]
+    [InlineData("{\"refused\": \"live\"}", "", "", "fresh")]
+    [InlineData("{\"currentLvl\": 3}", "{\"refused\": \"previous\"}", "currentLvl", "")]
+    public void A_file_its_owner_cannot_use_is_kept_aside_like_a_damaged_one_and_the_previous_save_is_checked_too(string live, string previous, string keys, string notice)
+    {
+        File.WriteAllText(folder[JsonFileSettingsBackend.FileName], live);
+        if (previous.Length > 0) File.WriteAllText(folder[JsonFileSettingsBackend.PreviousFileName], previous);
+        var backend = new JsonFileSettingsBackend(folder.Path, new FixedTime(Moment), unusable: Refused);
+
+        var loaded = backend.Load();
+
+        Assert.Equal(keys.Split(' ', StringSplitOptions.RemoveEmptyEntries), loaded.Keys);
+        Assert.Equal(notice.Length > 0, File.Exists(folder["settings.corrupt-20240102-030405.json"]));
+        if (notice.Length == 0) Assert.Null(backend.LoadNotice);
+        else Assert.Contains(notice == "previous" ? "save before it was loaded" : "starts without it", backend.LoadNotice, StringComparison.Ordinal);
+        if (notice.Length > 0) Assert.Contains("\"live\"", backend.LoadNotice, StringComparison.Ordinal);
+        if (previous.Contains("refused", StringComparison.Ordinal) && notice.Length > 0) Assert.Contains("\"previous\"", backend.LoadNotice, StringComparison.Ordinal);
     }
 
     public void Dispose()

@@ -19,8 +19,11 @@ public static partial class SavedMakeover
     const string VotesPrefix = "votes.";
     const string XpPrefix = "xp.";
 
-    /// <summary>The reason <see cref="TryRead"/> gives when the store is empty.</summary>
-    public const string NoneSaved = "none was saved";
+    /// <summary>
+    /// The reason <see cref="TryRead"/> gives when the store is empty: nothing was saved, or the file's
+    /// loader found nothing it could use (and has said so in the log).
+    /// </summary>
+    public const string NoneSaved = "there is no saved one to go on with";
 
     /// <summary>Replaces whatever the store held with <paramref name="state"/>, all at once; it is saved in the background.</summary>
     public static void Write(SettingsStore store, MakeoverState state, ResourceStore resources, SpriteLibrary sprites)
@@ -55,23 +58,15 @@ public static partial class SavedMakeover
             why = NoneSaved;
             return null;
         }
-        var next = store.GetString(NextSceneKey);
-        var player = store.GetInt(CurrentPlayerKey, -1);
-        why = ProblemWithTurn(next, player);
-        var variants = new int[2];
-        for (var girl = 0; girl < 2 && why.Length == 0; girl++)
-        {
-            variants[girl] = store.GetInt(Key("selectedCharacterIndex", girl));
-            if (variants[girl] is < 0 or > 2) why = $"girl {girl}'s variant is {variants[girl]}, and there are three (0 to 2)";
-        }
+        why = Unplayable(values) ?? "";
         if (why.Length > 0) return null;
 
         return new MakeoverState
         {
-            NextScene = next,
-            CurrentPlayer = player,
+            NextScene = store.GetString(NextSceneKey),
+            CurrentPlayer = store.GetInt(CurrentPlayerKey),
             ReadyToContest = store.GetInt(ReadyToContestKey) == 1,
-            Variants = variants,
+            Variants = [store.GetInt(Key("selectedCharacterIndex", 0)), store.GetInt(Key("selectedCharacterIndex", 1))],
             Names = [store.GetString(Key("selectedCharacterName", 0), "First"), store.GetString(Key("selectedCharacterName", 1), "Second")],
             Outfits = [ReadOutfit(store, 0, resources), ReadOutfit(store, 1, resources)],
             MakeUps = [ReadMakeUp(store, 0, sprites), ReadMakeUp(store, 1, sprites)],
@@ -79,6 +74,30 @@ public static partial class SavedMakeover
             Xp = Numbers(values, XpPrefix),
         };
     }
+
+    /// <summary>
+    /// Why saved values cannot be played on: they name no scene of the makeover to go back to, or a turn
+    /// or girl the game does not have. Null when they can, or when nothing was saved. Reads the values as
+    /// the store does (a number written as text is that number), and touches nothing else, so the file's
+    /// loader can ask it before the game runs.
+    /// </summary>
+    public static string? Unplayable(IReadOnlyDictionary<string, SettingValue> values)
+    {
+        if (values.Count == 0) return null;
+        var why = ProblemWithTurn(Text(values, NextSceneKey), Number(values, CurrentPlayerKey, -1));
+        for (var girl = 0; girl < 2 && why.Length == 0; girl++)
+        {
+            var variant = Number(values, Key("selectedCharacterIndex", girl), 0);
+            if (variant is < 0 or > 2) why = $"girl {girl}'s variant is {variant}, and there are three (0 to 2)";
+        }
+        return why.Length > 0 ? why : null;
+    }
+
+    static string Text(IReadOnlyDictionary<string, SettingValue> values, string key) =>
+        values.TryGetValue(key, out var value) && value.TryGetString(out var text) ? text : "";
+
+    static int Number(IReadOnlyDictionary<string, SettingValue> values, string key, int absent) =>
+        values.TryGetValue(key, out var value) && value.TryGetNumber(out var number) ? number : absent;
 
     /// <summary>Why the saved turn cannot be played on; empty when it can.</summary>
     static string ProblemWithTurn(string next, int player)
