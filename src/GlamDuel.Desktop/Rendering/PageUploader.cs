@@ -71,11 +71,13 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
                     current = null;
                     continue;
                 }
-                // Making a texture counts against the budget: a frame that made one uploads only if time is left.
                 var bytes = NewTextureBytes(current!);
                 if (madeBytes > 0 && madeBytes + bytes > NewTextureBytesPerFrame) return;
                 madeBytes += bytes;
                 MakeTexture(current!);
+                // Textures made have their own allowance, in bytes: the rows after them still get the budget, so
+                // that a scene's pages, each on a texture of its own, are not held back a frame for every one made.
+                start = Stopwatch.GetTimestamp();
                 continue;
             }
             UploadSlice(current!);
