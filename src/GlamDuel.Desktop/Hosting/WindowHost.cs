@@ -225,12 +225,13 @@ public sealed partial class WindowHost : IDisposable
         var now = sinceFirstFrame.Elapsed.TotalSeconds;
         foreach (var page in pages) uploader.Release(page, now);
         pages.Clear();
-        // Spare textures wait while a scene's art is still settling: between its loads, its sweep and its packing
-        // the pages released by one serve the next. Once the art has gone quiet (settled, swept and packed) they go
-        // rather than stay resident for pages that may never come.
+        // Spare textures wait only while art is being made: with nothing on the way, or once the scene's art has
+        // gone quiet (swept and packed), they go rather than stay resident for pages that may never come. The
+        // packing that follows the sweep of the older scenes' art starts in the same update, so the textures the
+        // sweep frees are there for the packed pages.
         var quiet = art.Art.QuietSpells != quietSpells;
         quietSpells = art.Art.QuietSpells;
-        uploader.Tidy(now, quiet);
+        uploader.Tidy(now, quiet || (!art.Art.IsBusy && uploader.IsIdle));
         if (quiet)
             DebugLog.Log($"Page textures so far: {uploader.Textures.Made} made, {uploader.Textures.Reused} taken over from released pages.");
     }
