@@ -46,6 +46,28 @@ public class ArtLoaderTests
     }
 
     [Fact]
+    public async Task Drawings_share_pages_of_the_shared_side_and_one_larger_takes_a_page_of_its_own_at_full_size()
+    {
+        using var folder = new TempArtFolder();
+        for (var i = 0; i < 6; i++) folder.Add($"set/square{i}", Svgs.Square("#F7A8C4", 100));
+        folder.Add("set/large", Svgs.Large);
+        var request = new ArtLoadRequest(folder.Root) { Scale = 0.5f, PageSize = 1024, SharedPageSize = 256 }.AddAllDrawings();
+
+        var library = await ArtLoader.LoadAsync(request);
+
+        // Six 50-pixel squares and their padding fill more than one 256-pixel page; the 600 x 450 drawing is not
+        // shrunk to the shared side but drawn whole on a page that holds nothing else.
+        var large = library.Get("set/large");
+        Assert.Equal((600f, 450f), (large.Rect.Width, large.Rect.Height));
+        foreach (var page in library.Pages)
+        {
+            if (ReferenceEquals(page, large.Texture)) Assert.Equal((604, 454), (page.Width, page.Height));
+            else Assert.True(page.Width <= 256 && page.Height <= 256, $"{page} is larger than a shared page");
+        }
+        for (var i = 0; i < 6; i++) Assert.NotSame(large.Texture, library.Get($"set/square{i}").Texture);
+    }
+
+    [Fact]
     public async Task The_padding_round_each_sprite_repeats_its_own_edge_pixels()
     {
         using var folder = new TempArtFolder().Add("a", Svgs.Detailed("#F7A8C4")).Add("b", Svgs.TopRedBottomBlue);

@@ -28,9 +28,9 @@ public sealed class SceneArtTests : IDisposable
     double now;
     SceneArt art = null!;
 
-    SceneArt Start(int pageSize = 4096, long aheadBudget = 64L << 20, params ThumbnailSpec[] thumbnails)
+    SceneArt Start(int pageSize = 4096, long aheadBudget = 64L << 20, int sharedPageSize = 0, params ThumbnailSpec[] thumbnails)
     {
-        var request = new ArtLoadRequest(folder.Root) { PageSize = pageSize }.AddAllDrawings();
+        var request = new ArtLoadRequest(folder.Root) { PageSize = pageSize, SharedPageSize = sharedPageSize }.AddAllDrawings();
         request.AddColourway(new Colourway("mint", Color.FromBytes(0x9F, 0xE3, 0xCB), Color.White, Color.White));
         request.Thumbnails.AddRange(thumbnails);
         art = new SceneArt(request, sprites, hostUploads: false) { AheadBudget = aheadBudget };
@@ -133,8 +133,14 @@ public sealed class SceneArtTests : IDisposable
         var before = new[] { chip.Texture, star.Texture, sky.Texture };
         Assert.Equal(3, before.Distinct().Count());
 
-        // A second without a new load: all three, which one page holds, are made again onto one.
+        // A second without a new load, but the older scenes' art is not swept yet: packing waits for the
+        // textures the sweep leaves behind.
         now += SceneArt.PackAfterSeconds + 0.1;
+        Settle(salon);
+        Assert.Equal(3, new[] { chip.Texture, star.Texture, sky.Texture }.Distinct().Count());
+
+        // Once it is: all three, which one page holds, are made again onto one.
+        now += SceneArt.GraceSeconds;
         Settle(salon);
 
         Assert.Same(chip.Texture, star.Texture);
@@ -148,6 +154,25 @@ public sealed class SceneArtTests : IDisposable
         now += SceneArt.PackAfterSeconds + 0.1;
         Settle(salon);
         Assert.Equal(loads, art.SharpLoads);
+    }
+
+    [Fact]
+    public void A_scene_arriving_gets_small_shared_pages_and_packing_puts_what_it_shows_on_a_whole_page()
+    {
+        // Shared pages of 130 pixels hold the 120-pixel chip or the star, not both.
+        Start(sharedPageSize: 130);
+        var chip = sprites.Get("ui/chip");
+        var star = sprites.Get("ui/star");
+        Show(chip, 4f, drawIndex: 0);
+        Show(star, 4f, drawIndex: 1);
+        Settle(salon);
+        Assert.NotSame(chip.Texture, star.Texture);
+        Assert.All(new[] { chip.Texture, star.Texture }, t => Assert.True(t.Width <= 130 && t.Height <= 130, $"{t.Width} x {t.Height}"));
+
+        now += SceneArt.GraceSeconds + 0.1;
+        Settle(salon);
+        Assert.Same(chip.Texture, star.Texture);
+        Assert.True(chip.Texture.Width > 130, "packing made a page no larger than a shared one");
     }
 
     /// <summary>Frames with nothing new shown: enough scans for a scene's art to count as settled.</summary>

@@ -25,6 +25,19 @@ public sealed class ArtLoadRequest(string artRoot)
     public int PageSize { get; init; } = 2048;
 
     /// <summary>
+    /// The side of the pages that images share, at most <see cref="PageSize"/> (0 means the same): an image
+    /// larger than it gets a page of its own, sized to it. Smaller shared pages mean smaller textures, each
+    /// quick to make in the frame that uploads it.
+    /// </summary>
+    public int SharedPageSize
+    {
+        get => sharedPageSize is > 0 && sharedPageSize < PageSize ? sharedPageSize : PageSize;
+        init => sharedPageSize = value;
+    }
+
+    readonly int sharedPageSize;
+
+    /// <summary>
     /// Every page keeps its pixels on the CPU (tools and tests read them). When false, only the pages of
     /// <see cref="IsReadable"/> drawings do; the others hold theirs until the host has uploaded them.
     /// </summary>
@@ -58,10 +71,13 @@ public sealed class ArtLoadRequest(string artRoot)
 
     public Dictionary<string, Colourway> Colourways { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>A request for other ids of the same art: the same folder, colourways, pages and padding.</summary>
-    public ArtLoadRequest Like(float scale, int maxDegreeOfParallelism)
+    /// <summary>
+    /// A request for other ids of the same art: the same folder, colourways, pages and padding; with
+    /// <paramref name="wholePages"/> images share pages of the full <see cref="PageSize"/>.
+    /// </summary>
+    public ArtLoadRequest Like(float scale, int maxDegreeOfParallelism, bool wholePages = false)
     {
-        var request = new ArtLoadRequest(ArtRoot) { Scale = scale, PageSize = PageSize, Padding = Padding, KeepPixels = KeepPixels, MaxDegreeOfParallelism = maxDegreeOfParallelism };
+        var request = new ArtLoadRequest(ArtRoot) { Scale = scale, PageSize = PageSize, SharedPageSize = wholePages ? PageSize : SharedPageSize, Padding = Padding, KeepPixels = KeepPixels, MaxDegreeOfParallelism = maxDegreeOfParallelism };
         foreach (var (name, colourway) in Colourways) request.Colourways[name] = colourway;
         return request;
     }

@@ -239,7 +239,7 @@ public static class ArtLoader
             if (inOrder) members.Sort((a, b) => request.DrawPositionOfId.GetValueOrDefault(a.Id, int.MaxValue).CompareTo(request.DrawPositionOfId.GetValueOrDefault(b.Id, int.MaxValue)));
             var sizes = new (int Width, int Height)[members.Count];
             for (var i = 0; i < sizes.Length; i++) sizes[i] = (members[i].Plan.Width, members[i].Plan.Height);
-            var layout = inOrder ? AtlasPacker.PackInOrder(sizes, request.PageSize, request.Padding) : AtlasPacker.Pack(sizes, request.PageSize, request.Padding);
+            var layout = inOrder ? AtlasPacker.PackInOrder(sizes, request.SharedPageSize, request.Padding) : AtlasPacker.Pack(sizes, request.SharedPageSize, request.Padding);
             var first = pages.Count;
             for (var i = 0; i < members.Count; i++)
             {

@@ -231,7 +231,8 @@ public sealed partial class SceneArt
             StartSharpLoad(ahead, "made ahead", plannedAheadBytes: aheadQueuedBytes);
             aheadQueuedBytes = 0;
         }
-        if (running is null && !packed && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
+        // Packing waits for the older scenes' art to be swept: the pages that frees leave their textures to the packed ones.
+        if (running is null && !packed && sceneSwept && now - lastLoadDone >= PackAfterSeconds && now - sceneSince >= PackAfterSeconds) Pack();
         if (!settled && !IsBusy && scannedSinceScene >= SettledScans)
         {
             settled = true;
@@ -262,7 +263,10 @@ public sealed partial class SceneArt
     /// a zoom, ids asked for late), each on pages of its own, and a frame binds a page for every run of
     /// drawings from it. Once the loads have settled, when what the scene shows changes page in its drawing
     /// order more often than it must, all of it is made again together, in that order, a page's worth at a
-    /// time; the emptied pages then go.
+    /// time; the emptied pages then go. The loads before go onto smaller shared pages (see
+    /// <see cref="ArtLoadRequest.SharedPageSize"/>), each quick to make a texture for while the scene arrives;
+    /// packing makes whole pages, once the older scenes' pages are swept, so that the textures they leave
+    /// behind can take them.
     /// </summary>
     void Pack()
     {
@@ -554,8 +558,8 @@ public sealed partial class SceneArt
         // Drawings drawn one after another go onto the same page, so that a run of them is one draw: in draw
         // order, each group takes about what one page holds.
         list.Sort(static (a, b) => a.Sprite.DrawIndex.CompareTo(b.Sprite.DrawIndex));
-        var request = template.Like(BaseScale, workers);
-        var pageArea = PageFill * template.PageSize * template.PageSize;
+        var request = template.Like(BaseScale, workers, wholePages: packing);
+        var pageArea = PageFill * request.SharedPageSize * request.SharedPageSize;
         var group = 0;
         double area = 0;
         foreach (var (sprite, scale) in list)

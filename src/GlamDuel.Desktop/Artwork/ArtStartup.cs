@@ -3,6 +3,7 @@ using GlamDuel.Art;
 using GlamDuel.Art.Loading;
 using GlamDuel.Art.Thumbnails;
 using GlamDuel.Desktop.Hosting;
+using GlamDuel.Desktop.Rendering;
 using GlamDuel.Game.Flow;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Diagnostics;
@@ -43,7 +44,7 @@ public sealed class ArtStartup : IArtProgress
     public static ArtStartup Begin(Engine engine, string artRoot, IEnumerable<Colourway> colourways,
         IEnumerable<ThumbnailSpec>? thumbnails = null, int pageSize = DefaultPageSize, bool hostUploads = false)
     {
-        var request = new ArtLoadRequest(artRoot) { PageSize = pageSize, KeepPixels = false }.AddAllDrawings();
+        var request = new ArtLoadRequest(artRoot) { PageSize = pageSize, SharedPageSize = GpuLimits.SharedArtPageSize(pageSize), KeepPixels = false }.AddAllDrawings();
         foreach (var c in colourways) request.AddColourway(c);
         foreach (var id in engine.Sprites.MissingIds())
             if (id.Contains(ArtId.ColourwaySeparator)) request.ArtIds.Add(id);

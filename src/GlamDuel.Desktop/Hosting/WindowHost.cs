@@ -265,7 +265,9 @@ public sealed partial class WindowHost : IDisposable
         foreach (var page in pages) uploader.Release(page, now);
         pages.Clear();
         // Spare textures wait only while art is being made: with nothing on the way, or once the scene's art has
-        // gone quiet (swept and packed), they go rather than stay resident for pages that may never come.
+        // gone quiet (swept and packed), they go rather than stay resident for pages that may never come. The
+        // packing that follows the sweep of the older scenes' art starts in the same update, so the textures the
+        // sweep frees are there for the packed pages.
         var quiet = art.Art.QuietSpells != quietSpells;
         quietSpells = art.Art.QuietSpells;
         uploader.Tidy(now, quiet || (!art.Art.IsBusy && uploader.IsIdle));

@@ -23,6 +23,19 @@ public static unsafe class GpuLimits
     /// <summary>The side of atlas pages for a GPU of that largest side: each page's texture keeps spare rows above the page (see <see cref="GpuTextures"/>).</summary>
     public static int ArtPageSize(int maxSide) => maxSide - GpuTextures.SpareRows;
 
+    /// <summary>
+    /// The side of a page that drawings share (one drawing larger than it gets a page of its own): its texture
+    /// is at most <see cref="QuickTextureSide"/> a side, spare rows included.
+    /// </summary>
+    public static int SharedArtPageSize(int pageSize) => Math.Min(pageSize, QuickTextureSide - GpuTextures.SpareRows);
+
+    /// <summary>
+    /// A driver clears every byte of a new texture, and a software renderer's memory for it is fresh from the
+    /// system, one page fault per 4 KiB: a 4,096-pixel square took 35-48 ms to make, a quarter of it fits a
+    /// frame's share of a scene change. Textures made while frames are drawn stay this size or near it.
+    /// </summary>
+    public const int QuickTextureSide = 2048;
+
     static int AskDriver()
     {
         foreach (var name in LibraryNames())

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using GlamDuel.Art.Atlas;
+using GlamDuel.Platform.Diagnostics;
 
 namespace GlamDuel.Desktop.Rendering;
 
@@ -47,23 +48,43 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
         pages.Clear();
     }
 
+    /// <summary>
+    /// Bytes of new textures one frame may make (a driver clears each byte of a new texture): the next page that
+    /// needs one past them waits for the next frame. A single larger page still gets its texture, alone in its frame.
+    /// </summary>
+    public long NewTextureBytesPerFrame { get; set; } = (long)GpuLimits.QuickTextureSide * GpuLimits.QuickTextureSide * 4;
+
     /// <summary>Once a frame on the main thread: uploads slices until the budget is spent or nothing is left.</summary>
     public void Pump()
     {
         CreateMilliseconds = 0;
+        long madeBytes = 0;
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < BudgetMilliseconds)
         {
-            // Making a texture counts against the budget: a frame that made one uploads only if time is left.
-            if (current is null)
+            if (current is null && !Next()) return;
+            if (currentId == 0)
             {
-                if (!Next()) return;
+                // Released while it waited for a texture: nothing is made for it.
+                if (current!.Pixels.IsEmpty)
+                {
+                    current = null;
+                    continue;
+                }
+                var bytes = NewTextureBytes(current!);
+                if (madeBytes > 0 && madeBytes + bytes > NewTextureBytesPerFrame) return;
+                madeBytes += bytes;
+                MakeTexture(current!);
+                // Textures made have their own allowance, in bytes: the rows after them still get the budget, so
+                // that a scene's pages, each on a texture of its own, are not held back a frame for every one made.
+                start = Stopwatch.GetTimestamp();
                 continue;
             }
-            UploadSlice(current);
+            UploadSlice(current!);
         }
     }
 
+    /// <summary>The next page to go up becomes the current one, on a spare texture that holds it or, until one is made, on none.</summary>
     bool Next()
     {
         while (queue.TryDequeue(out var page))
@@ -74,21 +95,28 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
             nextRow = 0;
             // The texture has spare rows below the page, for small textures drawn among its drawings.
             currentSpareRows = gpu.SpareRowsFor(page.Width, page.Height);
-            var height = page.Height + currentSpareRows;
-            if (spares.TryTake(page.Width, height, out var spare))
+            if (spares.TryTake(page.Width, page.Height + currentSpareRows, out var spare))
             {
                 (currentId, currentWidth, currentHeight) = (spare.Id, spare.Width, spare.Height);
                 Textures = (Textures.Made, Textures.Reused + 1);
-                return true;
             }
-            var made = Stopwatch.GetTimestamp();
-            var (width, roundedHeight) = (Rounded(page.Width), Rounded(height));
-            (currentId, currentWidth, currentHeight) = (gpu.Create(width, roundedHeight), width, roundedHeight);
-            CreateMilliseconds += Stopwatch.GetElapsedTime(made).TotalMilliseconds;
-            Textures = (Textures.Made + 1, Textures.Reused);
+            else currentId = 0;
             return true;
         }
         return false;
+    }
+
+    long NewTextureBytes(AtlasPage page) => (long)Rounded(page.Width) * Rounded(page.Height + currentSpareRows) * 4;
+
+    void MakeTexture(AtlasPage page)
+    {
+        var made = Stopwatch.GetTimestamp();
+        var (width, height) = (Rounded(page.Width), Rounded(page.Height + currentSpareRows));
+        (currentId, currentWidth, currentHeight) = (gpu.Create(width, height), width, height);
+        var took = Stopwatch.GetElapsedTime(made).TotalMilliseconds;
+        CreateMilliseconds += took;
+        Textures = (Textures.Made + 1, Textures.Reused);
+        DebugLog.Log($"New page texture: {width} x {height} ({(long)width * height * 4 / (1024 * 1024)} MiB) in {took:0.0} ms for a page of {page.Width} x {page.Height}; {spares.Count} spare(s) kept, none of them fit.");
     }
 
     /// <summary>
@@ -137,6 +165,10 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
     /// <summary>Uploads everything queued now (tests and benchmarks).</summary>
     public void Flush()
     {
-        while (current is not null || Next()) UploadSlice(current!);
+        while (current is not null || Next())
+        {
+            if (currentId == 0) MakeTexture(current!);
+            UploadSlice(current!);
+        }
     }
 }

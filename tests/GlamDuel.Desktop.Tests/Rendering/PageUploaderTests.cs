@@ -85,6 +85,27 @@ public sealed class PageUploaderTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_makes_new_textures_of_at_most_its_bytes_and_a_larger_one_alone()
+    {
+        var gpu = new SlowGpu(millisecondsPerWrite: 0);
+        // Room for two 256-pixel squares a frame; the budget in time is no limit here.
+        var uploader = new PageUploader(gpu) { BudgetMilliseconds = 1000, NewTextureBytesPerFrame = 2 * 256 * 256 * 4 };
+        var small = new[] { Page(256, 256), Page(256, 256), Page(256, 256) };
+        var large = Page(512, 512);
+        uploader.Enqueue([.. small, large]);
+
+        uploader.Pump();
+        Assert.Equal(["create 256x256", "create 256x256"], gpu.Calls);
+        Assert.True(small[1].IsUploaded);
+        uploader.Pump();
+        Assert.Equal(3, gpu.Calls.Count);
+        Assert.False(large.IsUploaded);
+        uploader.Pump();
+        Assert.Equal("create 512x512", gpu.Calls[^1]);
+        Assert.True(large.IsUploaded);
+    }
+
+    [Fact]
     public void A_released_page_leaves_its_texture_to_a_page_it_holds_and_spares_go_once_the_art_has_settled()
     {
         var gpu = new SlowGpu(millisecondsPerWrite: 0);
