@@ -48,7 +48,7 @@ public sealed class HomeLockTests : HomeFixture
 
         Host.Tap(LockPath);
         float widestShake = 0f, largestPill = 0f, widestSwing = 0f;
-        for (var frame = 0; frame < Frames(NameAnimations.LockedClickedSeconds); frame++)
+        for (var frame = 0; frame < FrameCount(NameAnimations.LockedClickedSeconds); frame++)
         {
             Host.RunFrame();
             widestShake = MathF.Max(widestShake, MathF.Abs(holder.AnchoredPosition.X));
@@ -84,7 +84,7 @@ public sealed class HomeLockTests : HomeFixture
         var name = Home.SelectedCharacterNames[Locked].name;
 
         Host.RunUntil(() => LockAnimator.IsInState(ButtonUnlockTimer.UnlockingState), FrameCount(4f), "the lock to start opening");
-        Host.RunUntil(() => !Find(LockPath).ActiveInHierarchy, Frames(NameAnimations.UnlockingSeconds + 0.2f), "the lock to go away");
+        Host.RunUntil(() => !Find(LockPath).ActiveInHierarchy, FrameCount(NameAnimations.UnlockingSeconds + 0.2f), "the lock to go away");
         Host.Tap(HomeScreenBuilder.BannerPath(Locked));
 
         Assert.False(Logged("LockedCharacterSelected"));
