@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using GlamDuel.Art.Atlas;
-using GlamDuel.Art.Loading;
 using GlamDuel.Desktop.Artwork;
 using GlamDuel.Desktop.CommandLine;
 using GlamDuel.Desktop.Hosting;
@@ -78,19 +77,23 @@ public class DressedSceneBenchmarks
         art = GameSetup.StartArt(engine, GpuLimits.ArtPageSize(GpuLimits.MaxPageSize()), hostUploads: true);
         game.LoadStartScene(engine);
 
-        // The scene runs until its art is made at the window's size and packed, as a player would see it after a few seconds.
+        // The scene runs until its art is made at the window's size, the older scenes' art is swept and its own
+        // packed (the art has gone quiet since the scene began), as a player would see it after a few seconds.
         var clock = Stopwatch.StartNew();
         var settledBefore = -1;
+        var quietBeforeScene = -1;
         var (painted, sceneFrames) = (false, 0);
         while (clock.Elapsed.TotalSeconds < SettleSeconds)
         {
             Frame();
-            if (!painted && engine.Scenes.Active.Name == Scene && ++sceneFrames >= PaintAfterFrames) painted = PaintMakeUp();
-            if (art.IsComplete && !art.IsBusy && art.Art.SettledScenes > 0 && uploader.IsIdle && engine.Clock.FrameCount >= SceneFrames)
+            var inScene = engine.Scenes.Active.Name == Scene;
+            if (inScene && quietBeforeScene < 0) quietBeforeScene = art.Art.QuietSpells;
+            if (!painted && inScene && ++sceneFrames >= PaintAfterFrames) painted = PaintMakeUp();
+            var quietSince = quietBeforeScene >= 0 && art.Art.QuietSpells > quietBeforeScene;
+            if (quietSince && art.IsComplete && !art.IsBusy && art.Art.SettledScenes > 0 && uploader.IsIdle && engine.Clock.FrameCount >= SceneFrames)
             {
                 if (settledBefore < 0) settledBefore = engine.Clock.FrameCount;
-                // Long enough after settling for the packing of its pages to have happened.
-                if (engine.Clock.FrameCount - settledBefore > 60 * (SceneArt.PackAfterSeconds + 1)) return;
+                if (engine.Clock.FrameCount - settledBefore > 60) return;
             }
             else settledBefore = -1;
         }
