@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlamDuel.Game.Audio;
 using GlamDuel.Game.Flow;
+using GlamDuel.Game.Stations.Common;
 using GlamDuel.Platform;
 using GlamDuel.Platform.Audio;
 using GlamDuel.Platform.Ui;
@@ -26,6 +27,8 @@ public static class PhotoButtonBuilder
     public static PhotoButton Build(SceneObject canvas, SceneObject parent, Vector2 position, float size, Vector2 anchor, Vector2 noteSide)
     {
         var button = UiParts.RoundButton(parent, ButtonName, "ui/icon_camera", "Photo", UiColors.Neutral, position, size, anchor);
+        // In a tall window the button grows about its corner like the other corner buttons, and its note with it.
+        TallScale.FromCorner(button.Object, ShorterSide.Upright);
 
         var flash = UiParts.Stretched(canvas, FlashName).AddComponent(new Image { Color = PhotoButton.FlashColour, RaycastTarget = false });
         flash.Object.SetActive(false);
@@ -33,6 +36,7 @@ public static class PhotoButtonBuilder
         var note = UiParts.Rect(canvas, NoteName, NotePlace(position, size, anchor, noteSide), NoteSize, anchor);
         UiParts.Picture(note, UiColors.Berry.Of("ui/button_pill"), UiColors.Berry.Color);
         var text = UiParts.Label(note, "Text", "", 36f, Vector2.Zero, NoteSize - new Vector2(90f, 40f), UiColors.White);
+        TallScale.FromCorner(note, ShorterSide.Upright);
         note.SetActive(false);
 
         var shutter = button.Object.AddComponent(new SoundSource { Clip = GameClips.Shared.Get(GameClips.CameraShutter), Volume = 0.7f });
