@@ -110,4 +110,24 @@ public sealed class StageLayoutTests : ContestFixture
             Assert.True(face.X >= 0f && face.XMax <= width && face.YMax <= height, $"girl {girl}'s face {face} leaves the {width}x{height} window");
         }
     }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(720, 1280)]
+    public void In_a_tall_window_the_camera_button_keeps_its_landscape_size_by_the_shorter_side(int width, int height)
+    {
+        float Share(int w, int h)
+        {
+            Host.SetScreenSize(w, h);
+            OpenContest();
+            Frames(2);
+            var rect = OnScreen(ContestScene.PhotoButtonPath);
+            Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.XMax <= w && rect.YMax <= h, $"the camera button at {rect} leaves the {w} x {h} screen");
+            return MathF.Min(rect.Width, rect.Height) / MathF.Min(w, h);
+        }
+
+        var landscape = Share(1280, 720);
+        var tall = Share(width, height);
+        Assert.True(tall >= landscape * 0.98f, $"the camera button is {tall:0.000} of the shorter side at {width} x {height}, {landscape:0.000} at 1280 x 720");
+    }
 }
