@@ -54,8 +54,9 @@ public sealed partial class AnimationController
 
         var transition = FindTransition(layer, state, before, after);
         if (transition is null) return;
-        foreach (var c in transition.Conditions)
-            if (definition.Parameters[c.Parameter].Kind == ParameterKind.Trigger) parameters[c.Parameter] = 0;
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (definition.Parameters[conditions[i].Parameter].Kind == ParameterKind.Trigger) parameters[conditions[i].Parameter] = 0;
         EnterState(li, transition.Destination, transition.Offset, transition.Duration);
         playback.Fresh = false;
         QueueEventsAt(li, layer.States[transition.Destination], playback.Time);

@@ -31,8 +31,9 @@ public sealed class AnimatorTransition
 
     internal bool ConditionsHold(double[] parameters)
     {
-        foreach (var c in Conditions)
-            if (!c.Holds(parameters[c.Parameter])) return false;
+        // Tested every frame: indexing the list takes no enumerator, which through the interface would be allocated.
+        for (var i = 0; i < Conditions.Count; i++)
+            if (!Conditions[i].Holds(parameters[Conditions[i].Parameter])) return false;
         return true;
     }
 
