@@ -106,12 +106,19 @@ public sealed class PageUploader(IPageTextures gpu, int maxSide = GpuLimits.Page
         return false;
     }
 
-    long NewTextureBytes(AtlasPage page) => (long)Rounded(page.Width) * Rounded(page.Height + currentSpareRows) * 4;
+    /// <summary>The texture a page gets when none of the spares holds it: the page and its spare rows, rounded up.</summary>
+    (int Width, int Height) NewTextureSize(AtlasPage page) => (Rounded(page.Width), Rounded(page.Height + currentSpareRows));
+
+    long NewTextureBytes(AtlasPage page)
+    {
+        var (width, height) = NewTextureSize(page);
+        return (long)width * height * 4;
+    }
 
     void MakeTexture(AtlasPage page)
     {
         var made = Stopwatch.GetTimestamp();
-        var (width, height) = (Rounded(page.Width), Rounded(page.Height + currentSpareRows));
+        var (width, height) = NewTextureSize(page);
         (currentId, currentWidth, currentHeight) = (gpu.Create(width, height), width, height);
         var took = Stopwatch.GetElapsedTime(made).TotalMilliseconds;
         CreateMilliseconds += took;

@@ -73,7 +73,7 @@ public sealed class HairFraming : Behaviour
         {
             var perPixel = WorldPerPixel();
             wanted = MathF.Max(wanted, lift + (top - StripLimit()) * perPixel);
-            if (TryBubbleLimit(out var limit) && girl.Object.Find(RigPaths.Head) is { } head) DrawBack(head, topUnderBubble, limit, perPixel);
+            if (TryBubbleLimit(out var limit) && HeadOf(girl) is { } head) DrawBack(head, topUnderBubble, limit, perPixel);
         }
         lift = Ease(lift, wanted);
         zoom = Ease(zoom, wantedZoom);
@@ -106,6 +106,16 @@ public sealed class HairFraming : Behaviour
     {
         var eased = target + (now - target) * MathF.Exp(-Glide * Time.DeltaTime);
         return MathF.Abs(eased - target) < 1e-4f ? target : eased;
+    }
+
+    CharacterSetUp? headOwner;
+    SceneObject? head;
+
+    /// <summary>Her rig's head, looked up once for each girl the station shows rather than every frame.</summary>
+    SceneObject? HeadOf(CharacterSetUp girl)
+    {
+        if (girl != headOwner || !head.IsAlive()) (headOwner, head) = (girl, girl.Object.Find(RigPaths.Head));
+        return head;
     }
 
     CharacterSetUp? Girl()
